@@ -1,0 +1,24 @@
+// The game's areas call each other freely, so each sees all the others.
+global using Verdigan.Buildings;
+global using Verdigan.Citizens;
+global using Verdigan.Core;
+global using Verdigan.Defence;
+global using Verdigan.Environment;
+global using Verdigan.OutpostUI;
+global using Verdigan.Save;
+global using Verdigan.Shell;
+global using Verdigan.Tips;
+global using Verdigan.UI;
+global using Verdigan.WorldMap;
+
+namespace Verdigan.Buildings { }
+namespace Verdigan.Citizens { }
+namespace Verdigan.Core { }
+namespace Verdigan.Defence { }
+namespace Verdigan.Environment { }
+namespace Verdigan.OutpostUI { }
+namespace Verdigan.Save { }
+namespace Verdigan.Shell { }
+namespace Verdigan.Tips { }
+namespace Verdigan.UI { }
+namespace Verdigan.WorldMap { }
