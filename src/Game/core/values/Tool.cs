@@ -1,0 +1,14 @@
+namespace Verdigan.Core;
+
+public enum Tool
+{
+    AXE,
+    BOW,
+    KNIFE,
+    HOE,
+    PICKAXE,
+    SHOVEL,
+    SAW,
+    HAMMER,
+    RIFLE,
+}
