@@ -11,6 +11,12 @@ global using Verdigan.Tips;
 global using Verdigan.UI;
 global using Verdigan.WorldMap;
 
+// Nested types that nearly every screen names.
+global using ColourInScheme = Verdigan.UI.ColourScheme.ColourInScheme;
+global using ColourVariation = Verdigan.UI.ColourScheme.ColourVariation;
+global using DisplayFormat = Verdigan.UI.DisplayStats.DisplayFormat;
+global using MenuLinkBehaviour = Verdigan.UI.MenuLink.MenuLinkBehaviour;
+
 namespace Verdigan.Buildings { }
 namespace Verdigan.Citizens { }
 namespace Verdigan.Core { }

@@ -1,0 +1,140 @@
+using static Verdigan.UI.MenuLink;
+using static Verdigan.UI.MenuPanel;
+
+namespace Verdigan.UI;
+
+public partial class MenuIndex
+{
+    /// <summary>An open menu. Reopened with another context object, a panel makes a different entry.</summary>
+    private readonly record struct Entry(MenuPanel Panel, MenuLinkContextData? ContextData);
+
+    private static readonly Stack<Entry> currentMenuStack = [];
+
+    public static event Action? OnMenuPathChanged;
+
+    public static bool IsMenuOpen => currentMenuStack.Count > 0;
+
+    public static MenuPanel? CurrentHeadMenu => IsMenuOpen ? currentMenuStack.Peek().Panel : null;
+
+    public static MenuLinkContextData? CurrentHeadMenuContextData => IsMenuOpen ? currentMenuStack.Peek().ContextData : null;
+
+    public static string CurrentHeadMenuPath => CurrentHeadMenu?.MenuID ?? "";
+
+    public static string CurrentMenuPath => MenuIds.Path(currentMenuStack.Reverse().Select(entry => entry.Panel.MenuID));
+
+    public static void OnMenuLinkTriggered(MenuEvent menuEvent)
+    {
+        var formerHead = CurrentHeadMenu;
+        var formerEntries = currentMenuStack.ToArray();
+        var accepted = menuEvent.Behaviour switch
+        {
+            MenuLinkBehaviour.NestedMenu => TryNest(menuEvent),
+            MenuLinkBehaviour.AbsolutePath => TryReplacePath(menuEvent),
+            _ => false,
+        };
+        if (!accepted)
+            return;
+
+        foreach (var entry in formerEntries.Except(currentMenuStack).ToArray())
+            entry.Panel.LeavePath();
+
+        formerHead?.RemoveLockStrengthOverride();
+        formerHead?.StopBeingHead();
+
+        foreach (var entry in currentMenuStack.Except(formerEntries).ToArray())
+            entry.Panel.JoinPath();
+
+        if (CurrentHeadMenu is { } head)
+        {
+            ConfigureBackdrop(head, menuEvent.PressOffMenuBehaviourOverride ?? head.PressOffMenuBehaviourWhenActive);
+            if (menuEvent.OverridingLockStrength is { } strength)
+                head.OverrideLockStrength(strength);
+            head.BecomeHead();
+        }
+
+        OnMenuPathChanged?.Invoke();
+    }
+
+    private static bool TryNest(MenuEvent menuEvent)
+    {
+        if (CurrentHeadMenu is { } head && head.MenuID == menuEvent.MenuPath)
+        {
+            if (menuEvent.RemoveLockStrength < head.LockStrength)
+                return false;
+            CloseMenu(currentMenuStack.Pop().Panel);
+        }
+        else if (TryGetMenuFromID(menuEvent.MenuPath, out var panel))
+            currentMenuStack.Push(new(panel, menuEvent.ContextData));
+        else
+            return false;
+
+        Redraw(menuEvent);
+        return true;
+    }
+
+    private static bool TryReplacePath(MenuEvent menuEvent)
+    {
+        if (currentMenuStack.Any(entry => entry.Panel.LockStrength > menuEvent.RemoveLockStrength))
+            return false;
+
+        List<MenuPanel> panels = [];
+        foreach (var id in menuEvent.MenuPath == CurrentMenuPath ? [] : menuEvent.MenuPath.Split('/'))
+        {
+            if (!TryGetMenuFromID(id, out var panel))
+                return false;
+            panels.Add(panel);
+        }
+
+        while (currentMenuStack.TryPop(out var entry))
+        {
+            CloseMenu(entry.Panel);
+            entry.Panel.StopBeingHead();
+        }
+
+        foreach (var panel in panels)
+        {
+            currentMenuStack.Push(new(panel, menuEvent.ContextData));
+            panel.BecomeHead();
+        }
+
+        Redraw(menuEvent);
+        return true;
+    }
+
+    /// <summary>Shows the head, and each menu below for as long as the one above it shows its parent.</summary>
+    private static void Redraw(MenuEvent menuEvent)
+    {
+        var isShown = true;
+        var ruleOverride = menuEvent.ParentMenuBehaviourOverride;
+
+        // A panel that stands in the path twice is drawn by its upper entry alone.
+        foreach (var panel in currentMenuStack.Select(entry => entry.Panel).Distinct().ToArray())
+        {
+            if (isShown)
+                OpenMenu(panel);
+            else
+                CloseMenu(panel);
+
+            isShown &= (ruleOverride ?? panel.ParentMenuBehaviourWhenActive) == ParentMenuBehaviour.ShowParent;
+            ruleOverride = null;
+        }
+    }
+
+    private static void ConfigureBackdrop(MenuPanel head, PressOffMenuBehaviour pressOff)
+    {
+        var link = BackdropOf(head).Require<MenuLink>();
+        link.SetListeners(head.ClickOff);
+        switch (pressOff)
+        {
+            case PressOffMenuBehaviour.CloseWholeMenuPath:
+                link.SetupLink(CurrentMenuPath, MenuLinkBehaviour.AbsolutePath);
+                break;
+            case PressOffMenuBehaviour.ReturnToParentMenu:
+                link.SetupLink(head.MenuID, MenuLinkBehaviour.NestedMenu);
+                break;
+            default:
+                link.SetupLink(link.MenuPath, MenuLinkBehaviour.Inactive);
+                break;
+        }
+    }
+}
