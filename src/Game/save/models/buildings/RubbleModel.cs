@@ -1,0 +1,18 @@
+namespace Verdigan.Save;
+
+/// <summary>How far one pile of rubble has been cleared.</summary>
+public sealed class RubbleModel()
+{
+    public RubbleModel(Rubble pile) : this()
+    {
+        Id = pile.Id;
+        AmountOfClearingDone = pile.GetAmountOfClearingDone();
+        ClearingStarted = pile.HasStartedClearing();
+        CanClear = pile.CanClear;
+    }
+
+    [CamelCase] public int Id { get; set; }
+    [CamelCase] public int AmountOfClearingDone { get; set; }
+    [CamelCase] public bool ClearingStarted { get; set; }
+    [CamelCase] public bool CanClear { get; set; }
+}
