@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+
+namespace Verdigan.Engine;
+
+/// <summary>Starts the engine, steps it one fixed frame at a time, and stops it. The host decides when.</summary>
+public static class GameLoop
+{
+    private static readonly ConcurrentQueue<Action> Posted = new();
+
+    /// <summary>Raised at the start of each frame, once the devices have been read.</summary>
+    public static event Action? OnInputRead;
+
+    /// <summary>Raised before the scene is torn down for good.</summary>
+    public static event Action? OnQuitting;
+
+    /// <summary>Raised last of all. Class-wide state resets here, so that the engine can start again in one process.</summary>
+    public static event Action? OnShutdown;
+
+    public static void Start(IPlatform platform, HostOptions options)
+    {
+        Host.Attach(platform, options);
+        Rng.Seed(options.Seed);
+        Preferences.Open(Path.Combine(options.UserFolder, "preferences.json"));
+    }
+
+    public static void Update()
+    {
+        Time.Advance();
+        Stage.ActivatePendingScene();
+        for (var waiting = Posted.Count; waiting > 0 && Posted.TryDequeue(out var action); waiting--)
+            Guard(action);
+
+        Devices.Read();
+        Guard(OnInputRead);
+        Callbacks.RunFirstFrames();
+        PointerEvents.Dispatch();
+
+        Callbacks.RunFrame();
+        Routines.Resume();
+        Callbacks.RunAfterFrame();
+        Routines.ResumeAtEndOfFrame();
+        Stage.DestroyDoomed();
+        Callbacks.RunFirstFrames();
+        CanvasLayout.RebuildDirty();
+    }
+
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
+    public static void Post(Action action) => Posted.Enqueue(action);
+
+    public static void Shutdown()
+    {
+        Guard(OnQuitting);
+        Stage.Clear();
+        Guard(OnShutdown);
+        Preferences.Flush();
+        Posted.Clear();
+        Callbacks.Clear();
+        Routines.Clear();
+        Devices.Reset();
+        Time.Reset();
+    }
+
+    /// <summary>Calls each listener on its own, so that one that fails cannot stop the frame.</summary>
+    internal static void Guard(Action? listeners)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+            }
+        }
+    }
+}

@@ -1,0 +1,6 @@
+namespace Verdigan.Engine.Canvas;
+
+public sealed class CanvasRect : Component { public Vector2 AnchoredPosition { get; set; } public void MarkLayoutDirty() { } internal void FollowParent() { } }
+public sealed class TextField { public static TextField? Focused => null; }
+internal static class PointerEvents { public static void Dispatch() { } }
+internal static class CanvasLayout { public static void RebuildDirty() { } }

@@ -1,0 +1,10 @@
+namespace Verdigan.Engine.Platform;
+
+/// <param name="UserFolder">Where saves, preferences and the log are kept.</param>
+public sealed record HostOptions(string UserFolder)
+{
+    /// <summary>Seeds the shared random source, so that a run repeats exactly.</summary>
+    public int? Seed { get; init; }
+
+    public bool DeveloperMode { get; init; }
+}
