@@ -1,8 +1,10 @@
-namespace Verdigan.OutpostUI;
+namespace Verdigan.Core;
 
-/// <summary>The statistics that an outpost counts, in the sections of the statistics menu.</summary>
+/// <summary>The statistics that are counted, in the sections and order of the statistics menu.</summary>
 public sealed class StatsConfigSO : ConfigAsset
 {
+    public required IReadOnlyList<StatsSection> Sections { get; init; }
+
     public sealed class StatsSection
     {
         public required string SectionTitleLID { get; init; }
@@ -14,6 +16,4 @@ public sealed class StatsConfigSO : ConfigAsset
         public required string StatID { get; init; }
         public required string DescriptionLID { get; init; }
     }
-
-    public required IReadOnlyList<StatsSection> Sections { get; init; }
 }
