@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+
+namespace Verdigan.Engine.Storage;
+
+/// <summary>An SQLite file of JSON documents by class and key, locked against every other process while it is open.</summary>
+internal sealed class DocumentFile : IDisposable
+{
+    private readonly SqliteConnection connection;
+
+    /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
+    public DocumentFile(string path)
+    {
+        var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
+        connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
+            connection.Open();
+            Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; BEGIN EXCLUSIVE; COMMIT");
+
+            if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
+                throw new StorageException($"The database is damaged: {verdict}");
+        }
+        catch (Exception error)
+        {
+            connection.Dispose();
+            throw error as StorageException ?? new StorageException(error.Message, error);
+        }
+    }
+
+    public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
+
+    public int SchemaVersion
+    {
+        get => Run("PRAGMA user_version") is long version ? (int)version : 0;
+        set => Run(FormattableString.Invariant($"PRAGMA user_version = {value}"));
+    }
+
+    public void CreateTable() =>
+        Run("CREATE TABLE records (class TEXT NOT NULL, key TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (class, key))");
+
+    public byte[]? Read(RecordId id) =>
+        Run("SELECT CAST(body AS BLOB) FROM records WHERE class = $1 AND key = $2", id.Class, id.Key) as byte[];
+
+    /// <summary>The keys of one class, in the order in which they were first stored.</summary>
+    public List<string> Keys(string className)
+    {
+        using var command = Command("SELECT key FROM records WHERE class = $1 ORDER BY rowid", className);
+        using var rows = command.ExecuteReader();
+
+        List<string> keys = [];
+        while (rows.Read())
+            keys.Add(rows.GetString(0));
+
+        return keys;
+    }
+
+    public void Put(RecordId id, byte[] body) => Run(
+        "INSERT INTO records VALUES ($1, $2, CAST($3 AS TEXT)) ON CONFLICT DO UPDATE SET body = excluded.body",
+        id.Class, id.Key, body);
+
+    public void Delete(RecordId id) => Run("DELETE FROM records WHERE class = $1 AND key = $2", id.Class, id.Key);
+
+    public void Rename(RecordId id, string newKey) =>
+        Run("UPDATE OR REPLACE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
+
+    /// <summary>When this returns the changes are on the disk; when it throws, none of them is.</summary>
+    public void Transact(Action changes)
+    {
+        Run("BEGIN");
+        try
+        {
+            changes();
+            Run("COMMIT");
+        }
+        catch
+        {
+            // After some errors, a full disk among them, SQLite has already rolled back by itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+                Run("ROLLBACK");
+
+            throw;
+        }
+    }
+
+    public void Dispose() => connection.Dispose();
+
+    private object? Run(string sql, params ReadOnlySpan<object> values)
+    {
+        try
+        {
+            using var command = Command(sql, values);
+            return command.ExecuteScalar();
+        }
+        catch (SqliteException error)
+        {
+            throw new StorageException(error.Message, error);
+        }
+    }
+
+    private SqliteCommand Command(string sql, params ReadOnlySpan<object> values)
+    {
+        var command = new SqliteCommand(sql, connection);
+        foreach (var value in values)
+            command.Parameters.AddWithValue($"${command.Parameters.Count + 1}", value);
+
+        return command;
+    }
+}
+
+/// <summary>A document's address: the name of its record's class, and its key.</summary>
+internal readonly record struct RecordId(string Class, string Key)
+{
+    public static RecordId Of<T>(string key) => new(typeof(T).Name, key);
+
+    public static RecordId Of(IKeyedRecord record) => new(record.GetType().Name, record.Key);
+}

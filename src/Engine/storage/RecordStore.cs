@@ -1,0 +1,158 @@
+namespace Verdigan.Engine.Storage;
+
+/// <summary>
+/// Keeps trees of plain objects between runs of the program, one document for each keyed record. A key always gives the same
+/// object, and that object shows what is on the disk except inside a <see cref="Write"/>.
+/// </summary>
+public sealed class RecordStore : IDisposable
+{
+    private readonly DocumentFile file;
+    private readonly Dictionary<RecordId, (IKeyedRecord Record, byte[] Body)> held = [];
+    private Changes? changes;
+
+    private RecordStore(DocumentFile file) => this.file = file;
+
+    private Changes OpenChanges => changes ?? throw new InvalidOperationException("Records can change only inside a write.");
+
+    /// <summary>Opens or creates the file. An older one is migrated whole or not at all; a newer one is refused untouched.</summary>
+    /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
+    public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
+    {
+        var file = new DocumentFile(path);
+        try
+        {
+            if (file.SchemaVersion > schemaVersion)
+                throw new StorageException($"The data was saved by a newer version (schema {file.SchemaVersion}).");
+
+            if (file.SchemaVersion < schemaVersion)
+                file.Transact(() => Upgrade(file, schemaVersion, migrate));
+
+            return new RecordStore(file);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
+    public T? Find<T>(string key) where T : class, IKeyedRecord
+    {
+        var id = RecordId.Of<T>(key);
+        if (changes is not null && changes.Records.TryGetValue(id, out var changed))
+            return (T?)changed;
+
+        if (!held.ContainsKey(id) && file.Read(id) is { } body)
+            held[id] = (RecordFormat.Read<T>(key, body), body);
+
+        return (T?)held.GetValueOrDefault(id).Record;
+    }
+
+    /// <summary>
+    /// Runs the action as one durable transaction; a write started inside it joins it. If the action or the commit throws,
+    /// the disk is unchanged and every record passed to <see cref="Put"/> shows its earlier values again.
+    /// </summary>
+    public void Write(Action action)
+    {
+        if (changes is not null)
+        {
+            action();
+            return;
+        }
+
+        var mine = changes = new Changes();
+        try
+        {
+            action();
+            Commit(mine);
+        }
+        catch
+        {
+            Undo(mine);
+            throw;
+        }
+        finally
+        {
+            changes = null;
+        }
+
+        foreach (var followUp in mine.FollowUps)
+            followUp();
+    }
+
+    /// <summary>Stores the record as it stands when the write ends. Call it before changing a record that is already stored.</summary>
+    public void Put(IKeyedRecord record) => OpenChanges.Records[RecordId.Of(record)] = record;
+
+    public void Remove<T>(string key) where T : IKeyedRecord => OpenChanges.Records[RecordId.Of<T>(key)] = null;
+
+    /// <summary>Frees a key while keeping its document, readable or not, under another.</summary>
+    public void SetAside<T>(string key, string keepAs) where T : IKeyedRecord
+    {
+        OpenChanges.Renames.Add((RecordId.Of<T>(key), keepAs));
+        Remove<T>(key);
+    }
+
+    /// <summary>Runs the action once the open write has been committed, and never if it fails.</summary>
+    public void AfterCommit(Action followUp) => OpenChanges.FollowUps.Add(followUp);
+
+    public void Dispose() => file.Dispose();
+
+    private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)
+    {
+        if (file.IsEmpty)
+        {
+            file.CreateTable();
+        }
+        else
+        {
+            var migration = new RecordMigration(file);
+            migrate(migration);
+            migration.Store();
+        }
+
+        file.SchemaVersion = schemaVersion;
+    }
+
+    private void Commit(Changes done)
+    {
+        List<(RecordId Id, IKeyedRecord Record, byte[] Body)> written = [];
+        foreach (var (id, record) in done.Records)
+            if (record is not null)
+                written.Add((id, record, RecordFormat.Write(record)));
+
+        var removed = done.Records.Keys.Where(id => done.Records[id] is null).ToList();
+        file.Transact(() =>
+        {
+            foreach (var (id, newKey) in done.Renames)
+                file.Rename(id, newKey);
+
+            removed.ForEach(file.Delete);
+
+            foreach (var (id, _, body) in written)
+                if (done.Renames.Count > 0 || !body.SequenceEqual(held.GetValueOrDefault(id).Body))
+                    file.Put(id, body);
+        });
+
+        removed.ForEach(id => held.Remove(id));
+        written.ForEach(entry => held[entry.Id] = (entry.Record, entry.Body));
+    }
+
+    private void Undo(Changes abandoned)
+    {
+        foreach (var id in abandoned.Records.Keys)
+            if (held.TryGetValue(id, out var stored))
+                RecordFormat.Restore(stored.Record, stored.Body);
+    }
+
+    /// <summary>What the open write will do to the file. Nothing reaches it before the commit.</summary>
+    private sealed class Changes
+    {
+        /// <summary>Null stands for a removal.</summary>
+        public Dictionary<RecordId, IKeyedRecord?> Records { get; } = [];
+
+        public List<(RecordId Id, string NewKey)> Renames { get; } = [];
+
+        public List<Action> FollowUps { get; } = [];
+    }
+}
