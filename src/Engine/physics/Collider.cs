@@ -1,0 +1,19 @@
+namespace Verdigan.Engine.Physics;
+
+/// <summary>A shape that moves with its object and that <see cref="Colliders"/> can find while it is running.</summary>
+public abstract class Collider : Component
+{
+    public CollisionLayers Layer { get; init; } = CollisionLayers.Default;
+
+    /// <summary>The smallest upright rectangle of the world that holds the shape.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Whether the shape comes within a distance of a point of the world.</summary>
+    public abstract bool Overlaps(Vector2 centre, float radius = 0);
+
+    public abstract bool Overlaps(Collider other);
+
+    protected override void OnActivated() => Colliders.Add(this);
+
+    protected override void OnDeactivated() => Colliders.Remove(this);
+}
