@@ -5,18 +5,18 @@ public static class Locales
 {
     public const string FallbackCode = "en";
 
-    private static readonly Dictionary<string, StringTable> tables = Directory
-        .GetDirectories(Path.Combine(AppContext.BaseDirectory, "assets", "strings"))
+    private static readonly Dictionary<string, StringTable> Tables = Directory
+        .GetDirectories(Path.Combine(AssetCatalogue.AssetsFolder, "strings"))
         .Select(folder => new StringTable(folder))
         .ToDictionary(table => table.Code);
 
     public static event Action? OnSelectedChanged;
 
-    public static StringTable Fallback => tables[FallbackCode];
+    public static StringTable Fallback => Tables[FallbackCode];
 
     public static StringTable Selected { get; private set; } = Fallback;
 
-    public static StringTable? Find(string code) => tables.GetValueOrDefault(code);
+    public static StringTable? Find(string code) => Tables.GetValueOrDefault(code);
 
     /// <summary>Switches to the language with that code, or to English when it is not on offer.</summary>
     public static void Select(string code)

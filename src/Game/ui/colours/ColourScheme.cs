@@ -37,7 +37,7 @@ public static class ColourScheme
 
     public enum ColourVariation { MAIN, PRESSED, HALF_BLOCKED, BLOCKED }
 
-    private static readonly Dictionary<ColourInScheme, Colour> colours = new()
+    private static readonly Dictionary<ColourInScheme, Colour> Colours = new()
     {
         [ColourInScheme.WHITE] = new(1, 1, 1),
         [ColourInScheme.YELLOW_ACCENT] = new(1, 0.7804f, 0),
@@ -69,7 +69,7 @@ public static class ColourScheme
         [ColourInScheme.STAMP_PAPER] = new(0.9451f, 0.8902f, 0.8196f),
     };
 
-    private static readonly Dictionary<ColourVariation, Colour> variationMultipliers = new()
+    private static readonly Dictionary<ColourVariation, Colour> VariationMultipliers = new()
     {
         [ColourVariation.MAIN] = new(1, 1, 1),
         [ColourVariation.PRESSED] = new(0.7458f, 0.7108f, 0.7117f),
@@ -78,5 +78,5 @@ public static class ColourScheme
     };
 
     public static Colour Get(ColourInScheme colourInScheme, ColourVariation variation = ColourVariation.MAIN) =>
-        colours[colourInScheme] * variationMultipliers[variation];
+        Colours[colourInScheme] * VariationMultipliers[variation];
 }

@@ -6,7 +6,7 @@ public sealed class ImageUsingColourScheme(ColourInScheme colour, ColourVariatio
     /// <summary>When false the graphic keeps its own alpha.</summary>
     public bool ControlAlpha { get; init; } = true;
 
-    private Graphic Image => field ??= Object.Require<Graphic>();
+    private Graphic Image => field ??= Object.Get<Graphic>();
 
     public void ChangeColour(ColourInScheme newColour, ColourVariation newVariation)
     {

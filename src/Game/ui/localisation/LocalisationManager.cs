@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Verdigan.UI;
 
 /// <summary>Looks texts up by key in the system's language, and tells the game when that language has been chosen.</summary>
@@ -23,7 +21,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         };
     }
 
-    private static readonly (char From, char To)[] specialCharReplacements = [('\uFF1F', '?')];
+    private static readonly (char From, char To)[] SpecialCharReplacements = [('\uFF1F', '?')];
 
     public static event Action? OnLocaleInitialised;
 
@@ -31,7 +29,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
 
     public static void InitialiseLocale()
     {
-        Locales.Select(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName);
+        Locales.Select(Host.SystemLanguage ?? Locales.FallbackCode);
         if (!TryGetLocaleInfo(Locales.Selected, out var info))
             return;
 
@@ -71,7 +69,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         try
         {
             var text = Locales.Translate(key, parameters, overrideLocaleCode is null ? null : Locales.Find(overrideLocaleCode));
-            foreach (var (from, to) in specialCharReplacements)
+            foreach (var (from, to) in SpecialCharReplacements)
                 text = text.Replace(from, to);
             return text;
         }
@@ -107,7 +105,7 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
 
     protected override void OnFirstFrame()
     {
-        Stage.KeepAcrossScenes(Object);
+        Object.SurvivesSceneChanges = true;
         InitialiseLocale();
         Locales.OnSelectedChanged += InitialiseLocale;
     }

@@ -5,7 +5,7 @@ public sealed class LocalisedFont : Component
 {
     public bool AutoChangeFontWhenLocaleChanges { get; init; } = true;
 
-    private Text? TextComponent => field ??= Object.Get<Text>();
+    private Text? TextComponent => field ??= Object.Find<Text>();
 
     public void StartListeningForLocaleChanges()
     {

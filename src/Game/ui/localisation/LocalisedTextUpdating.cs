@@ -39,10 +39,10 @@ public static class LocalisedTextUpdating
         }
     }
 
-    private static readonly StaticParams noParams = new();
+    private static readonly StaticParams NoParams = new();
 
     // Held weakly, so that the texts of a scene that has gone need not be released one by one.
-    private static readonly ConditionalWeakTable<SceneObject, LocalisedTextUpdater> currentTextObjects = [];
+    private static readonly ConditionalWeakTable<SceneObject, LocalisedTextUpdater> CurrentTextObjects = [];
 
     public static void LocaliseWithConfiguration(
         Text? text, Formatting formatting, params IEnumerable<(string Key, ILocalisationParams Params)> lids)
@@ -54,7 +54,7 @@ public static class LocalisedTextUpdating
         }
 
         var updater = new LocalisedTextUpdater(text, formatting, lids);
-        currentTextObjects.AddOrUpdate(text.Object, updater);
+        CurrentTextObjects.AddOrUpdate(text.Object, updater);
         updater.Refresh();
     }
 
@@ -62,7 +62,7 @@ public static class LocalisedTextUpdating
         LocaliseWithConfiguration(text, new Formatting(), lids);
 
     public static void LocaliseWithConfiguration(Text? text, Formatting formatting, params string[] keys) =>
-        LocaliseWithConfiguration(text, formatting, keys.Select(key => (key, (ILocalisationParams)noParams)));
+        LocaliseWithConfiguration(text, formatting, keys.Select(key => (key, (ILocalisationParams)NoParams)));
 
     public static void LocaliseWithConfiguration(Text? text, params string[] keys) =>
         LocaliseWithConfiguration(text, new Formatting(), keys);
@@ -71,16 +71,16 @@ public static class LocalisedTextUpdating
     public static void Localise(this Text text, string key, string value1 = "", string value2 = "") =>
         LocaliseWithConfiguration(text, (key, new StaticParams(value1, value2)));
 
-    public static void StopLocalising(this Text text) => currentTextObjects.Remove(text.Object);
+    public static void StopLocalising(this Text text) => CurrentTextObjects.Remove(text.Object);
 
     public static void PropagateUpdates()
     {
-        foreach (var (owner, updater) in currentTextObjects.ToList())
+        foreach (var (owner, updater) in CurrentTextObjects.ToList())
         {
             if (updater.TextObject.Exists())
                 updater.Refresh();
             else
-                currentTextObjects.Remove(owner);
+                CurrentTextObjects.Remove(owner);
         }
     }
 }

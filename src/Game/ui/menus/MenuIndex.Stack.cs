@@ -8,24 +8,24 @@ public partial class MenuIndex
     /// <summary>An open menu. Reopened with another context object, a panel makes a different entry.</summary>
     private readonly record struct Entry(MenuPanel Panel, MenuLinkContextData? ContextData);
 
-    private static readonly Stack<Entry> currentMenuStack = [];
+    private static readonly Stack<Entry> CurrentMenuStack = [];
 
     public static event Action? OnMenuPathChanged;
 
-    public static bool IsMenuOpen => currentMenuStack.Count > 0;
+    public static bool IsMenuOpen => CurrentMenuStack.Count > 0;
 
-    public static MenuPanel? CurrentHeadMenu => IsMenuOpen ? currentMenuStack.Peek().Panel : null;
+    public static MenuPanel? CurrentHeadMenu => IsMenuOpen ? CurrentMenuStack.Peek().Panel : null;
 
-    public static MenuLinkContextData? CurrentHeadMenuContextData => IsMenuOpen ? currentMenuStack.Peek().ContextData : null;
+    public static MenuLinkContextData? CurrentHeadMenuContextData => IsMenuOpen ? CurrentMenuStack.Peek().ContextData : null;
 
     public static string CurrentHeadMenuPath => CurrentHeadMenu?.MenuID ?? "";
 
-    public static string CurrentMenuPath => MenuIds.Path(currentMenuStack.Reverse().Select(entry => entry.Panel.MenuID));
+    public static string CurrentMenuPath => MenuIds.Path(CurrentMenuStack.Reverse().Select(entry => entry.Panel.MenuID));
 
     public static void OnMenuLinkTriggered(MenuEvent menuEvent)
     {
         var formerHead = CurrentHeadMenu;
-        var formerEntries = currentMenuStack.ToArray();
+        var formerEntries = CurrentMenuStack.ToArray();
         var accepted = menuEvent.Behaviour switch
         {
             MenuLinkBehaviour.NestedMenu => TryNest(menuEvent),
@@ -35,13 +35,13 @@ public partial class MenuIndex
         if (!accepted)
             return;
 
-        foreach (var entry in formerEntries.Except(currentMenuStack).ToArray())
+        foreach (var entry in formerEntries.Except(CurrentMenuStack).ToArray())
             entry.Panel.LeavePath();
 
         formerHead?.RemoveLockStrengthOverride();
         formerHead?.StopBeingHead();
 
-        foreach (var entry in currentMenuStack.Except(formerEntries).ToArray())
+        foreach (var entry in CurrentMenuStack.Except(formerEntries).ToArray())
             entry.Panel.JoinPath();
 
         if (CurrentHeadMenu is { } head)
@@ -61,10 +61,10 @@ public partial class MenuIndex
         {
             if (menuEvent.RemoveLockStrength < head.LockStrength)
                 return false;
-            CloseMenu(currentMenuStack.Pop().Panel);
+            CloseMenu(CurrentMenuStack.Pop().Panel);
         }
         else if (TryGetMenuFromID(menuEvent.MenuPath, out var panel))
-            currentMenuStack.Push(new(panel, menuEvent.ContextData));
+            CurrentMenuStack.Push(new(panel, menuEvent.ContextData));
         else
             return false;
 
@@ -74,7 +74,7 @@ public partial class MenuIndex
 
     private static bool TryReplacePath(MenuEvent menuEvent)
     {
-        if (currentMenuStack.Any(entry => entry.Panel.LockStrength > menuEvent.RemoveLockStrength))
+        if (CurrentMenuStack.Any(entry => entry.Panel.LockStrength > menuEvent.RemoveLockStrength))
             return false;
 
         List<MenuPanel> panels = [];
@@ -85,7 +85,7 @@ public partial class MenuIndex
             panels.Add(panel);
         }
 
-        while (currentMenuStack.TryPop(out var entry))
+        while (CurrentMenuStack.TryPop(out var entry))
         {
             CloseMenu(entry.Panel);
             entry.Panel.StopBeingHead();
@@ -93,7 +93,7 @@ public partial class MenuIndex
 
         foreach (var panel in panels)
         {
-            currentMenuStack.Push(new(panel, menuEvent.ContextData));
+            CurrentMenuStack.Push(new(panel, menuEvent.ContextData));
             panel.BecomeHead();
         }
 
@@ -108,7 +108,7 @@ public partial class MenuIndex
         var ruleOverride = menuEvent.ParentMenuBehaviourOverride;
 
         // A panel that stands in the path twice is drawn by its upper entry alone.
-        foreach (var panel in currentMenuStack.Select(entry => entry.Panel).Distinct().ToArray())
+        foreach (var panel in CurrentMenuStack.Select(entry => entry.Panel).Distinct().ToArray())
         {
             if (isShown)
                 OpenMenu(panel);
@@ -122,7 +122,7 @@ public partial class MenuIndex
 
     private static void ConfigureBackdrop(MenuPanel head, PressOffMenuBehaviour pressOff)
     {
-        var link = BackdropOf(head).Require<MenuLink>();
+        var link = BackdropOf(head).Get<MenuLink>();
         link.SetListeners(head.ClickOff);
         switch (pressOff)
         {

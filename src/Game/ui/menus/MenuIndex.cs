@@ -6,7 +6,7 @@ namespace Verdigan.UI;
 /// </summary>
 public partial class MenuIndex : Component
 {
-    private static readonly Dictionary<string, MenuPanel> availableMenus = [];
+    private static readonly Dictionary<string, MenuPanel> AvailableMenus = [];
 
     public static event Action? OnInitialisedInScene;
 
@@ -21,7 +21,7 @@ public partial class MenuIndex : Component
 
     public static bool TryGetMenuFromID(string menuID, [NotNullWhen(true)] out MenuPanel? panel)
     {
-        if (availableMenus.TryGetValue(menuID, out panel))
+        if (AvailableMenus.TryGetValue(menuID, out panel))
             return true;
 
         Log.Warning($"Menu with the ID '{menuID}' was not found!");
@@ -57,8 +57,8 @@ public partial class MenuIndex : Component
     protected override void OnDestroyed()
     {
         MenuLink.OnTriggeredMenuEvent -= OnMenuLinkTriggered;
-        availableMenus.Clear();
-        currentMenuStack.Clear();
+        AvailableMenus.Clear();
+        CurrentMenuStack.Clear();
         IsInitialised = false;
     }
 
@@ -80,7 +80,7 @@ public partial class MenuIndex : Component
         // A menu that entered the scene showing would go looking for a context it has not been given.
         panel.Object.SetActive(false);
         Stage.Instantiate(panel, parent);
-        availableMenus.Add(panel.MenuID, panel);
+        AvailableMenus.Add(panel.MenuID, panel);
         CloseMenu(panel);
         return panel;
     }
