@@ -11,6 +11,9 @@ public sealed record SoundLayer
     public IReadOnlyList<Tone> Tones { get; init; } = [];
     public float Gain { get; init; } = 1;
 
+    /// <summary>Transposes the layer by a ratio.</summary>
+    public float Pitch { get; init; } = 1;
+
     /// <summary>From -1 (left) to 1 (right).</summary>
     public float Pan { get; init; }
 

@@ -39,7 +39,7 @@ public sealed class Synthesiser
         foreach (var stroke in Strokes(layer))
         {
             var time = stroke.Time + layer.Vary.Time * noise.Next();
-            var pitch = stroke.Pitch * MathF.Pow(2, layer.Vary.Pitch * noise.Next());
+            var pitch = layer.Pitch * stroke.Pitch * MathF.Pow(2, layer.Vary.Pitch * noise.Next());
             var gain = layer.Gain * stroke.Gain * (1 - layer.Vary.Gain * MathF.Abs(noise.Next()));
             foreach (var side in sides)
             {
