@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Verdigan.Engine.Storage;
 
@@ -76,7 +77,7 @@ internal sealed class DocumentFile : IDisposable
         catch
         {
             // After some errors, a full disk among them, SQLite has already rolled back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+            if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Run("ROLLBACK");
 
             throw;
@@ -84,6 +85,14 @@ internal sealed class DocumentFile : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    private static string Explain(SqliteException error) => error.SqliteErrorCode switch
+    {
+        raw.SQLITE_BUSY => "The database is in use by another running copy of the program.",
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => "The database is damaged.",
+        raw.SQLITE_FULL => "The disk is full.",
+        _ => error.Message,
+    };
 
     private object? Run(string sql, params ReadOnlySpan<object> values)
     {
@@ -94,7 +103,7 @@ internal sealed class DocumentFile : IDisposable
         }
         catch (SqliteException error)
         {
-            throw new StorageException(error.Message, error);
+            throw new StorageException(Explain(error), error);
         }
     }
 

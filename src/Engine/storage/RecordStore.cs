@@ -76,9 +76,6 @@ public sealed class RecordStore : IDisposable
         {
             changes = null;
         }
-
-        foreach (var followUp in mine.FollowUps)
-            followUp();
     }
 
     /// <summary>Stores the record as it stands when the write ends. Call it before changing a record that is already stored.</summary>
@@ -92,9 +89,6 @@ public sealed class RecordStore : IDisposable
         OpenChanges.Renames.Add((RecordId.Of<T>(key), keepAs));
         Remove<T>(key);
     }
-
-    /// <summary>Runs the action once the open write has been committed, and never if it fails.</summary>
-    public void AfterCommit(Action followUp) => OpenChanges.FollowUps.Add(followUp);
 
     public void Dispose() => file.Dispose();
 
@@ -152,7 +146,5 @@ public sealed class RecordStore : IDisposable
         public Dictionary<RecordId, IKeyedRecord?> Records { get; } = [];
 
         public List<(RecordId Id, string NewKey)> Renames { get; } = [];
-
-        public List<Action> FollowUps { get; } = [];
     }
 }

@@ -81,16 +81,12 @@ public sealed class SaveInfoModel() : IKeyedRecord
                 ModifierDiscoveryRecords.Add(record);
     });
 
-    public void AddModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records)
+    public void AddModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records) => SaveDatabaseManager.ModifyDatabase(() =>
     {
-        SaveDatabaseManager.ModifyDatabase(() =>
-        {
-            foreach (var record in records)
-                if (!HasModifierBeenCollectedAtDifficulty(record.ModifierID, record.DifficultyID, out _))
-                    ModifierCollectionRecords.Add(record);
-        });
-        CheckForAchievements();
-    }
+        foreach (var record in records)
+            if (!HasModifierBeenCollectedAtDifficulty(record.ModifierID, record.DifficultyID, out _))
+                ModifierCollectionRecords.Add(record);
+    });
 
     public void RemoveModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records)
     {

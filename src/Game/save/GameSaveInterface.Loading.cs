@@ -1,0 +1,104 @@
+using static Verdigan.Save.SaveDatabaseManager;
+
+namespace Verdigan.Save;
+
+public sealed partial class GameSaveInterface
+{
+    /// <summary>A half-loaded outpost is never played or saved: the player goes back to the menu and is told why.</summary>
+    private void LoadOrInitialiseSlot()
+    {
+        if (!(HasCurrentSaveFile ? TryLoadOutpost() : TryFoundOutpost()))
+        {
+            SceneController.Instance.ReturnToMainMenu();
+            return;
+        }
+
+        OutpostStats.UpdateBestStatsCache();
+        OutpostStats.CheckAllCurrentValues();
+        OnGameSaveInitialised?.Invoke();
+        IsGameSaveInitialised = true;
+    }
+
+    private static bool TryLoadOutpost()
+    {
+        var name = CurrentSaveSlot.SaveFileToLoadNext;
+        try
+        {
+            if (TryGetSaveFile(name, out var file))
+            {
+                file.Load();
+                return true;
+            }
+
+            Log.Error($"Could not find the save file '{name}' in this slot!");
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+
+        RecoverFromUnusableFile(CurrentSaveSlot);
+        return false;
+    }
+
+    private bool TryFoundOutpost()
+    {
+        var name = FileName(SaveFileAddress.auto1);
+        var founded = TrySave(() =>
+        {
+            if (TryGetSaveFile(name, out _))
+            {
+                Log.Error("A save file already exists for this outpost! Removing the outpost's files!");
+                CurrentSaveSlot.RemoveAllSaveFilesFromSlot();
+            }
+
+            var file = CreateBlankSaveFile(name);
+            InitialiseDefaultGame(file);
+            return SaveGameToFile(file);
+        });
+
+        if (founded is not null)
+            CheckAllSaveSlotsUsed();
+
+        return founded is not null;
+    }
+
+    private void InitialiseDefaultGame(SaveFileModel blank)
+    {
+        blank.CurrentStatsModel.Load();
+        InitialiseBuildings(BuildingsManager.Instance);
+
+        InventoryManager.Instance.GainResources(NewOutpost.Resources);
+        InventoryManager.Instance.GainTools(NewOutpost.Tools);
+
+        CitizenManager.Instance.RecruitNewCitizen(NewOutpost.Citizens, dontPlaySound: true);
+        TimeController.Instance.Load(NewOutpost.StartsAt.Day, NewOutpost.StartsAt.Hour, 0, executeListeners: false);
+        StartRoutine(StaggerCitizenRelease(CitizenManager.Instance));
+        CitizenManager.Instance.FinishedLoading();
+    }
+
+    private static void InitialiseBuildings(BuildingsManager buildings)
+    {
+        var baseLevel = ModifiersInOutpost.HasModifier(ModifierIds.StartBaseUpgrade, out var upgrade) ? (int)upgrade.MetaFloat1 : 1;
+        buildings.MainBase.SetLevel(baseLevel);
+        buildings.LoadForestSections([]);
+        buildings.LoadScavengerSections();
+        buildings.InitialiseNotLoading();
+        ZombieManager.Instance.ZombiesAreLoaded = true;
+
+        var firstWall = Stage.FindAll<WallGate>().First();
+        firstWall.SetLevel(1);
+        firstWall.SetMaxHealth();
+    }
+
+    private Routine StaggerCitizenRelease(CitizenManager citizens)
+    {
+        citizens.AddLumberjack(dontPlaySound: true);
+        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
+        citizens.AddScavenger(dontPlaySound: true);
+        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
+        citizens.AddHunter(dontPlaySound: true);
+        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
+        citizens.AddKnifeFighter(dontPlaySound: true);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Verdigan.Save;
+
+public sealed partial class SaveDatabaseManager
+{
+    /// <summary>A file's place in its slot. The names are part of the files' names.</summary>
+    public enum SaveFileAddress { user1, user2, user3, auto1, auto2, auto3, gameover }
+
+    public static IEnumerable<SaveFileAddress> UserAddresses => [SaveFileAddress.user1, SaveFileAddress.user2, SaveFileAddress.user3];
+
+    public static IEnumerable<SaveFileAddress> AutosaveAddresses =>
+        [SaveFileAddress.auto1, SaveFileAddress.auto2, SaveFileAddress.auto3];
+
+    public static string GetSaveFileName(int slotNum, SaveFileAddress address) => $"save{slotNum}_{address}";
+
+    public static string GetPrestigeSaveFileName(int slotNum, int prestigeNum) => $"save{slotNum}_prestige{prestigeNum}";
+
+    /// <summary>A damaged file counts as missing.</summary>
+    public static bool TryGetSaveFile([NotNullWhen(true)] string? name, [NotNullWhen(true)] out SaveFileModel? file)
+    {
+        try
+        {
+            file = name is null ? null : Database.Find<SaveFileModel>(name);
+        }
+        catch (StorageException error)
+        {
+            Log.Warning(error.Message);
+            file = null;
+        }
+
+        return file is not null;
+    }
+
+    /// <summary>Stores a new file under a name that no readable file has. A damaged file of that name is kept.</summary>
+    public static void AddSaveFile(SaveFileModel file) => ModifyDatabase(() =>
+    {
+        KeepAsDamaged(file.SaveFileName);
+        Database.Put(file);
+    });
+
+    public static void RemoveSaveFile(string name) => ModifyDatabase(() => Database.Remove<SaveFileModel>(name));
+
+    public static void RemoveSaveFile(SaveFileModel file) => RemoveSaveFile(file.SaveFileName);
+
+    public static void ChangeModifiersOfExistingSaveFile(SaveFileModel file, IEnumerable<string> modifierIDs) =>
+        ModifySaveFile(file, () => file.OutpostCreationInfo.SetModifiers(modifierIDs));
+
+    /// <summary>Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player.</summary>
+    public static void RecoverFromUnusableFile(SaveSlotModel slot)
+    {
+        if (slot.SaveFileToLoadNext is not { } name)
+            return;
+
+        var fallback = slot.FindNewestFile(except: name);
+        SaveNotices.TellFileUnusable(slot.SlotNum, fallback);
+
+        // A run's only file stays in its slot for as long as it can be read at all: a later build may manage to load it.
+        if (fallback is null && TryGetSaveFile(name, out _))
+            return;
+
+        TryModifyDatabase(() =>
+        {
+            KeepAsDamaged(name);
+            slot.OnFileDeletedFromSlot(fallback?.SaveFileName);
+        });
+    }
+
+    /// <summary>Moves whatever is stored under a name out of the way of later saves and wipes.</summary>
+    private static void KeepAsDamaged(string name) => Database.SetAside<SaveFileModel>(name, keepAs: $"{name}_damaged");
+}
