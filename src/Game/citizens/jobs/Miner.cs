@@ -1,0 +1,37 @@
+namespace Verdigan.Citizens;
+
+/// <summary>Works a mine, by turns down the shaft and at the surface.</summary>
+public sealed class Miner : Citizen
+{
+    private static readonly Curve LadderCurve = Curve.EaseInOut(0, 0, 0.5f, 1);
+
+    public Mine? Mine { get; set; }
+
+    public static Miner Create() => CitizenTemplate.Build(JobRole.MINER).Add(new Miner());
+
+    public override CitizenModel CreateDatabaseModel() => WithJob(base.CreateDatabaseModel(), plotID: Mine?.PlotID);
+
+    protected override void OnStartStep(StepProgress step)
+    {
+        if (!IsUnderground(step.Step, step.Loop))
+            return;
+
+        if (step.MillisecondsDone == 0)
+            ClimbLadder(from: Vector2.One, to: Vector2.Zero);
+        else
+            Object.LocalScale = Vector2.Zero;
+    }
+
+    protected override void OnFinishStep(int step, int loop)
+    {
+        if (IsUnderground(step, loop))
+            ClimbLadder(from: Vector2.Zero, to: Vector2.One);
+    }
+
+    protected override void OnJobKilled() => Object.LocalScale = Vector2.One;
+
+    /// <summary>Only the first pass begins with the walk to the shaft.</summary>
+    private static bool IsUnderground(int step, int loop) => step == (loop == 0 ? 1 : 0);
+
+    private void ClimbLadder(Vector2 from, Vector2 to) => StartRoutine(AnimationTools.ScaleAnimation(Object, from, to, LadderCurve));
+}
