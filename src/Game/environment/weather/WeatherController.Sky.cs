@@ -1,0 +1,56 @@
+namespace Verdigan.Environment;
+
+public sealed partial class WeatherController
+{
+    public const float AUDIO_FADETIME = 5;
+
+    private const float RainLoudness = 0.8f;
+
+    private AudioManager.CurrentSound? currentLoopingSound;
+
+    private void ShowSky(ActiveWeatherEvent spell)
+    {
+        Clouds.Current?.SetEmissionRate(Settings.CloudEmissionRateBySeverity.Evaluate(CurrentSeverity));
+        if (spell.WeatherType == WeatherType.Drought)
+        {
+            // The grass browns over the first hour and recovers over the last.
+            GrassRenderer.Instance.SetGrassDroughtSeverity(Math.Clamp(Math.Min(spell.HoursThroughEvent, spell.HoursLeft), 0, 1));
+            return;
+        }
+
+        var isRain = spell.WeatherType == WeatherType.Raining;
+        (isRain ? Rain : Snow).Fall(CurrentSeverity);
+        LightController.Current?.SetSunIntensityOffset(-Settings.SunIntensityDecreaseBySeverity.Evaluate(CurrentSeverity));
+        currentLoopingSound?.AudioSource?.Volume = CurrentSeverity * (isRain ? RainLoudness : 1);
+    }
+
+    private void ClearSky()
+    {
+        CurrentSeverity = 0;
+        Rain.Stop();
+        Snow.Stop();
+        Clouds.Current?.SetEmissionRate(1);
+        GrassRenderer.Instance.SetGrassDroughtSeverity(0);
+        LightController.Current?.SetSunIntensityOffset(0);
+
+        if (currentLoopingSound is { AudioSource: not null } sound)
+            AudioManager.Current?.FadeOutSound(sound, AUDIO_FADETIME, delay: 0, useCurrentVolume: true, unscaled: false);
+        currentLoopingSound = null;
+    }
+
+    private void StartAmbience(WeatherType type)
+    {
+        if (type == WeatherType.Drought)
+            return;
+
+        if (AudioManager.Current is not { } audio)
+        {
+            Log.Warning("Couldn't play weather sound because the audio manager was null or the audio clip couldn't be found!");
+            return;
+        }
+
+        var clip = type == WeatherType.Raining ? audio.SOUNDS.AMBIENT.RAIN_AMBIENCE : audio.SOUNDS.AMBIENT.SNOW_AMBIENCE;
+        currentLoopingSound = audio.PlayGlobalSound(
+            clip, AudioManager.MixerGroup.AMBIENT, unscaled: false, loop: true, pausable: true);
+    }
+}
