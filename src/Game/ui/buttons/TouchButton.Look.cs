@@ -1,0 +1,71 @@
+namespace Verdigan.UI;
+
+public partial class TouchButton
+{
+    /// <summary>A part of a button that follows its look. Between nested buttons, it follows the nearest.</summary>
+    public abstract class TouchButtonSwapper : Component
+    {
+        protected ButtonVisualState State { get; private set; }
+
+        public void Show(ButtonVisualState state)
+        {
+            State = state;
+            Apply();
+        }
+
+        protected abstract void Apply();
+
+        protected T Choose<T>(T normal, T pressed, T blocked) => State switch
+        {
+            ButtonVisualState.Down => pressed,
+            ButtonVisualState.Disabled => blocked,
+            _ => normal,
+        };
+
+        protected override void OnCreated() => Apply();
+    }
+
+    private List<TouchButtonSwapper>? swappers;
+    private Vector2? originalTargetContentAnchorPos;
+
+    public event Action? OnVisualState_Normal;
+    public event Action? OnVisualState_Pressed;
+    public event Action? OnVisualState_Blocked;
+
+    public ButtonVisualState VisualState { get; private set; }
+
+    /// <summary>The content that sinks by <see cref="PressedAnchorOffset"/> while the button is down.</summary>
+    public CanvasRect? TargetContent { get; init; }
+
+    public Vector2 PressedAnchorOffset { get; init; }
+
+    public CanvasRect Rect => Object.Get<CanvasRect>();
+
+    public Text? TargetText => field ??= Object.FindBelow<Text>();
+
+    public void SetButtonText(string text) => TargetText?.Content = text;
+
+    private List<TouchButtonSwapper> ClaimSwappers() =>
+        swappers ??= Object.FindAllBelow<TouchButtonSwapper>().FindAll(swapper => swapper.Object.FindAbove<TouchButton>() == this);
+
+    private void SetState(ButtonVisualState state)
+    {
+        VisualState = state;
+        if (TargetContent is { } content)
+        {
+            var resting = originalTargetContentAnchorPos ??= content.AnchoredPosition;
+            content.AnchoredPosition = state == ButtonVisualState.Down ? resting + PressedAnchorOffset : resting;
+        }
+
+        foreach (var swapper in ClaimSwappers())
+            swapper.Show(state);
+
+        var listeners = state switch
+        {
+            ButtonVisualState.Down => OnVisualState_Pressed,
+            ButtonVisualState.Disabled => OnVisualState_Blocked,
+            _ => OnVisualState_Normal,
+        };
+        listeners?.Invoke();
+    }
+}

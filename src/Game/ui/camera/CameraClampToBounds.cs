@@ -1,0 +1,38 @@
+namespace Verdigan.UI;
+
+/// <summary>Works out where the camera may be, and how far out it may zoom, for its view to stay inside the world.</summary>
+public sealed class CameraClampToBounds(Rect maxCameraBounds) : Component
+{
+    private Camera? cam;
+    private Vector2 reach;
+
+    public bool IsActive { get; init; } = true;
+
+    /// <summary>Keeps a narrow screen to the middle of the world that it would show when fully zoomed out.</summary>
+    public bool LimitMovementToAspectRatioAreaAroundCentre { get; init; } = true;
+
+    /// <summary>The largest size at which the view still fits the bounds.</summary>
+    public float CurrentEquivalentOrthographicSizeToAspectRatio { get; private set; }
+
+    private Camera Cam => cam ?? Camera.Main;
+
+    public void SetCamera(Camera camera) => cam = camera;
+
+    public void SetBounds(Rect bounds) => maxCameraBounds = bounds;
+
+    public void UpdateMovementBounds()
+    {
+        var aspect = Host.ScreenSize.X / Host.ScreenSize.Y;
+        var extents = maxCameraBounds.Extents;
+        var widestView = MathF.Min(aspect * extents.Y, extents.X);
+        CurrentEquivalentOrthographicSizeToAspectRatio = widestView / aspect;
+
+        var halfWidth = LimitMovementToAspectRatioAreaAroundCentre ? widestView : extents.X;
+        reach = Vector2.Max(new Vector2(halfWidth - aspect * Cam.Size, extents.Y - Cam.Size), Vector2.Zero);
+    }
+
+    public Vector2 ClampedCamPosition(Vector2 position) =>
+        IsActive ? Rect.Around(maxCameraBounds.Centre, 2 * reach).Clamp(position) : position;
+
+    public void ClampCamPosition() => Cam.Position = ClampedCamPosition(Cam.Position);
+}

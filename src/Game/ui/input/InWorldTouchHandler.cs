@@ -1,0 +1,62 @@
+namespace Verdigan.UI;
+
+/// <summary>Turns a single touch on the world into a press of the collider's button with the highest priority under it.</summary>
+public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
+{
+    private readonly List<Collider> touched = [];
+    private TouchButton? pressedButton;
+
+    /// <summary>Says which screen points are closed to the world, as a tip does with all but its target.</summary>
+    public Func<Vector2, bool>? IsPointClosed { get; set; }
+
+    public bool RaycastToTouchButton(Vector2 screenPosition, [NotNullWhen(true)] out TouchButton? button)
+    {
+        button = null;
+        if (IsPointClosed?.Invoke(screenPosition) == true)
+            return false;
+
+        Colliders.OverlapPoint(Camera.Main.ScreenToWorld(screenPosition), touched);
+        foreach (var collider in touched)
+        {
+            if (collider.Object.Find<TouchButton>() is { Enabled: true } found && (button is null || found.Priority > button.Priority))
+                button = found;
+        }
+
+        return button is not null;
+    }
+
+    protected override void OnFrame()
+    {
+        if (EventController.Current is null)
+            return;
+
+        var touches = InputManager.ReadTouchFrameInfo();
+        var finger = touches.Touch0;
+        if (touches.OnlyOneTouchInProgress)
+        {
+            if (finger.Phase == TouchPhase.Began && !PointerEvents.IsOverCanvas(finger.Position)
+                && RaycastToTouchButton(finger.Position, out pressedButton))
+                pressedButton.OnBeginTouch();
+        }
+        else if (pressedButton is not null)
+        {
+            if (finger.Phase != TouchPhase.Canceled && RaycastToTouchButton(finger.Position, out var button) && button == pressedButton)
+            {
+                pressedButton = null;
+                button.OnTouchComplete();
+            }
+
+            CancelPress();
+        }
+    }
+
+    protected override void OnDeactivated() => CancelPress();
+
+    /// <summary>A button left held down would fire on some later touch.</summary>
+    private void CancelPress()
+    {
+        if (pressedButton.Exists())
+            pressedButton.OnTouchCancelled();
+        pressedButton = null;
+    }
+}
