@@ -42,6 +42,7 @@ public static class GameLoop
         Stage.DestroyDoomed();
         Callbacks.RunFirstFrames();
         CanvasLayout.RebuildDirty();
+        Mixer.Update(Time.RealDelta);
     }
 
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
@@ -57,6 +58,7 @@ public static class GameLoop
         Callbacks.Clear();
         Routines.Clear();
         Devices.Reset();
+        Mixer.Reset();
         Time.Reset();
     }
 

@@ -5,7 +5,7 @@ public static class SoundLibrary
 {
     internal const string InstrumentFolder = "instruments";
 
-    private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "assets", "sounds");
+    private static readonly string Root = Path.Combine(AssetCatalogue.AssetsFolder, "sounds");
 
     private static readonly Dictionary<string, AudioClip> ByAddress = Directory.EnumerateFiles(Root, "*.yaml", SearchOption.AllDirectories)
         .Select(file => Path.ChangeExtension(Path.GetRelativePath(Root, file), null).Replace('\\', '/'))
