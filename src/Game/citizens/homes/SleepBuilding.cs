@@ -72,7 +72,7 @@ public sealed class SleepBuilding : Component
     private void SetLevel(int level, int capacity)
     {
         SleeperCapacity = capacity;
-        currentLevelSleepPositions = [.. Object.FindAll<SleepPos>().Where(marker => marker.ShouldBeUsedAtLevel(level))];
+        currentLevelSleepPositions = [.. Object.FindAllBelow<SleepPos>().Where(marker => marker.ShouldBeUsedAtLevel(level))];
         RefreshAllTokenPositions();
     }
 
@@ -121,18 +121,14 @@ public sealed class SleepBuilding : Component
 
     private Routine StaggerCitizenRelease(PartOfDay part)
     {
-        var nextRelease = Time.Now;
         foreach (var token in activeTokens.ToArray())
         {
-            while (Time.Now < nextRelease)
-                yield return Wait.Frame;
-
             if (token.Resident is not { } resident)
                 continue;
 
             resident.AlertOf(part);
             if (resident.ShouldBeAwake && resident.Schedule.IncludedInStaggerRelease)
-                nextRelease += CITIZEN_RELEASE_INTERVAL;
+                yield return Wait.Seconds(CITIZEN_RELEASE_INTERVAL);
         }
     }
 }

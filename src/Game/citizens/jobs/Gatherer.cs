@@ -5,7 +5,7 @@ public abstract class Gatherer(Resource resource, SkillVariables.SkillVariable c
 {
     private const float UnloadingSeconds = 1;
 
-    private double? timeDropOff;
+    private float? timeDropOff;
 
     /// <summary>The amount carried now.</summary>
     public int Load

@@ -13,9 +13,6 @@ public sealed class Job(IJobLocation location, JobStep[] steps, Func<JobStep[]>?
 
     private const int MillisecondsPerSecond = 1000;
 
-    /// <summary>How far the last frame overshot the second it was waiting for; the next second is that much shorter.</summary>
-    private float secondsOvershot;
-
     public Job(IJobLocation location, JobModel saved, Func<JobStep[]>? refreshSteps, ProgressBarConfig progressBar)
         : this(location, saved.LoadSteps(), refreshSteps, progressBar)
     {
@@ -73,11 +70,7 @@ public sealed class Job(IJobLocation location, JobStep[] steps, Func<JobStep[]>?
         citizen.StartStep(new StepProgress(CurrentStep, LoopNum, milliseconds, MillisecondsThroughStep, steps.Length));
 
         for (; TimeThroughStep < milliseconds / MillisecondsPerSecond; TimeThroughStep++)
-        {
-            var (began, length) = (Time.Now, 1 - secondsOvershot);
-            yield return Wait.Seconds(length);
-            secondsOvershot = (float)(Time.Now - began) - length;
-        }
+            yield return Wait.Seconds(1);
 
         TimeThroughStep = 0;
         FinishStep(citizen);

@@ -51,6 +51,6 @@ public sealed partial class CitizenManager
     {
         foreach (var (id, goal, reportEvery) in PopulationAchievements)
             if (CitizenCount % reportEvery == 0)
-                AchievementsManager.SetAchievementProgress(id, CitizenCount, goal, checkSaveVersion: false);
+                AchievementsManager.IncrementAchievement(id, CitizenCount, goal, checkSaveVersion: false);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class CitizenManager
         [JobRole.GUARD] = 0,
     };
 
-    private double timeLastPlayedAssignJobSoundEffect;
+    private float timeLastPlayedAssignJobSoundEffect;
 
     /// <summary>Someone was hired; the argument is the job's class name.</summary>
     public event Action<string>? OnJobRoleAssigned;

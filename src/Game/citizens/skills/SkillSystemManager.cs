@@ -92,8 +92,8 @@ public sealed class SkillSystemManager : Singleton<SkillSystemManager>
     private void CheckSkillAchievements()
     {
         AchievementsManager.UnlockAchievement(AchievementIds.FirstSkill, checkSaveVersion: false);
-        AchievementsManager.SetAchievementProgress(AchievementIds.Skills5, AttainedSkillsNum, 5, checkSaveVersion: false);
-        AchievementsManager.SetAchievementProgress(AchievementIds.Skills15, AttainedSkillsNum, 15, checkSaveVersion: false);
+        AchievementsManager.IncrementAchievement(AchievementIds.Skills5, AttainedSkillsNum, 5, checkSaveVersion: false);
+        AchievementsManager.IncrementAchievement(AchievementIds.Skills15, AttainedSkillsNum, 15, checkSaveVersion: false);
         if (AttainedSkillsNum == SkillsNum)
             AchievementsManager.UnlockAchievement(AchievementIds.AllSkills, checkSaveVersion: false);
     }
