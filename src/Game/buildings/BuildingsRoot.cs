@@ -5,7 +5,7 @@ public static class BuildingsRoot
 {
     public static SceneObject Create()
     {
-        var config = AssetCatalogue.Load<BuildingsSceneConfig>(BuildingsSceneConfig.Address);
+        var config = AssetCatalogue.Load<BuildingsSceneConfig>("Scenes/Buildings");
         var mainBase = config.MainBase.Create();
         var firstDistrict = config.FirstDistrict.Create(config.Plot, isOpen: true);
         Rubble[] rubbles =

@@ -3,8 +3,6 @@ namespace Verdigan.Buildings;
 /// <summary>The outpost's ground plan: everything inside the walls, and the places of work in the forest.</summary>
 public sealed class BuildingsSceneConfig : ConfigAsset
 {
-    public const string Address = "Scenes/Buildings";
-
     public required BaseConfig MainBase { get; init; }
     public required Vector2 MainBasePosition { get; init; }
     public required IReadOnlyList<Vector2> GatePositions { get; init; }

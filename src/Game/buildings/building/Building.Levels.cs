@@ -92,7 +92,7 @@ public abstract partial class Building
     protected void ShowPhase(int phase)
     {
         if (GetCurrentLevelProperties<PhasedLevel>()?.SpriteOfPhase(phase) is { } picture)
-            Object.Get<WinterRenderer>()?.ChangeSprites(picture);
+            Object.Find<WinterRenderer>()?.ChangeSprites(picture);
     }
 
     private void SpendUpgradeCost() => InventoryManager.Instance.UseResources(CurrentLevelProperties.ResourceCost);
@@ -106,7 +106,7 @@ public abstract partial class Building
         hasBeenSetToLevel = true;
         citizenCapacity = level.CitizenCapacity;
         resourceCapacity = level.ResourceCapacity;
-        Object.Get<WinterRenderer>()?.ChangeSprites(level.Sprite, level.WinterSprite);
+        Object.Find<WinterRenderer>()?.ChangeSprites(level.Sprite, level.WinterSprite);
         spriteRenderer?.Layer = level.SortingLayer;
         InventoryManager.Instance.RefreshCapacities();
     }

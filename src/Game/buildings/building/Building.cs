@@ -64,8 +64,8 @@ public abstract partial class Building : Component
 
     protected override void OnCreated()
     {
-        buildingCollider = Object.Get<Collider>();
-        spriteRenderer = Object.Get<SpriteRenderer>();
+        buildingCollider = Object.Find<Collider>();
+        spriteRenderer = Object.Find<SpriteRenderer>();
     }
 
     protected override void OnFirstFrame()
@@ -77,7 +77,7 @@ public abstract partial class Building : Component
 
     protected override void OnDestroyed() => LightController.Current?.RemoveLights(LightGroups());
 
-    private List<LightGroup> LightGroups() => [.. Object.FindAll<LightGroup>(includeInactive: true)];
+    private List<LightGroup> LightGroups() => Object.FindAllBelow<LightGroup>();
 
     private void FinishInitialising()
     {

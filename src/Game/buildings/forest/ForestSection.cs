@@ -26,7 +26,7 @@ public sealed class ForestSection : ForestWorkplace
 
     public static ForestSection Create(ForestConfig config, ForestPlacement placement) =>
         new SceneObject("Hunting ground").At(placement.At)
-            .With(new RandomPointRect { RectAreas = [.. placement.Areas] }.Bind(out var areas))
+            .With(new RandomPointRect(placement.Areas).Bind(out var areas))
             .Add(new ForestSection { ForestConfig = config, Placement = placement, Areas = areas });
 
     /// <param name="model">None for a forest that nobody has hunted in yet.</param>

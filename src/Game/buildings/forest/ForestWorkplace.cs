@@ -5,7 +5,7 @@ public abstract class ForestWorkplace : Component, IJobLocation
 {
     protected const string WrongCitizen = "Citizen type not applicable for forest job";
 
-    public event Action? OnActivated;
+    public new event Action? OnActivated;
 
     public required ForestConfig ForestConfig { get; init; }
     public required ForestPlacement Placement { get; init; }

@@ -21,7 +21,7 @@ public sealed class MiddleForestSection : ForestWorkplace
 
     public static MiddleForestSection Create(ForestConfig config, ForestPlacement placement) =>
         new SceneObject("Forest edge").At(placement.At)
-            .With(new RandomPointRect { RectAreas = [.. placement.Areas] }.Bind(out var areas))
+            .With(new RandomPointRect(placement.Areas).Bind(out var areas))
             .Add(new MiddleForestSection { ForestConfig = config, Placement = placement, Areas = areas });
 
     /// <summary>The seconds of a scavenger's steps: the walk deeper in, one search for each piece of scrap, and the way back.</summary>

@@ -55,7 +55,7 @@ public sealed class BuildingInConstruction : Component
         if (sound is not null)
             AudioManager.Instance.KillSound(sound, 0);
         StartRoutine(AnimationTools.ScaleAnimation(
-            Object, Curve.Linear(0, 1, SwapSeconds, 0), executeOnFinish: Object.Destroy, ignoreTimeScale: true));
+            Object, Curve.Linear((0, 1), (SwapSeconds, 0)), executeOnFinish: () => Object.Destroy(), ignoreTimeScale: true));
     }
 
     private void ShowProgress()

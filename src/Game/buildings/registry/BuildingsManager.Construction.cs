@@ -38,7 +38,7 @@ public sealed partial class BuildingsManager
     {
         newBuilding = PlaceBuilding(template.BuildingConfig, plot);
         StartRoutine(AnimationTools.ScaleAnimation(
-            newBuilding.Object, Curve.Linear(0, 0, BuildingInConstruction.SwapSeconds, 1),
+            newBuilding.Object, Curve.Linear((0, 0), (BuildingInConstruction.SwapSeconds, 1)),
             delay: BuildingInConstruction.SwapSeconds, ignoreTimeScale: true));
 
         AddToMainList(newBuilding, isCompromised: false);

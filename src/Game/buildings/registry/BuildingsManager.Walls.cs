@@ -19,7 +19,7 @@ public sealed partial class BuildingsManager
 
     public bool IsAggregateKniferTargetAtCapacity => KnifeFighterTargetAggregate >= CitizenManager.Instance.KnifeFighterCount;
 
-    private Wall[] Walls => field ??= [.. Stage.FindAll<Wall>(includeInactive: true)];
+    private Wall[] Walls => field ??= [.. Stage.FindAll<Wall>()];
 
     private static bool HasReserveKnifeFighter => CitizenManager.Instance.ReserveKnifeFighterCount > 0;
 

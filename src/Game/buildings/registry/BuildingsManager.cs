@@ -52,7 +52,7 @@ public sealed partial class BuildingsManager : Singleton<BuildingsManager>
     public bool AllRubbleCleared => Rubbles.All(pile => pile.FinishedClearing);
 
     /// <summary>The plots that the player can build on now.</summary>
-    public IEnumerable<Plot> OpenPlots => plotDictionary.Values.Where(plot => plot.Object.IsActiveInHierarchy).OrderBy(plot => plot.PlotID);
+    public IEnumerable<Plot> OpenPlots => plotDictionary.Values.Where(plot => plot.Object.IsActive).OrderBy(plot => plot.PlotID);
 
     public HashSet<string> BuildingTypesConstructedOrInConstruction =>
         [.. buildings.Concat(buildingsInConstruction.Select(site => site.BuildingTemplate)).Select(building => building.BuildingID)];
@@ -125,7 +125,7 @@ public sealed partial class BuildingsManager : Singleton<BuildingsManager>
         buildings.Remove(building);
         buildingsCompromisedButNotDestroyed.Add(building);
         TypedListOf(building)?.Remove(building);
-        if (building.Object.Get<SleepBuilding>() is { } beds)
+        if (building.Object.Find<SleepBuilding>() is { } beds)
             sleepLocations.Remove(beds);
 
         if (building is not Workshop)
@@ -159,7 +159,7 @@ public sealed partial class BuildingsManager : Singleton<BuildingsManager>
     }
 
     private IEnumerable<Plot> PlotsInGroups() =>
-        PlotGroups.SelectMany(group => group.Children).Select(child => child.Get<Plot>()).OfType<Plot>();
+        PlotGroups.SelectMany(group => group.Children).Select(child => child.Find<Plot>()).OfType<Plot>();
 
     private void AddToMainList(Building building, bool isCompromised) =>
         (isCompromised ? buildingsCompromisedButNotDestroyed : buildings).Add(building);
@@ -171,7 +171,7 @@ public sealed partial class BuildingsManager : Singleton<BuildingsManager>
 
         workshop = building as Workshop ?? workshop;
         TypedListOf(building)?.Add(building);
-        if (building.Object.Get<SleepBuilding>() is { } beds)
+        if (building.Object.Find<SleepBuilding>() is { } beds)
             sleepLocations.Add(beds);
     }
 

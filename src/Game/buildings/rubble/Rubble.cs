@@ -39,7 +39,7 @@ public sealed partial class Rubble : Component, IJobLocation
             })
             .With(new WinterRenderer())
             .With(new NavigationObstacle { Footprint = config.Footprint })
-            .With(new RandomPointRect { RectAreas = [.. config.DiggingAreas] }.Bind(out var areas))
+            .With(new RandomPointRect(config.DiggingAreas).Bind(out var areas))
             .Pressable(config.Outline)
             .Add(new Rubble { Config = config, Placement = placement, DiggingAreas = areas, Plots = plots });
 

@@ -13,7 +13,7 @@ public sealed class FarmConfig : BuildingConfig<FarmLevel>
 
     public override Farm Create()
     {
-        var fields = new RandomPointRect { RectAreas = [.. Fields] };
+        var fields = new RandomPointRect(Fields);
         return new Farm(this, fields) { BuildingConfig = this }.Assemble(fields);
     }
 }

@@ -3,8 +3,6 @@ namespace Verdigan.Buildings;
 /// <summary>How wheat grows and rots, and the harvest calendar that all farms share.</summary>
 public sealed class FarmingConfig : ConfigAsset
 {
-    public const string Address = "Data/FarmingConfig";
-
     public int HarvestCycleDays { get; init; } = 3;
     public int HarvestHour { get; init; } = 12;
     public float AccumulationPerFarmerPerSecond { get; init; } = 0.2f;

@@ -108,7 +108,7 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard) : Workplace<
 
     private JobStep[] CreatePositionedJobSteps()
     {
-        var size = CurrentLevelProperties.Sprite?.WorldBounds.Size ?? default;
+        var size = CurrentLevelProperties.Sprite?.WorldArea.Size ?? default;
         var stations = Workers.Count == 0 ? FirstSmithStations : OtherSmithStations;
         return Array.ConvertAll(stations, station => Work.Step(Position + station * size, config.StepSeconds));
     }

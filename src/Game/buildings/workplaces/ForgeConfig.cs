@@ -12,7 +12,7 @@ public sealed class ForgeConfig : BuildingConfig<ForgeLevel>
 
     public override Forge Create()
     {
-        var yard = new RandomPointRect { RectAreas = [Yard] };
+        var yard = new RandomPointRect(Yard);
         return new Forge(this, yard) { BuildingConfig = this }.Assemble(yard);
     }
 }
