@@ -78,6 +78,6 @@ public abstract partial class Citizen
     private void ReturnTool()
     {
         if (Kind.Tool is { } tool)
-            InventoryManager.Instance.GainTools(tool, 1);
+            InventoryManager.Instance.GainTools(new ToolStruct(tool, 1));
     }
 }

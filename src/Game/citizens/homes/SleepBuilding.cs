@@ -47,8 +47,8 @@ public sealed class SleepBuilding : Component
 
     protected override void OnCreated()
     {
-        Building.AddOnBuildingLevelUpListener((_, level, properties) => SetLevel(level, properties.CitizenCapacity));
-        Building.OnBuildingCompromised += InvalidateAllTokens;
+        Building.OnLevelUpEvent += (_, level, properties) => SetLevel(level, properties.CitizenCapacity);
+        Building.OnBuildingCompromisedEvent += InvalidateAllTokens;
     }
 
     protected override void OnFirstFrame()

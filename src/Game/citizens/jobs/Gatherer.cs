@@ -88,10 +88,10 @@ public abstract class Gatherer(Resource resource, SkillVariables.SkillVariable c
 
     private void DropOff()
     {
-        InventoryManager.Instance.GainResourcesWithFeedback(resource, Load, out var added, out var isStoreFull);
+        InventoryManager.Instance.GainResourcesWithFeedback(resource, Load, out var isStoreFull, out var added);
         var depot = BuildingsManager.Instance.GetClosestDepot(Position);
         EffectsAndPopupsManager.DrawCombinableResourcePopup(
-            $"{depot.Id}", Position, AmountShown(added), isStoreFull, resource, useRandomXPos: true);
+            FormattableString.Invariant($"{depot.Id}"), Position, AmountShown(added), isStoreFull, resource, useRandomXPos: true);
         Load = 0;
     }
 }

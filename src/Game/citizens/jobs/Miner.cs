@@ -3,7 +3,7 @@ namespace Verdigan.Citizens;
 /// <summary>Works a mine, by turns down the shaft and at the surface.</summary>
 public sealed class Miner : Citizen
 {
-    private static readonly Curve LadderCurve = Curve.EaseInOut(0, 0, 0.5f, 1);
+    private static readonly Curve LadderCurve = Curve.Smooth((0, 0), (0.5f, 1));
 
     public Mine? Mine { get; set; }
 

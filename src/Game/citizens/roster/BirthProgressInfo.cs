@@ -20,6 +20,6 @@ public sealed class BirthProgressInfo
     {
         var inventory = InventoryManager.Instance;
         IsAtCapacity = !CitizenManager.Instance.CanAddUnassigned();
-        NoFood = inventory.GetStock(Resource.MEAT) + inventory.GetStock(Resource.WHEAT) <= 0;
+        NoFood = inventory.GetResourceStock(Resource.MEAT) + inventory.GetResourceStock(Resource.WHEAT) <= 0;
     }
 }

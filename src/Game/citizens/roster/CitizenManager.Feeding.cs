@@ -31,10 +31,10 @@ public sealed partial class CitizenManager
 
     public CitizensToFeedInfo CalculateCitizensToFeed()
     {
-        var inventory = InventoryManager.Instance;
+        var stock = InventoryManager.Instance.GetResourceStock();
         return GlobalVariables.GOD_MODE
             ? new CitizensToFeedInfo(0, 0, NumberAwakeCitizens)
-            : CitizensToFeedInfo.Plan(inventory.GetStock(Resource.MEAT), inventory.GetStock(Resource.WHEAT), NumberAwakeCitizens);
+            : CitizensToFeedInfo.Plan(stock.Meat, stock.Wheat, NumberAwakeCitizens);
     }
 
     public void ConsumeFood()

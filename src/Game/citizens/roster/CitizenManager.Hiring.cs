@@ -47,7 +47,7 @@ public sealed partial class CitizenManager
         var hired = Enrol((Citizen)kind.Create(), position);
         StartFirstDay(hired, sleepIndex);
         if (kind.Tool is { } tool)
-            InventoryManager.Instance.UseTools(tool, 1);
+            InventoryManager.Instance.UseTools(new ToolStruct(tool, 1));
         if (hired is KnifeFighter && !TryPostToWall(hired))
             return;
 

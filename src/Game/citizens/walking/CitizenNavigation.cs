@@ -16,7 +16,7 @@ public sealed class CitizenNavigation : NavigationAgent
         get
         {
             var factor = 1f;
-            if (WeatherController.Current is { IsSnowing: true })
+            if (WeatherController.Current is { CurrentWeatherType: WeatherController.WeatherType.Snowing })
                 ModifiersInOutpost.ApplyPercentageChangeIfHasModifier(ModifierIds.HeavySnow, ref factor);
             return factor;
         }
