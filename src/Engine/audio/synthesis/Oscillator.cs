@@ -14,7 +14,11 @@ internal sealed class Oscillator
     {
         this.wave = wave;
         this.noise = noise;
-        if (wave == Waveform.Pluck)
+
+        // Detuned saws that all began together would sweep like one, instead of sounding like several players.
+        if (wave == Waveform.Saw)
+            phase = MathF.Abs(noise.Next());
+        else if (wave == Waveform.Pluck)
             pluckedString = Pluck(Math.Max(2, (int)(1 / step + 0.4f)));
     }
 
@@ -28,12 +32,9 @@ internal sealed class Oscillator
         return wave switch
         {
             Waveform.Sine => MathF.Sin(MathF.Tau * turn),
-            Waveform.Triangle => 4 * MathF.Abs((turn + 0.75f) % 1 - 0.5f) - 1,
             Waveform.Saw => Saw(turn, step),
-            Waveform.Square => Saw(turn, step) - Saw((turn + 0.5f) % 1, step),
             Waveform.Pluck => RingString(step),
             Waveform.Pink => Pink(),
-            Waveform.Brown => low = 0.995f * low + 0.1f * noise.Next(),
             _ => noise.Next(),
         };
     }

@@ -3,7 +3,10 @@ namespace Verdigan.Engine.Audio;
 /// <summary>Cooks a recipe into samples. Safe on any thread, and the same every time.</summary>
 public sealed class Synthesiser
 {
-    private const float ClosingFadeSeconds = 0.04f;
+    /// <summary>The share of a clip that does not loop over which it is faded to nothing.</summary>
+    private const float ClosingFade = 0.08f;
+
+    private const float LowestAudibleHertz = 35;
 
     private readonly SoundRecipe recipe;
     private readonly NoiseSource noise = new();
@@ -25,6 +28,8 @@ public sealed class Synthesiser
         foreach (var layer in recipe.Layers)
             synthesiser.Play(layer);
         Reverberator.Apply(recipe, synthesiser.channels);
+        foreach (var channel in synthesiser.channels)
+            synthesiser.RemoveRumble(channel);
         return synthesiser.Master();
     }
 
@@ -85,6 +90,17 @@ public sealed class Synthesiser
         }
     }
 
+    /// <summary>What is too low to hear would only use up headroom.</summary>
+    private void RemoveRumble(float[] channel)
+    {
+        var filter = new Filter();
+        filter.Tune(LowestAudibleHertz / recipe.SampleRate, Filter.Flat);
+        foreach (var sample in channel.AsSpan(recipe.Loop ? channel.Length * 3 / 4 : channel.Length))
+            filter.Pass(sample);
+        foreach (ref var sample in channel.AsSpan())
+            sample = filter.Pass(sample).High;
+    }
+
     private SampleBuffer Master()
     {
         var loudest = channels.Max(channel => channel.Max(MathF.Abs));
@@ -93,7 +109,7 @@ public sealed class Synthesiser
         var samples = new short[frames * channels.Length];
         for (var frame = 0; frame < frames; frame++)
         {
-            var fade = recipe.Loop ? 1 : MathF.Min(1, (frames - 1 - frame) / (ClosingFadeSeconds * recipe.SampleRate));
+            var fade = recipe.Loop ? 1 : MathF.Min(1, (frames - 1 - frame) / (ClosingFade * frames));
             for (var channel = 0; channel < channels.Length; channel++)
                 samples[frame * channels.Length + channel] = (short)MathF.Round(channels[channel][frame] * scale * fade);
         }

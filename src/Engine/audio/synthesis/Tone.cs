@@ -1,6 +1,6 @@
 namespace Verdigan.Engine.Audio;
 
-public enum Waveform { Sine, Triangle, Saw, Square, Pluck, White, Pink, Brown }
+public enum Waveform { Sine, Saw, Pluck, White, Pink }
 
 /// <summary>The smallest part of a sound: a wave, through filters, under an envelope. Frequencies are in hertz.</summary>
 public sealed record Tone

@@ -59,7 +59,7 @@ public sealed partial class AudioManager
         if (TimeController.Instance.IsDayAndSafe || GameController.Instance.IsGameOver || GameController.Instance.IsGameComplete)
             return 0;
 
-        var wallHealth = BuildingsManager.Instance.GetLowestWallHealthRemainingProportion();
+        var wallHealth = BuildingsManager.Instance.GetLowestWallHealthRemainingProportion(out _);
         return Danger(wallHealth, HealthProportionDecreasePerSecond, GreatestZombieToKFRatio) * SOUNDS.MUSIC.COMBAT_MUSIC_LAYERS.Count;
     }
 

@@ -71,7 +71,7 @@ public sealed partial class AudioManager
     private AudioClip? ChooseDayTrack()
     {
         var choices = SOUNDS.MUSIC.DAY_MUSIC.Where(music => music.Weight > 0 && music.Track != previousGameMusic).ToList();
-        return choices.Count > 0 ? choices.ChooseRandomViaDistribution(music => music.Weight).Track : null;
+        return choices.Count > 0 ? choices.ChooseRandomViaDistribution(music => music.Weight, out _).Track : null;
     }
 
     private GameMusic PlayMusic(AudioClip clip, bool loop, float delay) =>
