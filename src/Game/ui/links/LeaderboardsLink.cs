@@ -1,0 +1,21 @@
+namespace Verdigan.UI;
+
+/// <summary>Makes the button on its object show the leaderboards, after entering the running outpost if asked to.</summary>
+public sealed class LeaderboardsLink : Component
+{
+    public bool AutoLinkToButtonOnThisObject { get; init; } = true;
+    public bool ShouldSubmitScoreIfInGameScene { get; init; }
+
+    public void TriggerLink()
+    {
+        if (ShouldSubmitScoreIfInGameScene && SceneController.IsGameScene)
+            AchievementsManager.LeaderboardSubmission_Outpost(GameSaveInterface.CurrentSaveSlot, GameSaveInterface.CurrentSaveFile);
+        StartRoutine(AchievementsManager.ShowLeaderboards());
+    }
+
+    protected override void OnCreated()
+    {
+        if (AutoLinkToButtonOnThisObject)
+            TouchButton.Link(this, TriggerLink);
+    }
+}
