@@ -36,11 +36,9 @@ public sealed class Outsider : Component
     public bool ShouldLeave { get; private set; }
     public int LeaveHour { get; private set; }
 
-    private float Speed => overrideSpeed ?? SkillVariables.CitizenMoveSpeed.CurrentValue;
-
     public static Outsider Create()
     {
-        var walker = Figure.CreateWalker("Outsider", ResourceAccess.CITIZENS_CONFIG.Asset.OutsiderSprites.ChooseRandom()).Object;
+        var walker = Figure.CreateWalker("Outsider", ResourceAccess.CITIZENS_CONFIG.Asset.OutsiderSprites.ChooseRandom());
         var hint = PressHint.Create("environment/hints/welcome", new Vector2(0, 0.09f));
         return walker
             .With(new BoxCollider { Area = pressArea }.Bind(out var collider))
@@ -48,7 +46,7 @@ public sealed class Outsider : Component
             .Holding(hint)
             .Add(new Outsider
             {
-                Navigation = walker.Require<CitizenNavigation>(),
+                Navigation = walker.Get<CitizenNavigation>(),
                 Button = button,
                 ButtonCollider = collider,
                 Hint = hint,
@@ -81,13 +79,13 @@ public sealed class Outsider : Component
         {
             case State.Arriving:
                 LeaveHour = TimeController.Instance.CurrentHour + GlobalVariables.OUTSIDER_WAIT_HOURS;
-                Navigation.GoDirectToPosition(GatherPos, Speed, OnArriveAtGatherPos);
+                Navigation.GoDirectToPosition(GatherPos, OnArriveAtGatherPos, overrideSpeed);
                 break;
             case State.Entering:
                 WalkToBase();
                 break;
             case State.Leaving:
-                Navigation.GoDirectToPosition(SpawnPos, Speed, Object.Destroy);
+                Navigation.GoDirectToPosition(SpawnPos, () => Object.Destroy(), overrideSpeed);
                 onDestroyCallback?.Invoke(this);
                 OnAnyOutsiderLeave?.Invoke(this);
                 break;
@@ -119,7 +117,6 @@ public sealed class Outsider : Component
     protected override void OnCreated()
     {
         SpawnPos = Position;
-        Navigation.IsOutsideOutpost = false;
         Button.SetExclusiveOnPressListener(OnTouch);
         TimeController.Instance.OnNewHour += OnNewHour;
     }
@@ -149,7 +146,7 @@ public sealed class Outsider : Component
     {
         while (Enabled && CurrentState == State.Arrived)
         {
-            if (CitizenManager.Instance.RemainingCitizenCapacity <= 0)
+            if (CitizenManager.Instance.GetRemainingCitizenCapacity <= 0)
                 SetState(State.Leaving);
             yield return Wait.Frame;
         }
@@ -161,9 +158,9 @@ public sealed class Outsider : Component
             return;
 
         // The gate counts everyone who passes it back in.
-        Navigation.IsOutsideOutpost = true;
+        Navigation.SetOutsideOutpost(true);
         CitizenManager.Current?.IncrementNoOfCitizensOutside();
-        Navigation.GoToPosition(buildings.GetClosestDepot(Position), Speed, OnArriveAtBase, false);
+        Navigation.GoToPosition(buildings.GetClosestDepot(Position), isPositionOutside: false, OnArriveAtBase, overrideSpeed);
     }
 
     private void OnArriveAtBase()
@@ -171,7 +168,7 @@ public sealed class Outsider : Component
         if (CitizenManager.Current is { } roster)
         {
             var before = roster.CitizenCount;
-            roster.RecruitNewCitizen(1, true);
+            roster.RecruitNewCitizen();
             if (roster.CitizenCount > before)
                 OutpostStats.IncrementCurrentValue(StatIds.Immigrants);
         }

@@ -22,7 +22,7 @@ public sealed class OutsiderGatherArea : Singleton<OutsiderGatherArea>
     /// <summary>Outsiders already on their way in hold their beds.</summary>
     public bool CanEnter() =>
         CitizenManager.Current is not { } roster
-        || CountIn(Outsider.State.Entering) + roster.CitizenCount < roster.CurrentCitizenCapacity;
+        || CountIn(Outsider.State.Entering) + roster.CitizenCount < roster.GetCitizenCapacity();
 
     public void SpawnRandomNoOfOutsiders(bool shouldLeave, float? overrideSpeed = null) =>
         SpawnOutsiders(GlobalVariables.OUTSIDER_SPAWN_COUNT_RANGE.Draw(), shouldLeave, overrideSpeed);
@@ -36,8 +36,7 @@ public sealed class OutsiderGatherArea : Singleton<OutsiderGatherArea>
     public void SpawnOutsider(bool shouldLeave, float? overrideSpeed = null)
     {
         var gatherPos = OutsiderGroupBounds.GetRandPoint(0);
-        var world = GameBounds.Instance.GameViewBounds;
-        var spawnPos = Vector2.Clamp(OutsiderGroupBounds.GetRandPoint(0) * SpawnDistanceFactor, world.Min, world.Max);
+        var spawnPos = GameBounds.Instance.GameViewBounds.Clamp(OutsiderGroupBounds.GetRandPoint(0) * SpawnDistanceFactor);
         AddOutsider(spawnPos).Initialise(gatherPos, RemoveOutsider, shouldLeave, overrideSpeed);
     }
 

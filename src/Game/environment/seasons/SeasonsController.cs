@@ -43,7 +43,7 @@ public sealed partial class SeasonsController : Singleton<SeasonsController>
 
     private static DayHour Now => TimeController.Instance.CurrentDayHour;
 
-    public static void UnlockWinterAchievement() => AchievementsManager.UnlockAchievement(AchievementIds.SurviveWinter, false);
+    public static void UnlockWinterAchievement() => AchievementsManager.UnlockAchievement(AchievementIds.SurviveWinter);
 
     /// <summary>When the season next begins, on the clock's own days; long past when the calendar lacks it.</summary>
     public DayHour NextSeasonChangeEventDayHour(Season season, bool includingEventsHiddenFromPlayer)

@@ -48,7 +48,7 @@ public sealed partial class WeatherController
     {
         List<Collider> hits = [];
         Colliders.OverlapPoint(point, hits, CollisionLayers.Buildings);
-        if (hits.Select(hit => hit.Object.Get<Building>()).FirstOrDefault(found => found is not null) is not { } building)
+        if (hits.Select(hit => hit.Object.Find<Building>()).FirstOrDefault(found => found is not null) is not { } building)
             return false;
 
         Stage.Instantiate(LightningHitBuildingGlowController.Create(Settings.Lightning), Object, building.Position);
@@ -61,9 +61,9 @@ public sealed partial class WeatherController
     {
         LightningStrikeBuildingCount++;
         if (LightningStrikeBuildingCount == 1)
-            AchievementsManager.UnlockAchievement(AchievementIds.Lightning, false);
+            AchievementsManager.UnlockAchievement(AchievementIds.Lightning);
         else if (LightningStrikeBuildingCount == 2)
-            AchievementsManager.UnlockAchievement(AchievementIds.LightningTwice, false);
+            AchievementsManager.UnlockAchievement(AchievementIds.LightningTwice);
     }
 
     private static RadioTower? InterceptingRadioTower() =>

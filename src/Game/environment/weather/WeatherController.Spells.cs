@@ -24,16 +24,16 @@ public sealed partial class WeatherController
         var steps = hourLength * Settings.SeverityGenerationResolution;
         var drift = Settings.MeanSeverityDeviationByHoursFromStartOrEnd;
         var severity = 0f;
-        List<Curve.Key> keys = [new(0, 0)];
+        List<(float Hour, float Severity)> keys = [(0, 0)];
         for (var step = 1; step < steps; step++)
         {
             var gust = Settings.SeverityDeviationDeviationDistribution.Evaluate(Rng.Value);
             severity += drift.Evaluate(step - 1) - drift.Evaluate(steps - step) + gust;
             severity = forcedSeverity ?? Math.Clamp(severity, Settings.MinSeverity, Settings.MaxSeverity);
-            keys.Add(new(step / (float)Settings.SeverityGenerationResolution, severity));
+            keys.Add((step / (float)Settings.SeverityGenerationResolution, severity));
         }
 
-        return new Curve([.. keys, new(hourLength, 0)]);
+        return Curve.Smooth([.. keys, (hourLength, 0)]);
     }
 
     public void StartRainEvent(float progress, int? hourLength = null) => StartEvent(WeatherType.Raining, progress, hourLength);

@@ -12,7 +12,7 @@ public sealed partial class WeatherController : Singleton<WeatherController>
         WeatherType WeatherType, DayHour StartDayHour, int HourLength, Curve SeverityOverTime, bool IgnoreMaxSeverity = false)
     {
         public DayHour EndDayHour => StartDayHour.AddHours(HourLength);
-        public float HoursThroughEvent => StartDayHour.GetHoursUntil(Now) + TimeController.Instance.FractionOfHour;
+        public float HoursThroughEvent => StartDayHour.GetHoursUntil(Now) + TimeController.Instance.ProgressThroughThisHour;
         public float HoursLeft => HourLength - HoursThroughEvent;
     }
 
@@ -69,7 +69,7 @@ public sealed partial class WeatherController : Singleton<WeatherController>
         }
 
         if (CurrentWeatherType == WeatherType.Drought)
-            AchievementsManager.UnlockAchievement(AchievementIds.SurviveDrought, false);
+            AchievementsManager.UnlockAchievement(AchievementIds.SurviveDrought);
 
         CurrentActiveWeatherEvent = null;
         LightningCharge = 0;
