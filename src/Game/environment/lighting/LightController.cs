@@ -67,7 +67,11 @@ public sealed class LightController : Singleton<LightController>
             group.ShouldBeLit = true;
     }
 
-    public static void TurnOffLightGroup(LightGroup group) => group.ShouldBeLit = false;
+    public static void TurnOffLightGroup(LightGroup group)
+    {
+        if (group.CurrentState is LightState.TurningOn or LightState.On)
+            group.ShouldBeLit = false;
+    }
 
     protected override void OnCreated()
     {
