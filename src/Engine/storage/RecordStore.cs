@@ -111,11 +111,16 @@ public sealed class RecordStore : IDisposable
     private void Commit(Changes done)
     {
         List<(RecordId Id, IKeyedRecord Record, byte[] Body)> written = [];
+        List<RecordId> removed = [];
         foreach (var (id, record) in done.Records)
-            if (record is not null)
+        {
+            record?.Validate();
+            if (record is null)
+                removed.Add(id);
+            else
                 written.Add((id, record, RecordFormat.Write(record)));
+        }
 
-        var removed = done.Records.Keys.Where(id => done.Records[id] is null).ToList();
         file.Transact(() =>
         {
             foreach (var (id, newKey) in done.Renames)

@@ -23,7 +23,7 @@ public sealed class SaveInfoModel() : IKeyedRecord
     string IKeyedRecord.Key => InfoSaveName;
 
     private static IReadOnlyList<DifficultyModesConfigSO.DifficultyMode> Difficulties =>
-        ResourceAccess.DifficultyModesConfig.DifficultyLevels;
+        ResourceAccess.DIFFICULTY_MODES_CONFIG.Asset.DifficultyLevels;
 
     public SaveSlotModel GetSaveSlotModel(int slotNum) => SaveSlots[slotNum - 1];
 

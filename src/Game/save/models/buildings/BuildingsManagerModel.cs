@@ -18,7 +18,7 @@ public sealed class BuildingsManagerModel : IManagerModel
         var manager = BuildingsManager.Instance;
         BaseLevel = manager.BaseLevel;
         Buildings.Refill(manager.BuildingsExcludingBase.Select(building => building.Save()));
-        BuildingsCompromisedButNotDestroyed.Refill(manager.CompromisedBuildings.Select(building => building.Save()));
+        BuildingsCompromisedButNotDestroyed.Refill(manager.BuildingsCompromisedButNotDestroyed.Select(building => building.Save()));
         Rubbles.Refill(manager.Rubbles.Select(pile => new RubbleModel(pile)));
         ForestSections.Refill(manager.ForestSections.Select(section => section.Save()));
         Walls.Refill(manager.BuiltWalls.Select(wall => new WallModel(wall)));
@@ -36,7 +36,6 @@ public sealed class BuildingsManagerModel : IManagerModel
         LoadBuildings(manager);
         LoadWalls(manager);
         LoadBurntPlots(manager);
-        manager.OnFinishLoading();
     }
 
     private void LoadRubble(BuildingsManager manager)
@@ -47,17 +46,17 @@ public sealed class BuildingsManagerModel : IManagerModel
 
     private void LoadForestSections(BuildingsManager manager)
     {
-        manager.LoadForestSections([.. ForestSections]);
+        manager.LoadForestSections(ForestSections);
         manager.LoadScavengerSections();
     }
 
     private void LoadBuildings(BuildingsManager manager)
     {
         foreach (var building in Buildings)
-            manager.LoadBuilding(building, false);
+            manager.LoadBuilding(building, isCompromised: false);
 
         foreach (var building in BuildingsCompromisedButNotDestroyed)
-            manager.LoadBuilding(building, true);
+            manager.LoadBuilding(building, isCompromised: true);
 
         foreach (var site in BuildingsInConstruction)
             manager.LoadBuildingInConstruction(site.BuildingType, site.PlotID, site.ConstructionTime, site.TimeThroughConstruction);
@@ -75,7 +74,7 @@ public sealed class BuildingsManagerModel : IManagerModel
     {
         foreach (var burnt in BurntPlots)
         {
-            if (manager.FindPlotFromID(burnt.PlotID) is { } plot)
+            if (manager.FindPlotFromID(burnt.PlotID, out var plot))
                 plot.SetBurnt();
             else
                 Log.Error("Could not find plot with the given ID");

@@ -5,10 +5,10 @@ public sealed class RubbleModel()
 {
     public RubbleModel(Rubble pile) : this()
     {
-        Id = pile.Id;
-        AmountOfClearingDone = pile.GetAmountOfClearingDone();
-        ClearingStarted = pile.HasStartedClearing();
-        CanClear = pile.CanClear;
+        Id = pile.ID;
+        AmountOfClearingDone = pile.AmountOfClearingDone;
+        ClearingStarted = pile.ClearingStarted;
+        CanClear = pile.CanBeginClearing;
     }
 
     [CamelCase] public int Id { get; set; }

@@ -29,12 +29,29 @@ public sealed class CitizenManagerModel : IManagerModel
         HoursNotAllFed = manager.HoursNotAllFed;
         TotalDeaths = manager.TotalDeaths;
         OnlySnipersUsedThisNight = manager.OnlySnipersSoFarThisNight;
-        Citizens.Refill(manager.Citizens.Select(citizen => citizen.CreateDatabaseModel()));
-        UnassignedCitizens.Refill(manager.UnassignedCitizens.Select(citizen => citizen.CreateDatabaseModel()));
+        Citizens.Refill(manager.GetCitizens().Select(citizen => citizen.CreateDatabaseModel()));
+        UnassignedCitizens.Refill(manager.GetUnassignedCitizens().Select(citizen => citizen.CreateDatabaseModel()));
         JobRolesAssigned.Refill(manager.JobRolesAssigned);
     }
 
-    public void Load() => CitizenManager.Instance.Load(this);
+    public void Load()
+    {
+        var manager = CitizenManager.Instance;
+        manager.LoadBirthProgress(BirthProgress);
+        manager.DiedByStarvation = DiedByStarvation;
+        manager.OnlySnipersSoFarThisNight = OnlySnipersUsedThisNight;
+
+        Citizens.ForEach(manager.LoadCitizen);
+        foreach (var citizen in UnassignedCitizens)
+            manager.AddUnassigned(1, CitizenKind.Named(citizen.PrevCitizenType)?.Type, refreshUI: false);
+
+        manager.JobRolesAssigned = [.. JobRolesAssigned];
+        manager.CitizenStarvationBuildup = CitizenStarvationBuildup;
+        manager.HoursNotAllFed = HoursNotAllFed;
+        manager.TotalDeaths = TotalDeaths;
+        manager.CheckJobRolesAchievement(null);
+        manager.FinishedLoading();
+    }
 
     public void Validate()
     {

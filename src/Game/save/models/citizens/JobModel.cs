@@ -5,7 +5,7 @@ public sealed class JobModel()
 {
     public JobModel(Job job) : this()
     {
-        foreach (var (position, milliseconds) in job.Steps)
+        foreach (var (position, milliseconds) in job.JobSteps)
             JobSteps.Add(new JobStepModel { Position = position, Time = milliseconds });
 
         CurrentStep = job.CurrentStep;
@@ -24,7 +24,7 @@ public sealed class JobModel()
     /// <summary>Despite its name, the whole seconds already spent in the current step.</summary>
     public int TimeLeftForStep { get; set; }
 
-    public (Vector2 Position, int Milliseconds)[] LoadSteps() => [.. JobSteps.Select(step => (step.Position, step.Time))];
+    public JobStep[] LoadSteps() => [.. JobSteps.Select(step => new JobStep(step.Position, step.Time))];
 
     /// <summary>A job that loops over steps which take no time would never let its frame end.</summary>
     public void Validate()

@@ -9,7 +9,7 @@ public sealed class TurretModel()
         Level = turret.Level;
         AmmoLoaded = turret.AmmoLoaded;
         SecondsThroughReload = turret.SecondsThroughReload;
-        Rotation = Scalar.Repeat(turret.Rotation, 360);
+        Rotation = Scalar.Wrap(turret.Rotation, 360);
     }
 
     public int ID { get; set; }

@@ -13,7 +13,7 @@ public sealed class ZombieManagerModel : IManagerModel
     {
         var manager = ZombieManager.Instance;
         CurrentCycle = manager.CurrentCycle;
-        CurrentNightConfigSelection = manager.CurrentNightInstructions?.SpawnInfo.NightConfigSelected;
+        CurrentNightConfigSelection = manager.CurrentNightInstructions?.ZombieSpawnInfo.NightConfigSelected;
         ZombieGroups.Refill(manager.ZombieGroups.Select(group => new ZombieGroupModel(group)));
     }
 

@@ -7,22 +7,22 @@ public sealed class ZombieModel()
     {
         Position = zombie.Position;
         Health = zombie.CurrentHealth;
-        ZombieTypeID = zombie.ZombieType.TypeNameID;
+        ZombieTypeID = zombie.ZombieConfig.TypeNameID;
         (InitialWanderPosX, InitialWanderPosY) = (zombie.InitialWanderPos?.X, zombie.InitialWanderPos?.Y);
         (CycleSpawned, CycleNightSpawned, NightConfigSelected) = zombie.SpawnInfo;
 
         if (zombie.GetIsAlerted(out var target))
         {
-            WallID = target.Wall.Id;
+            WallID = target.TargetedWall.ID;
             AttackPos = target.AttackPos;
-            AttackSpeed = target.Speed;
+            AttackSpeed = target.AlertedSpeed;
             IsDamagingWall = zombie.IsDamagingWall;
         }
 
-        if (zombie.NoiseTracker.IsAttractedToNoise(out var attraction))
+        if (zombie.NoiseTracker is { IsAttractedToNoise: true, Attraction: { } attraction })
         {
-            SecondsBeforeAttractionExpires = attraction.EndTime - Time.Now;
-            NoiseOrigin = attraction.Origin;
+            SecondsBeforeAttractionExpires = attraction.AttractionEndTime - Time.Now;
+            NoiseOrigin = attraction.NoiseOriginCache;
         }
     }
 

@@ -17,7 +17,7 @@ public sealed class TradeModel()
 
         BuyPrice = trade.BuyPrice;
         if (TradeType == OfResource)
-            (SellPrice, BuyAmount, SellAmount) = (trade.SellPrice, trade.BuyAmount, trade.SellAmount);
+            (SellPrice, BuyAmount, SellAmount) = (trade.SellPrice, trade.ResourceBuyAmount, trade.ResourceSellAmount);
     }
 
     public int TradeType { get; set; }

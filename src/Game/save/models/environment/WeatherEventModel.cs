@@ -28,8 +28,11 @@ public sealed class WeatherEventModel()
 
     public WeatherController.ActiveWeatherEvent Reconstruct() => new(
         (WeatherController.WeatherType)WeatherType, new DayHour(StartDay, StartHour), HourLength,
-        new Curve([.. KeyframeTimes.Zip(KeyframeValues, (time, value) => new Curve.Key(time, value))]), false);
+        Curve.Smooth([.. KeyframeTimes.Zip(KeyframeValues)]));
 
-    public void Validate() =>
-        SavedValue.Require(HourLength is >= 0 and <= LongestHourLength && KeyframeValues.Count == KeyframeTimes.Count);
+    public void Validate()
+    {
+        SavedValue.Require(HourLength is >= 0 and <= LongestHourLength);
+        SavedValue.Require(KeyframeValues.Count > 0 && KeyframeValues.Count == KeyframeTimes.Count);
+    }
 }

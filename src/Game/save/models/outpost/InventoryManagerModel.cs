@@ -20,7 +20,7 @@ public sealed class InventoryManagerModel : IManagerModel
     public void Save()
     {
         var inventory = InventoryManager.Instance;
-        ResourceStock = new ResourceStructModel(inventory.ResourceStock);
+        ResourceStock = new ResourceStructModel(inventory.GetResourceStock());
         TacticalResources = new ResourceStructModel();
 
         var tools = inventory.GetToolStock();

@@ -1,0 +1,131 @@
+namespace Verdigan.Tests;
+
+public sealed class RecordStoreTests : IDisposable
+{
+    private const int Version = 5;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly SavedFile file;
+
+    public RecordStoreTests()
+    {
+        file = new SavedFile(Path.Combine(folder.FullName, "test.db"));
+        using var store = Open();
+        store.Write(() =>
+        {
+            store.Put(new Chest { Key = "oak", Coins = 7, Items = [new Item { Name = "rope" }] });
+            store.Put(new Chest { Key = "iron" });
+        });
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void Every_value_comes_back_exactly_even_a_zero_that_the_class_would_start_at_one()
+    {
+        using (var store = Open())
+            store.Write(() => store.Put(new Chest { Key = "new", Coins = 0, Weight = 0.1f, Sealed = long.MinValue + 1, Scratch = 3 }));
+
+        Assert.Equal("""{"Key":"new","coins":0,"Weight":0.1,"Sealed":-9223372036854775807,"Items":[]}""", file.Documents()["new"]);
+
+        using var reopened = Open();
+        var chest = reopened.Find<Chest>("new");
+        Assert.Equal((0, 0.1f, long.MinValue + 1), (chest?.Coins, chest?.Weight, chest?.Sealed));
+        Assert.Same(chest, reopened.Find<Chest>("new"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_write_leaves_no_trace_on_the_disk_or_in_the_objects_held(bool failsInTheCommit)
+    {
+        file.FailWritesOf("new");
+        var before = file.Documents();
+
+        using (var store = Open())
+        {
+            var oak = Assert.IsType<Chest>(store.Find<Chest>("oak"));
+            var rope = oak.Items[0];
+
+            Assert.ThrowsAny<Exception>(() => store.Write(() =>
+            {
+                store.Put(oak);
+                (oak.Coins, rope.Name) = (99, "chain");
+                oak.Items.Add(new Item());
+                store.Write(() => store.Remove<Chest>("iron"));
+                store.Put(new Chest { Key = "new" });
+
+                if (!failsInTheCommit)
+                    throw new InvalidOperationException();
+            }));
+
+            Assert.Equal((7, "rope"), (oak.Coins, rope.Name));
+            Assert.Same(rope, Assert.Single(oak.Items));
+            Assert.NotNull(store.Find<Chest>("iron"));
+            Assert.Null(store.Find<Chest>("new"));
+            store.Write(() => store.Put(oak));
+        }
+
+        Assert.Equal(before, file.Documents());
+    }
+
+    [Theory]
+    [InlineData("}]}", "")]
+    [InlineData("\"coins\"", "\"cojns\"")]
+    [InlineData("\"rope\"", "null")]
+    [InlineData("\"oak\"", "\"elm\"")]
+    [InlineData(":7", ":-7")]
+    public void A_garbled_document_is_reported_and_spoils_no_other(string text, string garbled)
+    {
+        file.Edit("oak", body => body.Replace(text, garbled));
+
+        using var store = Open();
+        Assert.Throws<DamagedRecordException>(() => store.Find<Chest>("oak"));
+        Assert.NotNull(store.Find<Chest>("iron"));
+    }
+
+    [Theory]
+    [InlineData("truncated", "damaged")]
+    [InlineData("overwritten", "damaged")]
+    [InlineData("newer", "newer version")]
+    public void A_file_that_cannot_be_trusted_is_refused_untouched(string fault, string reason)
+    {
+        if (fault == "newer")
+            file.Run($"PRAGMA user_version = {Version + 1}");
+        else
+            File.WriteAllBytes(file.Path, fault == "truncated" ? file.Bytes[..^3000] : [.. file.Bytes.Reverse()]);
+
+        var before = file.Bytes;
+        Assert.Contains(reason, Assert.Throws<StorageException>(() => Open()).Message);
+        Assert.Equal(before, file.Bytes);
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_program_cannot_open_the_file_until_the_first_lets_go()
+    {
+        using (Open())
+            Assert.Contains("another running copy", Assert.Throws<StorageException>(() => Open()).Message);
+
+        Open().Dispose();
+    }
+
+    private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));
+
+    private sealed class Chest : IKeyedRecord
+    {
+        public string Key { get; init; } = "";
+        [CamelCase] public int Coins { get; set; } = 1;
+        public float Weight { get; set; }
+        public long Sealed { get; set; }
+        public List<Item> Items { get; init; } = [];
+        [NotStored] public int Scratch { get; set; }
+        public int ItemCount => Items.Count;
+
+        public void Validate() => ArgumentOutOfRangeException.ThrowIfNegative(Coins);
+    }
+
+    private sealed class Item
+    {
+        public string Name { get; set; } = "";
+    }
+}
