@@ -26,7 +26,7 @@ public sealed class AnimationClip(float length)
     }
 
     /// <summary>Adds a track that eases from 0 to 1 between two moments and holds still outside them.</summary>
-    public AnimationClip Ease(float start, float end, Action<float> apply) => Track(Curve.EaseInOut(start, 0, end, 1), apply);
+    public AnimationClip Ease(float start, float end, Action<float> apply) => Track(Curve.Smooth((start, 0), (end, 1)), apply);
 
     /// <summary>Adds an event, raised whenever playback passes its moment.</summary>
     public AnimationClip At(float seconds, Action raise)

@@ -22,8 +22,8 @@ public sealed partial class TimeController
     /// <summary>The dusk of the first horde night that has not begun yet.</summary>
     public DayHour NextBloodMoon => NightOf((PreviousNight.Day / DaysPerHorde + 1) * DaysPerHorde);
 
-    public DayHour NextHarvest => FarmingConfig.GetNextHarvest(CurrentDayHour);
-    public DayHour PreviousHarvest => FarmingConfig.GetPreviousHarvest(CurrentDayHour);
+    public DayHour NextHarvest => FarmingConfig.NextHarvest(CurrentDay, CurrentHour);
+    public DayHour PreviousHarvest => FarmingConfig.PreviousHarvest(CurrentDay, CurrentHour);
     public int HoursUntilNextHarvest => CurrentDayHour.GetHoursUntil(NextHarvest);
     public int HoursSincePreviousHarvest => PreviousHarvest.GetHoursUntil(CurrentDayHour);
 
