@@ -72,21 +72,12 @@ public sealed partial class GameController
     private static void Darken(Curve intensity) =>
         EffectsAndPopupsManager.Instance.CreateVignetteEffect(intensity, destroyAtEnd: false);
 
-    /// <summary>A save that fails must not keep the player from the game-over screen.</summary>
     private static void SaveLostRun()
     {
-        try
-        {
-            var saves = GameSaveInterface.Instance;
-            if (GameSaveInterface.SystemMode == GameSaveInterface.SaveSystemMode.FullSaveSystem)
-                saves.CreateGameOverAutosave();
-            else
-                saves.SaveToOrOverwriteSingleFile();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
+        if (GameSaveInterface.SystemMode == GameSaveInterface.SaveSystemMode.FullSaveSystem)
+            GameSaveInterface.Instance.CreateGameOverAutosave();
+        else
+            GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
     }
 
     /// <summary>Why the run was lost.</summary>

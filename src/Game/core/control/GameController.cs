@@ -76,7 +76,7 @@ public sealed partial class GameController : Singleton<GameController>
             return;
         }
 
-        var summary = new GameSummaryScreen.GameSummaryScreenContextData { FinalContinueButtonAction = scenes.StartLoadingMapScene };
+        var summary = new GameSummaryScreen.GameSummaryScreenContextData(scenes.StartLoadingMapScene);
         MenuLink.TriggerMenuEvent(MenuIds.PrestigeSummary, MenuLinkBehaviour.AbsolutePath, summary);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class SaveSlotModel
 
     public int RegionIndex => PrestigeLevel < OutpostsInFirstRegion
         ? 0
-        : (PrestigeLevel - OutpostsInFirstRegion) / ResourceAccess.MAP_CONFIG.Asset.ColumnsPerRegion + 1;
+        : (PrestigeLevel - OutpostsInFirstRegion) / ResourceAccess.MAP_CONFIG.Asset.LayoutConfig.ColumnsPerRegion + 1;
 
     public void OnSlotPrepareForCreatingNewRun(OutpostCreationInfo info) => SaveDatabaseManager.ModifyDatabase(() =>
     {
