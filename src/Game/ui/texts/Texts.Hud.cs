@@ -16,4 +16,7 @@ public static partial class Texts
     public const string RequiredTool = "LID2025";
     public const string RequiredBuilding = "LID2026";
     public const string PerClick = "LID2027";
+    public const string SpareTools = "LID2028";
+    public const string RoomForWorkers = "LID2029";
+    public const string NoToolNeeded = "LID2030";
 }

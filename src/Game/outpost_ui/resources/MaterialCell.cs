@@ -1,0 +1,41 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>One resource's stock against its capacity, or a padlock while the outpost cannot hold it yet.</summary>
+public sealed class MaterialCell : Component
+{
+    public required Resource Resource { get; init; }
+    public required StockCell Cell { get; init; }
+    public required LerpedSlider Slider { private get; init; }
+
+    private static InventoryManager Inventory => InventoryManager.Instance;
+
+    public static MaterialCell Create(Resource resource) =>
+        StockCell.Create(resource, Ui.Bar(ColourInScheme.GREEN_BUTTON).Bind(out var bar)).Bind(out var cell)
+            .Add(new MaterialCell { Resource = resource, Cell = cell, Slider = bar });
+
+    protected override void OnActivated()
+    {
+        Inventory.OnInventoryChangeEvent += UpdateSlider;
+        BuildingsManager.Instance.OnBuildingChangeEvent += RefreshState;
+        Slider.ForceSetValue(ShowStock());
+        RefreshState();
+    }
+
+    protected override void OnDeactivated()
+    {
+        Inventory.OnInventoryChangeEvent -= UpdateSlider;
+        BuildingsManager.Instance.OnBuildingChangeEvent -= RefreshState;
+    }
+
+    private void UpdateSlider() => Slider.SetValue(ShowStock());
+
+    private void RefreshState() => Cell.ShowUnlocked(Inventory.IsResourceUnlocked(Resource));
+
+    /// <returns>How full the store is.</returns>
+    private float ShowStock()
+    {
+        var (stock, capacity) = (Inventory.GetResourceStock(Resource), (int)Inventory.GetResourceCapacity(Resource));
+        Cell.ShowStock(stock, DisplayFormat.MATERIAL_RESOURCE, capacity, DisplayFormat.MATERIAL_RESOURCE);
+        return capacity > 0 ? stock / capacity : 0;
+    }
+}
