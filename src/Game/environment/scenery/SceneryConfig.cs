@@ -1,7 +1,7 @@
 namespace Verdigan.Environment;
 
 /// <summary>The land around the outpost.</summary>
-public sealed class ScenerySettings
+public sealed class SceneryConfig : ConfigAsset
 {
     public required IReadOnlyList<GroundSheet> Ground { get; init; }
 
