@@ -38,7 +38,7 @@ public static class Host
 
     public static string DeviceModel => $"Desktop ({RuntimeInformation.OSArchitecture})";
 
-    public static int ProcessorCount => Environment.ProcessorCount;
+    public static int ProcessorCount => System.Environment.ProcessorCount;
 
     public static int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
 

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>Draws a line through points, or a ring round its object.</summary>
+public sealed class LineRenderer : Renderer
+{
+    public List<Vector2> Points { get; init; } = [];
+
+    /// <summary>Whether the points are world positions, and not relative to the object.</summary>
+    public bool InWorldSpace { get; set; }
+
+    /// <summary>Joins the last point to the first.</summary>
+    public bool Loop { get; set; }
+
+    /// <summary>When set, a circle of this radius is drawn instead of the points.</summary>
+    public float? RingRadius { get; set; }
+
+    public float Width { get; set; } = 0.005f;
+
+    public Colour Colour { get; set; } = Colour.White;
+
+    public override Rect Bounds
+    {
+        get
+        {
+            var area = RingRadius is { } radius ? default(Rect).Grown(radius) : new Rect(Points.Count > 0 ? Points[0] : default, Vector2.Zero);
+            foreach (var point in Points)
+                area = area.Union(new Rect(point, Vector2.Zero));
+            return area.Grown(Width).Transformed(ToWorld);
+        }
+    }
+
+    private Matrix3x2 ToWorld => InWorldSpace && RingRadius is null ? Matrix3x2.Identity : Object.ToWorld;
+
+    public void SetPoints(params ReadOnlySpan<Vector2> points)
+    {
+        Points.Clear();
+        Points.AddRange(points);
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        // Skia flattens curves to a tolerance in local units, which a world unit is far too large for.
+        const float Fineness = Sprite.UnitsPerWorldUnit;
+        var canvas = painter.In(Matrix3x2.CreateScale(1 / Fineness) * ToWorld);
+        var paint = painter.Stroke(Colour, Width * Fineness);
+        if (RingRadius is { } radius)
+            canvas.DrawCircle(0, 0, radius * Fineness, paint);
+        else if (Points is [var from, var to])
+            canvas.DrawLine((from * Fineness).ToSkia(), (to * Fineness).ToSkia(), paint);
+        else if (Points.Count > 2)
+        {
+            using var builder = new SKPathBuilder();
+            builder.AddPoly([.. Points.Select(point => (point * Fineness).ToSkia())], Loop);
+            using var path = builder.Detach();
+            canvas.DrawPath(path, paint);
+        }
+    }
+}

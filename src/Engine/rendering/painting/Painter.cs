@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>What renderers draw with. It takes y-up coordinates, and batches sprites until something else is drawn.</summary>
+internal sealed class Painter : IDisposable
+{
+    private readonly SpriteAtlas atlas = new();
+    private readonly SpriteBatch batch = new();
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private SKCanvas canvas = new SKNoDrawCanvas(1, 1);
+
+    /// <summary>From the space being drawn, the world or the screen, to device pixels.</summary>
+    public Matrix3x2 View { get; set; }
+
+    public void Begin(SKCanvas target)
+    {
+        canvas = target;
+        atlas.Settle();
+    }
+
+    public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Colour colour, bool additive = false) =>
+        DrawSprite(sprite, sprite.Area, toWorld, colour, additive);
+
+    /// <summary>Draws a sprite stretched over an area in local units.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, in Matrix3x2 toWorld, Colour colour, bool additive = false)
+    {
+        if (colour.A < 0.004f)
+            return;
+
+        var toDevice = toWorld * View;
+        var (across, up) = Edges(area, toDevice);
+        if (SlotFor(sprite, across, up) is { } slot)
+            batch.Add(canvas, slot, Vector2.Transform(area.Min, toDevice), across, up, colour.ToSkia(), additive);
+    }
+
+    public void DrawMaterial(Material material, Sprite? sprite, Rect area, in Matrix3x2 toWorld, Colour colour)
+    {
+        var (across, up) = Edges(area, toWorld * View);
+        using var texture = sprite is not null && SlotFor(sprite, across, up) is { Source: var source } slot
+            ? slot.Sheet.Shader.WithLocalMatrix(
+                new SKMatrix(1 / source.Width, 0, -source.Left / source.Width, 0, -1 / source.Height, source.Bottom / source.Height, 0, 0, 1))
+            : SKShader.CreateColor(SKColors.White);
+        using var shader = material.ToShader(texture, area.Size);
+        using var tint = SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate);
+        using var shaded = new SKPaint { Shader = shader, ColorFilter = tint };
+        In(Matrix3x2.CreateScale(area.Size) * Matrix3x2.CreateTranslation(area.Min) * toWorld).DrawRect(0, 0, 1, 1, shaded);
+    }
+
+    /// <summary>Ends the batch, and returns the canvas set to draw in an object's local units.</summary>
+    public SKCanvas In(in Matrix3x2 toWorld)
+    {
+        Flush();
+        var m = toWorld * View;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return canvas;
+    }
+
+    /// <summary>Ends the batch, and returns the canvas set to draw in device pixels.</summary>
+    public SKCanvas Flush()
+    {
+        canvas.ResetMatrix();
+        batch.Flush(canvas);
+        return canvas;
+    }
+
+    /// <summary>The shared paint, good until the next call.</summary>
+    public SKPaint Fill(Colour colour)
+    {
+        (paint.Color, paint.Style) = (colour.ToSkia(), SKPaintStyle.Fill);
+        return paint;
+    }
+
+    public SKPaint Stroke(Colour colour, float width)
+    {
+        (paint.Color, paint.Style, paint.StrokeWidth) = (colour.ToSkia(), SKPaintStyle.Stroke, width);
+        return paint;
+    }
+
+    /// <summary>Saves the clip, and returns the canvas on which to narrow it until <see cref="PopClip"/>.</summary>
+    public SKCanvas PushClip(in Matrix3x2 toWorld)
+    {
+        In(toWorld).Save();
+        return canvas;
+    }
+
+    public void PopClip() => Flush().Restore();
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        batch.Dispose();
+        paint.Dispose();
+    }
+
+    private static (Vector2 Across, Vector2 Up) Edges(Rect area, in Matrix3x2 toDevice) =>
+        (new Vector2(toDevice.M11, toDevice.M12) * area.Width, new Vector2(toDevice.M21, toDevice.M22) * area.Height);
+
+    private SpriteAtlas.Slot? SlotFor(Sprite sprite, Vector2 across, Vector2 up)
+    {
+        var pixelsPerUnit = MathF.Max(across.Length() / sprite.Size.X, up.Length() / sprite.Size.Y);
+        return pixelsPerUnit > 0 && float.IsFinite(pixelsPerUnit) ? atlas.Find(sprite, pixelsPerUnit) : null;
+    }
+}

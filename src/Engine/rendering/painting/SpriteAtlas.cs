@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>
+/// Rasterises each sprite when it is first drawn, at the power of two that keeps it sharp at its size on screen, and
+/// packs the small ones into shared pages so that they can be drawn in one batch.
+/// </summary>
+internal sealed class SpriteAtlas : IDisposable
+{
+    private const int PageSize = 1024;
+    private const int LargestPacked = 300;
+    private const int LargestSide = 2048;
+    private const int Gutter = 1;
+    private const int CoarsestPower = -4;
+    private const int FinestPower = 6;
+    private const long PixelBudget = 12 * PageSize * PageSize;
+
+    private readonly List<Slot> slots = [];
+    private readonly List<Sheet> sheets = [];
+    private readonly List<Slot> unpacked = [];
+    private readonly SKBitmap openPage = new(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private Sheet? openSheet;
+    private (int X, int Y, int RowHeight) cursor;
+    private long pixels;
+    private long pixelsOfFirstFrame;
+
+    public Slot Find(Sprite sprite, float pixelsPerUnit)
+    {
+        var power = sprite.Pixels is null ? Math.Clamp(Scalar.Ceiling(MathF.Log2(pixelsPerUnit) - 0.1f), CoarsestPower, FinestPower) : 0;
+        ref var known = ref sprite.AtlasSlots[power - CoarsestPower];
+        if (known is not Slot slot || slot.Atlas != this)
+            known = slot = Rasterise(sprite, MathF.ScaleB(1, power));
+        return slot;
+    }
+
+    /// <summary>
+    /// Called between frames. New sprites are drawn from their own small textures until now, so that a page is
+    /// uploaded once however many joined it.
+    /// </summary>
+    public void Settle()
+    {
+        if (pixelsOfFirstFrame == 0)
+            pixelsOfFirstFrame = pixels;
+        if (pixels > Math.Max(PixelBudget, 2 * pixelsOfFirstFrame))
+            Empty();
+        if (unpacked.Count == 0)
+            return;
+
+        using var canvas = new SKCanvas(openPage);
+        foreach (var slot in unpacked.OrderBy(slot => slot.Sheet.Image.Height))
+            Pack(slot, canvas);
+        unpacked.Clear();
+        openSheet?.Replace(SKImage.FromBitmap(openPage));
+    }
+
+    public void Dispose()
+    {
+        Empty();
+        openPage.Dispose();
+    }
+
+    private Slot Rasterise(Sprite sprite, float pixelsPerUnit)
+    {
+        var size = Vector2.Min(sprite.Size * pixelsPerUnit, new Vector2(LargestSide));
+        var (width, height) = (Math.Max(1, Scalar.Ceiling(size.X)), Math.Max(1, Scalar.Ceiling(size.Y)));
+        var source = SKRect.Create(Gutter, Gutter, width, height);
+        using var bitmap = new SKBitmap(width + 2 * Gutter, height + 2 * Gutter, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            sprite.Paint(canvas, source);
+        }
+
+        bitmap.SetImmutable();
+        var slot = new Slot { Atlas = this, Sheet = new Sheet(SKImage.FromBitmap(bitmap)), Source = source };
+        slots.Add(slot);
+        pixels += width * height;
+        if (Math.Max(width, height) <= LargestPacked)
+            unpacked.Add(slot);
+        else
+            sheets.Add(slot.Sheet);
+        return slot;
+    }
+
+    private void Pack(Slot slot, SKCanvas page)
+    {
+        using var own = slot.Sheet;
+        if (cursor.X + own.Image.Width > PageSize)
+            cursor = (0, cursor.Y + cursor.RowHeight, 0);
+        if (openSheet is null || cursor.Y + own.Image.Height > PageSize)
+        {
+            openSheet?.Replace(SKImage.FromBitmap(openPage));
+            page.Clear();
+            sheets.Add(openSheet = new Sheet(SKImage.FromBitmap(openPage)));
+            cursor = default;
+        }
+
+        page.DrawImage(own.Image, cursor.X, cursor.Y, SKSamplingOptions.Default);
+        slot.Sheet = openSheet;
+        slot.Source = SKRect.Create(cursor.X + Gutter, cursor.Y + Gutter, slot.Source.Width, slot.Source.Height);
+        cursor = (cursor.X + own.Image.Width, cursor.Y, Math.Max(cursor.RowHeight, own.Image.Height));
+    }
+
+    /// <summary>Zooming and changing scenes leave sizes behind that are no longer seen; starting afresh sheds them.</summary>
+    private void Empty()
+    {
+        foreach (var sheet in sheets.Concat(unpacked.Select(slot => slot.Sheet)))
+            sheet.Dispose();
+        foreach (var slot in slots)
+            slot.Atlas = null;
+
+        slots.Clear();
+        sheets.Clear();
+        unpacked.Clear();
+        (openSheet, pixels, pixelsOfFirstFrame) = (null, 0, 0);
+    }
+
+    internal sealed class Slot
+    {
+        public required SpriteAtlas? Atlas { get; set; }
+        public required Sheet Sheet { get; set; }
+        public required SKRect Source { get; set; }
+    }
+}

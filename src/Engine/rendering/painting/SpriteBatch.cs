@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>Gathers consecutive quads from one sheet into a single draw.</summary>
+internal sealed class SpriteBatch : IDisposable
+{
+    private const int MostQuads = 2048;
+
+    private readonly SKPaint paint = new();
+    private readonly Buffers gathered = new(MostQuads);
+
+    // Skia takes whole arrays, so a batch is copied to the smallest set that holds it.
+    private readonly Buffers?[] bySize = new Buffers?[BitOperations.Log2(MostQuads) + 1];
+    private (Sheet? Sheet, bool Additive) state;
+    private int quads;
+
+    /// <summary>Adds the parallelogram with a lower left corner and two edges, in device pixels.</summary>
+    public void Add(SKCanvas canvas, SpriteAtlas.Slot slot, Vector2 corner, Vector2 across, Vector2 up, SKColor colour, bool additive)
+    {
+        if (state != (slot.Sheet, additive) || quads == MostQuads)
+        {
+            Flush(canvas);
+            state = (slot.Sheet, additive);
+        }
+
+        var (first, source) = (4 * quads++, slot.Source);
+        Set(first, corner, source.Left, source.Bottom);
+        Set(first + 1, corner + across, source.Right, source.Bottom);
+        Set(first + 2, corner + across + up, source.Right, source.Top);
+        Set(first + 3, corner + up, source.Left, source.Top);
+        gathered.Colours.AsSpan(first, 4).Fill(colour);
+    }
+
+    public void Flush(SKCanvas canvas)
+    {
+        if (quads == 0)
+            return;
+
+        var size = BitOperations.RoundUpToPowerOf2((uint)quads);
+        var buffers = bySize[BitOperations.Log2(size)] ??= new Buffers((int)size);
+        Array.Copy(gathered.Positions, buffers.Positions, 4 * quads);
+        Array.Copy(gathered.Sources, buffers.Sources, 4 * quads);
+        Array.Copy(gathered.Colours, buffers.Colours, 4 * quads);
+        buffers.Positions.AsSpan(4 * quads).Clear();
+        quads = 0;
+
+        paint.Shader = state.Sheet?.Shader;
+        paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
+    }
+
+    public void Dispose() => paint.Dispose();
+
+    private void Set(int vertex, Vector2 position, float sourceX, float sourceY)
+    {
+        gathered.Positions[vertex] = new SKPoint(position.X, position.Y);
+        gathered.Sources[vertex] = new SKPoint(sourceX, sourceY);
+    }
+
+    private sealed class Buffers(int quads)
+    {
+        public SKPoint[] Positions { get; } = new SKPoint[4 * quads];
+        public SKPoint[] Sources { get; } = new SKPoint[4 * quads];
+        public SKColor[] Colours { get; } = new SKColor[4 * quads];
+
+        public ushort[] Indices { get; } =
+            [.. Enumerable.Range(0, quads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(4 * quad + corner)))];
+    }
+}

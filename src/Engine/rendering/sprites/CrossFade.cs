@@ -1,0 +1,16 @@
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>A blend between two variants of a sprite, shared by any number of renderers so that they change together.</summary>
+public sealed class CrossFade
+{
+    /// <summary>A variant's name, or several joined by "+"; null for the sprite as it is.</summary>
+    public string? From { get; set; }
+
+    public string? To { get; set; }
+
+    /// <summary>From 0, which shows only the first, to 1, which shows only the second.</summary>
+    public float Amount { get; set; }
+
+    /// <summary>Multiplies the colour of every renderer that follows this fade.</summary>
+    public Colour Tint { get; set; } = Colour.White;
+}
