@@ -101,7 +101,8 @@ public abstract class Component : ISceneNode
         IsRunning = shouldRun;
         if (shouldRun)
             Callbacks.Enlist(this);
-        owner?.OnComponentSwitched();
+        if (this is CanvasRect or Layout)
+            owner?.CanvasRect?.MarkLayoutDirty();
         Call(shouldRun ? Callback.Activated : Callback.Deactivated);
     }
 

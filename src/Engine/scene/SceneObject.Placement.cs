@@ -84,6 +84,7 @@ public sealed partial class SceneObject
     private void AdoptRect(CanvasRect rect)
     {
         CanvasRect = CanvasRect is null ? rect : throw new InvalidOperationException($"'{Name}' has a rectangle already.");
+        rect.AnchoredPosition = localPosition;
         rect.FollowParent();
     }
 

@@ -43,6 +43,8 @@ public sealed partial class SceneObject(string name) : ISceneNode
         components.Add(component);
         if (component is CanvasRect rect)
             AdoptRect(rect);
+        else if (component is CanvasComponent or CanvasRoot)
+            this.EnsureRect();
         component.Create();
         component.FollowObject();
         return component;
@@ -91,6 +93,8 @@ public sealed partial class SceneObject(string name) : ISceneNode
         Detach();
         Parent = parent;
         parent?.children.Add(this);
+        if (parent?.Find<Layout>() is not null)
+            this.EnsureRect();
         if (parent is null && staysInScene)
             Stage.AddRoot(this);
 
@@ -100,13 +104,12 @@ public sealed partial class SceneObject(string name) : ISceneNode
             Position = position;
         SetInScene(staysInScene);
         RefreshActivity();
+        CanvasRect?.MarkLayoutDirty();
     }
 
     public override string ToString() => Parent is null ? Name : $"{Parent}/{Name}";
 
     internal void Forget(Component component) => components.Remove(component);
-
-    internal void OnComponentSwitched() => CanvasRect?.MarkLayoutDirty();
 
     private void Detach()
     {

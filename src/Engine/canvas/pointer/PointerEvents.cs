@@ -1,0 +1,80 @@
+namespace Verdigan.Engine.Canvas;
+
+/// <summary>Finds what lies under each finger on the canvases, and delivers its events.</summary>
+public static class PointerEvents
+{
+    private static readonly Pointer[] Pointers = [.. Enumerable.Range(0, Devices.MaxTouches).Select(finger => new Pointer(finger))];
+
+    static PointerEvents() => GameLoop.OnShutdown += () => Array.ForEach(Pointers, pointer => pointer.Forget());
+
+    public static bool IsOverCanvas(Vector2 screenPoint) => HitAt(screenPoint) is not null;
+
+    /// <summary>Whether the finger's present or latest touch began on a canvas, whatever has become of that since.</summary>
+    public static bool BeganOnCanvas(int finger) => Pointers[finger].BeganOnCanvas;
+
+    /// <summary>The topmost object that stops the pointer at a point.</summary>
+    public static SceneObject? HitAt(Vector2 screenPoint) =>
+        HitAt(CanvasRoot.OnScreen, screenPoint) ?? HitAt(CanvasRoot.InTheWorld, screenPoint);
+
+    internal static void Dispatch()
+    {
+        foreach (var pointer in Pointers)
+            pointer.Follow();
+
+        if (Devices.Wheel != 0)
+            Send<IWheelTarget>(Nearest<IWheelTarget>(HitAt(Devices.MousePosition)), target => target.OnWheel(Devices.Wheel));
+    }
+
+    internal static SceneObject? Nearest<T>(SceneObject? node) where T : class =>
+        node is null || Has<T>(node) ? node : Nearest<T>(node.Parent);
+
+    internal static void Send<T>(SceneObject? node, Action<T> deliver)
+    {
+        foreach (var component in node?.Components.ToArray() ?? [])
+        {
+            if (component is T target && component.IsRunning)
+                GameLoop.Guard(() => deliver(target));
+        }
+    }
+
+    private static bool Has<T>(SceneObject node) => node.Components.Any(component => component is T && component.IsRunning);
+
+    private static SceneObject? HitAt(List<CanvasRoot> roots, Vector2 screenPoint)
+    {
+        for (var i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i].ReceivesPointer && HitAt(roots[i].Object, roots[i].FromScreen(screenPoint), screenPoint) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? HitAt(SceneObject node, Vector2 point, Vector2 screenPoint)
+    {
+        if (!node.IsActive)
+            return null;
+
+        var inside = node.CanvasRect is { } rect && Matrix3x2.Invert(node.ToWorld, out var toLocal)
+            && rect.Area.Contains(Vector2.Transform(point, toLocal));
+        var solid = false;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            var component = node.Components[i];
+            if (!component.IsRunning)
+                continue;
+            if (component is PanelGroup { BlocksPointer: false } || (component is Mask && !inside)
+                || (component is IPointerFilter filter && !filter.StopsPointerAt(screenPoint)))
+                return null;
+            solid |= component is IPointerTarget or Graphic { BlocksPointer: true };
+        }
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (HitAt(node.Children[i], point, screenPoint) is { } hit)
+                return hit;
+        }
+
+        return inside && solid ? node : null;
+    }
+}
