@@ -15,7 +15,7 @@ public sealed record OutsiderSettings(Rect GatherArea, Sprite WarningIcon);
 public sealed record TruckRoute(Vector2 Entry, Vector2 Spot, Vector2 Exit);
 
 /// <summary>What the trucks and the caravan share, measured from the ground under a vehicle that faces right.</summary>
-public sealed record VehicleSettings(Rect Body, Vector2 Headlamps, Vector2 Tailpipe, ParticleSettings Exhaust, Sprite TyreMarks);
+public sealed record VehicleSettings(Rect Body, Vector2 Headlamps, Vector2 Tailpipe, ParticleStyle Exhaust, Sprite TyreMarks);
 
 /// <param name="Bumper">The area within which it runs zombies over.</param>
 public sealed record CaravanSettings(Sprite Ruined, Sprite Repaired, Vector2 Yard, Vector2 Exit, Rect Bumper);

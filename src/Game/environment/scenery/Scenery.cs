@@ -14,25 +14,20 @@ public static class Scenery
 
     /// <summary>A picture whose variants follow the season.</summary>
     public static SpriteRenderer Piece(Sprite sprite, Cover cover, int order) => cover == Cover.Grass
-        ? new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.Terrain, Order = order, Fade = GrassRenderer.Look }
-        : new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.GroundBuildings, Order = order, Fade = ForestRenderer.Look };
+        ? new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.Terrain, Order = order, Fade = GrassRenderer.Look.Fade }
+        : new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.GroundBuildings, Order = order, Fade = ForestRenderer.Look.Fade };
 
     private static IEnumerable<SpriteRenderer> Lay(GroundSheet sheet)
     {
-        if (sheet.RepeatEvery is { } spacing)
+        var copies = sheet.RepeatEvery is { } spacing ? Scalar.Round(sheet.Area.Width / spacing) : 1;
+        for (var i = 0; i < copies; i++)
         {
-            // Every other copy is mirrored to hide the repeat.
-            return Enumerable.Range(0, Scalar.Round(sheet.Area.Width / spacing)).Select(index =>
-                Copy(new Vector2(sheet.Area.Left + (index + 0.5f) * spacing, sheet.Area.Centre.Y), new(index % 2 * 2 - 1, 1)));
-        }
+            var piece = Piece(sheet.Sprite, Cover.Grass, sheet.Order).At(sheet.Area.At(new Vector2((i + 0.5f) / copies, 0.5f)));
+            piece.Size = sheet.RepeatEvery is null ? sheet.Area.Size : null;
 
-        return [Copy(sheet.Area.Centre, sheet.Area.Size / sheet.Sprite.WorldArea.Size)];
-
-        SpriteRenderer Copy(Vector2 centre, Vector2 scale)
-        {
-            var piece = Piece(sheet.Sprite, Cover.Grass, sheet.Order).At(centre);
-            piece.Object.LocalScale = scale;
-            return piece;
+            // Mirroring every other copy hides the repeat.
+            piece.FlipX = i % 2 == 1;
+            yield return piece;
         }
     }
 

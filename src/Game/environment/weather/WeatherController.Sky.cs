@@ -8,13 +8,19 @@ public sealed partial class WeatherController
 
     private AudioManager.CurrentSound? currentLoopingSound;
 
+    private static void Wither(float severity)
+    {
+        GrassRenderer.Instance.SetGrassDroughtSeverity(severity);
+        ForestRenderer.Instance.SetTreeDroughtSeverity(severity);
+    }
+
     private void ShowSky(ActiveWeatherEvent spell)
     {
         Clouds.Current?.SetEmissionRate(Settings.CloudEmissionRateBySeverity.Evaluate(CurrentSeverity));
         if (spell.WeatherType == WeatherType.Drought)
         {
-            // The grass browns over the first hour and recovers over the last.
-            GrassRenderer.Instance.SetGrassDroughtSeverity(Math.Clamp(Math.Min(spell.HoursThroughEvent, spell.HoursLeft), 0, 1));
+            // The land browns over the first hour and recovers over the last.
+            Wither(Math.Clamp(Math.Min(spell.HoursThroughEvent, spell.HoursLeft), 0, 1));
             return;
         }
 
@@ -30,7 +36,7 @@ public sealed partial class WeatherController
         Rain.Stop();
         Snow.Stop();
         Clouds.Current?.SetEmissionRate(1);
-        GrassRenderer.Instance.SetGrassDroughtSeverity(0);
+        Wither(0);
         LightController.Current?.SetSunIntensityOffset(0);
 
         if (currentLoopingSound is { AudioSource: not null } sound)

@@ -1,0 +1,38 @@
+namespace Verdigan.Environment;
+
+/// <summary>The shadows of clouds drifting over the land, on every quality setting but the lowest.</summary>
+public sealed class Clouds : Singleton<Clouds>
+{
+    private const string QualityWithoutClouds = "Low";
+
+    public required ParticleEmitter Emitter { get; init; }
+
+    public bool IsActive => Emitter.Object.IsActiveSelf;
+
+    public static Clouds Create(ParticleStyle style) => new SceneObject("Clouds")
+        .Holding(new ParticleEmitter(style).Bind(out var emitter))
+        .Add(new Clouds { Emitter = emitter });
+
+    public static void OnQualityLevelChanged()
+    {
+        if (GameUserSettings.TryRead_String(GameUserSettings.SettingID.QualityTarget, out var quality))
+            Instance.SetActive(quality != QualityWithoutClouds);
+    }
+
+    public void SetActive(bool active) => Emitter.Object.SetActive(active);
+
+    /// <summary>Relative to a fair day's clouds.</summary>
+    public void SetEmissionRate(float multiplier) => Emitter.Rate = Emitter.Style.Rate * multiplier;
+
+    protected override void OnCreated()
+    {
+        if (!RegisterInstance())
+            return;
+
+        OnQualityLevelChanged();
+        GameUserSettings.AddOnValueChangeListener(GameUserSettings.SettingID.QualityTarget, OnQualityLevelChanged);
+    }
+
+    protected override void OnDestroyed() =>
+        GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.SettingID.QualityTarget, OnQualityLevelChanged);
+}
