@@ -67,7 +67,7 @@ public sealed class CompleteCaravan : Singleton<CompleteCaravan>
     private Routine KnockBack(Zombie zombie)
     {
         var start = zombie.Position;
-        var end = start + (start - Position).Normalised() * knockbackDistance.Draw();
+        var end = start + (start - Position).Direction() * knockbackDistance.Draw();
         for (var progress = 0f; progress < 1;)
         {
             yield return Wait.Frame;

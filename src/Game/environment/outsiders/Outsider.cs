@@ -103,7 +103,8 @@ public sealed class Outsider : Component
             OnAnyOutsiderLetIn?.Invoke(this);
         }
         else
-            EffectsAndPopupsManager.Instance.DrawTextPopup(Position, LocalisationManager.RetrieveString(Texts.NoRoomForOutsider));
+            EffectsAndPopupsManager.Instance.DrawTextPopup(
+                new TextPopup.TextConfig(LocalisationManager.RetrieveString(Texts.NoRoomForOutsider)), Position);
     }
 
     public void OnNewHour()
@@ -160,7 +161,7 @@ public sealed class Outsider : Component
         // The gate counts everyone who passes it back in.
         Navigation.SetOutsideOutpost(true);
         CitizenManager.Current?.IncrementNoOfCitizensOutside();
-        Navigation.GoToPosition(buildings.GetClosestDepot(Position), isPositionOutside: false, OnArriveAtBase, overrideSpeed);
+        Navigation.GoToPosition(buildings.GetClosestDepot(Position).Position, isPositionOutside: false, OnArriveAtBase, overrideSpeed);
     }
 
     private void OnArriveAtBase()

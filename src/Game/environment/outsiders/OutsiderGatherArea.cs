@@ -53,7 +53,7 @@ public sealed class OutsiderGatherArea : Singleton<OutsiderGatherArea>
     {
         var warnings = IconWarningsManager.Instance;
         var isAnyoneWaiting = CountIn(Outsider.State.Arrived) > 0;
-        if (isAnyoneWaiting == warnings.HasActiveWarning(Object))
+        if (isAnyoneWaiting == warnings.HasWarningActive(Object))
             return;
 
         if (isAnyoneWaiting)

@@ -7,13 +7,13 @@ public abstract class GeneratorTrigger : Component
 
     protected override void OnFirstFrame()
     {
-        if (GameSaveInterface.IsGameSaveInitialised)
+        if (GameSaveInterface.Instance.IsGameSaveInitialised)
             Initialise();
         else
-            GameSaveInterface.OnGameSaveInitialised += Initialise;
+            GameSaveInterface.Instance.OnGameSaveInitialised += Initialise;
     }
 
-    protected override void OnDestroyed() => GameSaveInterface.OnGameSaveInitialised -= Initialise;
+    protected override void OnDestroyed() => GameSaveInterface.Instance.OnGameSaveInitialised -= Initialise;
 
     private void Initialise() => Object.Get<CellularGenerator>().Generate(Seed);
 }

@@ -99,14 +99,14 @@ public sealed partial class Trader
 
         protected override void BuyAction()
         {
-            Inventory.LoseResource(Resource.ELECTRONIC_SCRAP, BuyPrice);
-            Inventory.GainResource(Resource, ResourceBuyAmount);
+            Inventory.UseResources(Resource.ELECTRONIC_SCRAP, BuyPrice);
+            Inventory.GainResources(Resource, ResourceBuyAmount);
         }
 
         protected override void SellAction()
         {
-            Inventory.LoseResource(Resource, ResourceSellAmount);
-            Inventory.GainResource(Resource.ELECTRONIC_SCRAP, SellPrice);
+            Inventory.UseResources(Resource, ResourceSellAmount);
+            Inventory.GainResources(Resource.ELECTRONIC_SCRAP, SellPrice);
         }
 
         protected override void BuyIfValid(Action buy)
@@ -138,7 +138,7 @@ public sealed partial class Trader
 
         protected override void BuyAction()
         {
-            Inventory.LoseResource(Resource.ELECTRONIC_SCRAP, BuyPrice);
+            Inventory.UseResources(Resource.ELECTRONIC_SCRAP, BuyPrice);
             CaravanPrestigeManager.Instance.CollectPart(Part);
         }
 

@@ -15,7 +15,7 @@ public sealed class Clouds : Singleton<Clouds>
 
     public static void OnQualityLevelChanged()
     {
-        if (GameUserSettings.TryRead_String(GameUserSettings.SettingID.QualityTarget, out var quality))
+        if (GameUserSettings.TryRead_String(GameUserSettings.Setting.QualityTarget, out var quality))
             Instance.SetActive(quality != QualityWithoutClouds);
     }
 
@@ -30,9 +30,9 @@ public sealed class Clouds : Singleton<Clouds>
             return;
 
         OnQualityLevelChanged();
-        GameUserSettings.AddOnValueChangeListener(GameUserSettings.SettingID.QualityTarget, OnQualityLevelChanged);
+        GameUserSettings.AddOnValueChangeListener(GameUserSettings.Setting.QualityTarget, OnQualityLevelChanged);
     }
 
     protected override void OnDestroyed() =>
-        GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.SettingID.QualityTarget, OnQualityLevelChanged);
+        GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.Setting.QualityTarget, OnQualityLevelChanged);
 }
