@@ -9,7 +9,11 @@ public sealed class CameraPositionModel
     /// <summary>Half the view's height, in world units.</summary>
     public float Zoom { get; set; }
 
-    public void Save() => (PositionX, PositionY, Zoom) = (Camera.Main.Position.X, Camera.Main.Position.Y, Camera.Main.Size);
+    public void Save()
+    {
+        if (Camera.Main is { } camera)
+            (PositionX, PositionY, Zoom) = (camera.Position.X, camera.Position.Y, camera.HalfHeight);
+    }
 
     public void Load(out Vector2 position, out float zoom) => (position, zoom) = (new Vector2(PositionX, PositionY), Zoom);
 }

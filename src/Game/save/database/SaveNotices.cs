@@ -56,9 +56,6 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     });
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
-    private static string Reason(Exception error)
-    {
-        var reason = error.Message.Replace('<', '‹');
-        return reason.Length > LongestReason ? reason[..(LongestReason - Ellipsis.Length)] + Ellipsis : reason;
-    }
+    private static string Reason(Exception error) => Markup.Escape(
+        error.Message.Length > LongestReason ? error.Message[..(LongestReason - Ellipsis.Length)] + Ellipsis : error.Message);
 }

@@ -5,11 +5,11 @@ public sealed class TurretModel()
 {
     public TurretModel(Turret turret) : this()
     {
-        ID = turret.PlatformInfo.ID;
+        ID = turret.TurretInstanceInfo.ID;
         Level = turret.Level;
         AmmoLoaded = turret.AmmoLoaded;
         SecondsThroughReload = turret.SecondsThroughReload;
-        Rotation = Scalar.Wrap(turret.Rotation, 360);
+        Rotation = turret.Rotation;
     }
 
     public int ID { get; set; }
