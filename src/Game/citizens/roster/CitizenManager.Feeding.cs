@@ -23,8 +23,8 @@ public sealed partial class CitizenManager
         get
         {
             var hours = NumHoursBeforeStarvationBegins;
-            ModifiersInOutpost.OverrideIfHasModifier(ModifierIds.TougherCitizens, ref hours);
-            ModifiersInOutpost.OverrideIfHasModifier(ModifierIds.WeakerCitizens, ref hours);
+            ModifiersInOutpost.OverrideValueIfHasModifier(ModifierIds.TougherCitizens, ref hours);
+            ModifiersInOutpost.OverrideValueIfHasModifier(ModifierIds.WeakerCitizens, ref hours);
             return hours;
         }
     }
