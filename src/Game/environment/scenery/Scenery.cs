@@ -9,7 +9,7 @@ public static class Scenery
         return new SceneObject("Scenery")
             .Holding(regions.Values)
             .Holding(config.Ground.SelectMany(Lay))
-            .Holding(config.Scatters.Select(entry => Scatter(entry.Value, regions).Named(entry.Key)));
+            .Holding(config.Scatters.Select(entry => Scatter(entry.Value, regions).Named(entry.Key).At(entry.Value.Centre)));
     }
 
     /// <summary>A picture whose variants follow the season.</summary>

@@ -41,6 +41,7 @@ public sealed class ScatterSettings
     /// <summary>Whether the scatter changes at every load rather than with the run.</summary>
     public bool ChangesOnLoad { get; init; }
 
+    public Vector2 Centre { get; init; }
     public required Vector2 GridWorldSize { get; init; }
     public required Vector2 CellWorldSize { get; init; }
 
