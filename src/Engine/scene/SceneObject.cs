@@ -6,8 +6,13 @@ namespace Verdigan.Engine.Scene;
 /// </summary>
 public sealed partial class SceneObject(string name) : ISceneNode
 {
+    private static int lastId;
+
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+
+    /// <summary>Tells this object from every other one made since the program started.</summary>
+    public int Id { get; } = Interlocked.Increment(ref lastId);
 
     public string Name { get; set; } = name;
 

@@ -11,8 +11,11 @@ public sealed class Blacksmith : Citizen
 
     public override CitizenModel CreateDatabaseModel() => WithJob(base.CreateDatabaseModel(), plotID: Forge?.PlotID);
 
-    protected override void OnStartStep(StepProgress step) =>
+    protected override void OnStartStep(StepProgress step)
+    {
+        Figure.Face(Forge?.Position ?? Position);
         forgingSound = ResourceAccess.CITIZENS_CONFIG.Asset.Sounds.Forging.PlayAt(Position);
+    }
 
     protected override void OnFinishStep(int step, int loop) => KillSound();
 

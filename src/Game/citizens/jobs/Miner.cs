@@ -13,6 +13,7 @@ public sealed class Miner : Citizen
 
     protected override void OnStartStep(StepProgress step)
     {
+        Figure.Face(Mine?.Position ?? Position);
         if (!IsUnderground(step.Step, step.Loop))
             return;
 
