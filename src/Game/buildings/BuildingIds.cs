@@ -19,6 +19,4 @@ public static class BuildingIds
     public const string Tower = "Tower";
     public const string Turret = "Turret";
     public const string Wall = "Wall";
-    public const string SmallWall = "SmallWall";
-    public const string WallGate = "WallGate";
 }

@@ -57,7 +57,7 @@ public partial class Wall
     {
         if (config.HitSounds.TryGetValue(RepairMaterial, out var sounds))
             Rng.Pick(sounds)?.PlayAt(from);
-        BattleEffects.Instance.ShowSplinters(GetMatchingOuterWallPosition(from, 0), Properties.Splinters);
+        BattleEffects.Instance.ShowSplinters(GetMatchingOuterWallPosition(from, 0), RepairMaterial);
     }
 
     private int HealthRescaledTo(WallLevel level) => (int)(HealthProportionRemaining * level.MaxWallHealth);

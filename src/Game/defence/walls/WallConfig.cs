@@ -30,9 +30,6 @@ public sealed class WallLevel : BuildingLevel
     public required Sprite FrontSprite { get; init; }
 
     public Sprite? WallTowerSprite { get; init; }
-
-    /// <summary>The colour of what a blow chips off.</summary>
-    public Colour Splinters { get; init; } = Colour.White;
 }
 
 /// <summary>The place of one wall, in world units.</summary>

@@ -51,7 +51,7 @@ public sealed partial class Zombie
 
         StartRoutine(figure.Fall());
         StartRoutine(AnimationTools.ScaleAnimation(Object, Vector2.One, Vector2.Zero, ZombieConfig.DeathAnimationCurve,
-            delay: CorpseSeconds, speed: ShrinkSpeed, onFinish: () => Object.Destroy()));
+            delay: CorpseSeconds, executeOnFinish: () => Object.Destroy(), speedMultiplier: ShrinkSpeed));
         ZombieManager.Instance.OnZombieKilled(byPlayer);
     }
 

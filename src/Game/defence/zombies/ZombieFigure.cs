@@ -68,7 +68,7 @@ public sealed class ZombieFigure
         for (var progress = 0f; progress < 1;)
         {
             progress += Time.Delta / FallSeconds;
-            Body.Object.LocalRotation = Scalar.Lerp(0, Body.FlipX ? -FallDegrees : FallDegrees, progress * progress);
+            Body.Tilt = Scalar.Lerp(0, Body.FlipX ? -FallDegrees : FallDegrees, progress * progress);
             yield return Wait.Frame;
         }
     }
