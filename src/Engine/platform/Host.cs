@@ -30,6 +30,9 @@ public static class Host
     /// <summary>The most frames to draw in a second, or 0 for as many as there are updates. Updates keep their own pace.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>0 is the best. At higher levels, costly decoration is left out.</summary>
+    public static int QualityLevel { get; set; }
+
     /// <summary>A two-letter code, or null when the system does not say.</summary>
     public static string? SystemLanguage =>
         CultureInfo.CurrentUICulture is { Name.Length: > 0 } culture ? culture.TwoLetterISOLanguageName : null;

@@ -1,12 +1,10 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Verdigan.Engine.Storage;
 
 /// <summary>The player's small settings, kept as text in one file. A value of the wrong kind reads as missing.</summary>
 public static class Preferences
 {
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     private static Dictionary<string, string> values = [];
     private static string path = "";
     private static bool changed;
@@ -34,33 +32,8 @@ public static class Preferences
     public static void Delete(string key) => changed |= values.Remove(key);
 
     /// <summary>Writes any changes now. The engine also does so when it shuts down.</summary>
-    public static void Flush()
-    {
-        if (!changed)
-            return;
+    public static void Flush() => changed = changed && !JsonFile.TryWrite(path, values);
 
-        try
-        {
-            AtomicFile.Write(path, JsonSerializer.Serialize(values, Readable));
-            changed = false;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"The preferences could not be written: {error.Message}");
-        }
-    }
-
-    internal static void Open(string file)
-    {
-        (path, values, changed) = (file, [], false);
-        try
-        {
-            if (File.Exists(file))
-                values = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
-        }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The preferences could not be read, so the defaults apply: {error.Message}");
-        }
-    }
+    internal static void Open(string file) =>
+        (path, values, changed) = (file, JsonFile.Read<Dictionary<string, string>>(file) ?? [], false);
 }

@@ -9,6 +9,8 @@ public static class MenuIds
     public const string Save = "S_Save";
     public const string SaveInfo = "S_SaveInfo";
     public const string Stats = "S_Stats";
+    public const string Achievements = "S_Achievements";
+    public const string Leaderboards = "S_Leaderboards";
     public const string GameOver = "S_GameOver";
     public const string PrestigeSummary = "S_PrestigeSummary";
     public const string OutpostNaming = "S_OutpostNaming";

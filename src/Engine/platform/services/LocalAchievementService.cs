@@ -1,0 +1,50 @@
+namespace Verdigan.Engine.Platform;
+
+/// <summary>Keeps achievements and best scores in a file on this machine, and sends nothing anywhere.</summary>
+public sealed class LocalAchievementService(string file) : IAchievementService
+{
+    private bool hasChanged;
+
+    public bool IsSignedIn { get; private set; }
+
+    private Records Stored => field ??= JsonFile.Read<Records>(file) is { Unlocked: { }, Progress: { }, Scores: { } } read ? read : new();
+
+    public void SignIn() => IsSignedIn = true;
+
+    public bool IsUnlocked(string achievement) => Stored.Unlocked.Contains(achievement);
+
+    public float GetProgress(string achievement) => Stored.Progress.GetValueOrDefault(achievement);
+
+    public long? GetBestScore(string leaderboard) => Stored.Scores.TryGetValue(leaderboard, out var score) ? score : null;
+
+    public void Unlock(string achievement)
+    {
+        hasChanged |= Stored.Unlocked.Add(achievement);
+        Flush();
+    }
+
+    /// <summary>Progress can come many times a second, so it waits in memory for the next write.</summary>
+    public void ReportProgress(string achievement, float current, float goal)
+    {
+        if (current > GetProgress(achievement))
+            (Stored.Progress[achievement], hasChanged) = (current, true);
+        if (current >= goal)
+            Unlock(achievement);
+    }
+
+    public void SubmitScore(string leaderboard, long score)
+    {
+        if (score > (GetBestScore(leaderboard) ?? long.MinValue))
+            (Stored.Scores[leaderboard], hasChanged) = (score, true);
+        Flush();
+    }
+
+    public void Flush() => hasChanged = hasChanged && !JsonFile.TryWrite(file, Stored);
+
+    private sealed class Records
+    {
+        public HashSet<string> Unlocked { get; init; } = [];
+        public Dictionary<string, float> Progress { get; init; } = [];
+        public Dictionary<string, long> Scores { get; init; } = [];
+    }
+}

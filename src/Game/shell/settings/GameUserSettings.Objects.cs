@@ -1,0 +1,80 @@
+namespace Verdigan.Shell;
+
+public static partial class GameUserSettings
+{
+    private abstract class GameSettingObject(string prefID)
+    {
+        public event Action? OnValueChanged;
+
+        protected string PrefID => prefID;
+
+        public abstract void ResetToDefault();
+
+        protected void AlertValueChanged() => OnValueChanged?.Invoke();
+    }
+
+    /// <summary>A choice among named options. A stored name that is not one of them gives way to the default.</summary>
+    private abstract class GameStringSettingObject(string prefID, string defaultOption) : GameSettingObject(prefID)
+    {
+        private string? chosen;
+
+        public string Value => chosen ?? Initialise();
+
+        public abstract IReadOnlyList<(string Option, IOption Data)> Options { get; }
+
+        protected string DefaultOption => defaultOption;
+
+        public override void ResetToDefault() => Set(defaultOption);
+
+        public void Set(string option)
+        {
+            Preferences.Set(PrefID, chosen = option);
+            AlertValueChanged();
+        }
+
+        private string Initialise()
+        {
+            var stored = Preferences.GetString(PrefID);
+            Set(Options.Any(it => it.Option == stored) ? stored : defaultOption);
+            return Value;
+        }
+    }
+
+    private sealed class GameStringSettingObject<TOptionData>(
+        string prefID, OrderedDictionary<string, TOptionData> optionsWithData, string defaultOption)
+        : GameStringSettingObject(prefID, defaultOption)
+        where TOptionData : struct, IOption
+    {
+        public TOptionData Data => optionsWithData.TryGetValue(Value, out var data) ? data : optionsWithData[DefaultOption];
+
+        public override IReadOnlyList<(string Option, IOption Data)> Options =>
+            [.. optionsWithData.Select(it => (it.Key, (IOption)it.Value))];
+    }
+
+    /// <summary>What is stored is the slider's position, so that the range can change between versions.</summary>
+    private sealed class GameFloatSettingObject(string prefID, float minValue, float maxValue, float defaultSliderVal)
+        : GameSettingObject(prefID)
+    {
+        private float? normalisedVal;
+
+        public float SliderValue => normalisedVal ?? Initialise();
+
+        public float Value => Scalar.Lerp(minValue, maxValue, SliderValue);
+
+        public override void ResetToDefault() => Set(defaultSliderVal);
+
+        public void Set(float sliderValue)
+        {
+            normalisedVal = Scalar.Clamp01(sliderValue);
+            Preferences.Set(PrefID, SliderValue);
+            Preferences.Flush();
+            AlertValueChanged();
+        }
+
+        private float Initialise()
+        {
+            Set(Preferences.GetFloat(PrefID, defaultSliderVal));
+            return SliderValue;
+        }
+    }
+}
