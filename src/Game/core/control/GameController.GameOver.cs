@@ -91,7 +91,7 @@ public sealed partial class GameController
     {
         public Wall Wall { get; } = wall;
 
-        public override Vector2 FindPlace() => Wall.GetPositionOnMiddleLine(0.5f);
+        public override Vector2 FindPlace() => Wall.GetWallMiddleLine().Centre;
     }
 
     public sealed class StarvationGameOver : GameOverInfo

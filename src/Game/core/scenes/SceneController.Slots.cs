@@ -89,7 +89,7 @@ public sealed partial class SceneController
         }
     }
 
-    private static SaveSlotModel SlotAt(int slotNum) => SaveDatabaseManager.SaveInfoModel.SaveSlots[slotNum - 1];
+    private static SaveSlotModel SlotAt(int slotNum) => SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(slotNum);
 
     private static void ShowWarnings(string[] warningLIDs, Action callback)
     {

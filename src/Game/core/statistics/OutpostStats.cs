@@ -85,12 +85,14 @@ public static class OutpostStats
         return found;
     }
 
-    public static void UpdateBestStatsCache() => BestStatsCache = new Dictionary<string, float>(SaveDatabaseManager.BestStats.Stats);
+    public static void UpdateBestStatsCache() => BestStatsCache = SaveDatabaseManager.BestStatsModel.GetBestStatsForCaching();
 
     /// <summary>Forgets the records of every other outpost.</summary>
     public static void WipeBestStats()
     {
         SaveDatabaseManager.WipeBestStats();
+        if (GameSaveInterface.CurrentSaveFile is { } file)
+            SaveDatabaseManager.BestStatsModel.UpdateWithThisOutpostsStats(file.CurrentStatsModel);
         UpdateBestStatsCache();
     }
 

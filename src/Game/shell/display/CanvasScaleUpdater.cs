@@ -3,7 +3,7 @@ namespace Verdigan.Shell;
 /// <summary>Keeps the canvas on its object at the interface scale that the player has chosen.</summary>
 public sealed class CanvasScaleUpdater : Component
 {
-    public void SetUIScale() => Object.Get<CanvasRoot>().ReferenceResolution = GameUserSettings.CurrentUIScale.CanvasReferenceResolution;
+    public void SetUIScale() => Object.Get<CanvasRoot>().ReferenceSize = GameUserSettings.CurrentUIScale.CanvasReferenceResolution;
 
     protected override void OnCreated()
     {

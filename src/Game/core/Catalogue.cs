@@ -1,0 +1,46 @@
+namespace Verdigan.Core;
+
+/// <summary>Every scene and template that is asked for by address.</summary>
+public static class Catalogue
+{
+    /// <summary>What every scene needs. The first scene to run creates them, and they outlive it.</summary>
+    private static readonly OrderedDictionary<string, Func<ISceneNode>> Dependencies = new()
+    {
+        ["Dependencies/Input"] = InputRoot.Create,
+        ["Dependencies/SceneController"] = () => new SceneController(),
+        ["Dependencies/LoadingScreen"] = SceneLoadingScreen.Create,
+        ["Dependencies/Connectivity"] = () => new InternetConnectivityMonitor(),
+        ["Dependencies/ServiceHandler"] = () => new ServiceHandler(),
+    };
+
+    private static readonly Dictionary<string, Func<ISceneNode>> Services = new()
+    {
+        [ServiceHandler.ServiceLabel + "Display"] = () => new ApplicationDisplayHandler(),
+        [ServiceHandler.ServiceLabel + "SaveDatabase"] = SaveDatabaseManager.Create,
+        [ServiceHandler.OnlineServiceLabel + "GameServices"] = () => new GameServicesManager(),
+        [ServiceHandler.OnlineServiceLabel + "Achievements"] = () => new AchievementsManager(),
+    };
+
+    /// <summary>Each is "Menus/" and its id. A scene has those that its files in <c>config/Menus</c> list.</summary>
+    private static readonly Dictionary<string, Func<ISceneNode>> Menus = new()
+    {
+    };
+
+    public static void Register()
+    {
+        foreach (var (address, template) in Dependencies.Concat(Services))
+            AssetCatalogue.AddTemplate(address, template);
+        foreach (var (id, template) in Menus)
+            AssetCatalogue.AddTemplate($"Menus/{id}", template);
+
+        AddScene(SceneField.Splash, SplashScene.Create);
+        AddScene(SceneField.Menu, () => []);
+        AddScene(SceneField.Cutscene, () => []);
+        AddScene(SceneField.Game, OutpostScene.Create);
+        AddScene(SceneField.Map, () => []);
+        AddScene(SceneField.Empty, () => []);
+    }
+
+    private static void AddScene(SceneField scene, Func<IEnumerable<ISceneNode>> content) => AssetCatalogue.AddScene(scene, () =>
+        [new SceneDependencies { Dependencies = [.. Dependencies.Keys], ExecuteSynchronously = true }, .. content()]);
+}

@@ -1,0 +1,20 @@
+namespace Verdigan.Core;
+
+/// <summary>The scene in which an outpost is played.</summary>
+public static class OutpostScene
+{
+    /// <summary>Callbacks run in this order. The saves come last, because their first frame loads all the others.</summary>
+    public static IEnumerable<ISceneNode> Create() =>
+    [
+        new SceneObject("Game").With(
+            new GameController(),
+            new TimeController { FarmingConfig = AssetCatalogue.Load<FarmingConfig>("Data/FarmingConfig") }),
+        OutpostScreen.Create(),
+        FeedbackRoot.Create(),
+        BuildingsRoot.Create(),
+        DefenceRoot.Create(),
+        CitizensRoot.Create(),
+        EnvironmentRoot.Create(),
+        SaveRoot.Create(),
+    ];
+}
