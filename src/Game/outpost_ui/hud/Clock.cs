@@ -22,11 +22,11 @@ public sealed class Clock : Component
     public required Image FastForwardIcon { get; init; }
 
     public static Clock Create(Art art) =>
-        Ui.Swatch(Colour.White, radius: Diameter / 2).Named("Sky").Size(Diameter).Clipped().Bind(out var sky).Holding(
+        Ui.Swatch(Colour.White, radius: Diameter / 2).Named("Sky").Sized(Diameter).Clipped().Bind(out var sky).Holding(
                 Ui.Icon(art.Day.SunMoonSprite, Diameter).Bind(out var sunMoon),
                 Ui.Icon(Sprite.Load("hud/clock-clouds"), Diameter).Bind(out var clouds),
                 Ui.Icon(Sprite.Load("hud/clock-forest"), Diameter),
-                Ui.Icon(Icons.Fast, 13).Pin(Anchor.Bottom, 1, 0).Bind(out var fastForward))
+                Ui.Icon(Icons.Fast, 13).Anchored(Anchors.Bottom, 1, 0).Bind(out var fastForward))
             .Add(new Clock
             {
                 Gradients = art, SkyImage = sky, SunMoonImage = sunMoon, CloudsImage = clouds, FastForwardIcon = fastForward,

@@ -12,12 +12,12 @@ public sealed class ClockDisplay : Component
     public static ClockDisplay Create(Clock.Art art)
     {
         var ring = Ui.Icon(Sprite.Load("hud/ring"), 42);
-        ring.FillMode = ImageFill.Radial;
+        ring.FillFrom = FillFrom.Radial;
         return Ui.Row(gap: 6,
-                Ui.Swatch(Theme.Well, radius: 21).Size(42).Holding(Clock.Create(art).Bind(out var clock), ring),
+                Ui.Swatch(Theme.Well, radius: 21).Sized(42).Holding(Clock.Create(art).Bind(out var clock), ring),
                 Ui.Column(gap: 0,
                     Ui.Text(style: Theme.Heading).Bind(out var day),
-                    Ui.Text().Tinted(Theme.SoftInk).Bind(out var time)).Width(58))
+                    Ui.Text().Tinted(Theme.SoftInk).Bind(out var time)).Wide(58))
             .Named("Clock")
             .Add(new ClockDisplay
             {
@@ -45,7 +45,7 @@ public sealed class ClockDisplay : Component
     private void SetDate()
     {
         DayLabel.Localise(Texts.DayNumber, $"{TimeController.Instance.CurrentDay}");
-        TimeLabel.Content = $"{TimeController.Instance.CurrentHour:D2}:00";
+        TimeLabel.Value = $"{TimeController.Instance.CurrentHour:D2}:00";
     }
 
     private void SetColour()

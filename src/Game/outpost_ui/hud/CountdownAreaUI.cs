@@ -20,7 +20,7 @@ public sealed class CountdownAreaUI : Component
         {
             row.SetActive(config.ShouldDisplay);
             if (row.IsActiveSelf)
-                label.Content = config.CountdownText;
+                label.Value = config.CountdownText;
         }
     }
 
@@ -30,10 +30,10 @@ public sealed class CountdownAreaUI : Component
 
     private static CurrentEventCountdown CreateEvent(EventCountdownConfig.EventConfig config) => new(
         config,
-        Ui.Panel().Named($"{config.EventType}").Size(124, 24).Inactive().Row(Theme.Tight,
+        Ui.Panel().Named($"{config.EventType}").Sized(124, 24).Inactive().Row(Theme.Tight,
             Ui.Icon(config.Sprite, 16),
             Ui.Label(config.NameLID, Theme.Caption).Grow(),
-            Ui.Text(style: Theme.Strong).Bind(out var label)).Pad(6, 0).Object,
+            Ui.Text(style: Theme.Strong).Bind(out var label)).Padded(6, 0).Object,
         label);
 
     private void Initialise()

@@ -9,10 +9,10 @@ public sealed class IdlePeopleNotification : Component
     public required Text Label { get; init; }
 
     public static IdlePeopleNotification Create() =>
-        Ui.Node("Idle people").Size(40, 48).Holding(
-                Ui.Panel().Fill().Bind(out var badge).Holding(
-                    Ui.Number(Theme.Title).Tinted(Theme.Accent).Size(34, 26).Pin(Anchor.Top, 0, 3).Bind(out var count),
-                    Ui.Label(Texts.Idle, Theme.Caption).Pin(Anchor.Bottom, 0, 6)))
+        Ui.Node("Idle people").Sized(40, 48).Holding(
+                Ui.Panel().Stretched().Bind(out var badge).Holding(
+                    Ui.Number(Theme.Title).Tinted(Theme.Accent).Sized(34, 26).Anchored(Anchors.Top, 0, -3).Bind(out var count),
+                    Ui.Label(Texts.Idle, Theme.Caption).Anchored(Anchors.Bottom, 0, 6)))
             .Add(new IdlePeopleNotification { NotificationGroup = badge.Object, Label = count });
 
     protected override void OnAfterFrame()
@@ -23,6 +23,6 @@ public sealed class IdlePeopleNotification : Component
 
         shownCount = count;
         NotificationGroup.SetActive(count > 0);
-        Label.Content = $"{count}";
+        Label.Value = $"{count}";
     }
 }

@@ -17,7 +17,7 @@ public sealed class TopBarDisplay : Component
         var people = TopBarResourceDisplay.Create(Icons.Citizen).Named("People");
         var stocks = Order.ToDictionary(
             resource => resource, resource => TopBarResourceDisplay.Create(Icons.Of(resource)).Named($"{resource}"));
-        return Ui.Panel().Named("Top bar").Row(gap: 3, [people, .. stocks.Values]).Pad(Theme.Tight)
+        return Ui.Panel().Named("Top bar").Row(gap: 3, [people, .. stocks.Values]).Padded(Theme.Tight)
             .Add(new TopBarDisplay { PeopleDisplay = people, ResourceDisplays = stocks });
     }
 

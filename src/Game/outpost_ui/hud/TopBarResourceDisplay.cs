@@ -25,19 +25,19 @@ public sealed class TopBarResourceDisplay : Component
     public required Box FillPanel { private get; init; }
 
     public static TopBarResourceDisplay Create(Sprite sprite) =>
-        Ui.Well().Size(48, 40).Clipped().Holding(
-                Ui.Swatch(Colour.Clear).Fill().Bind(out var fill),
-                Ui.Icon(sprite, 21).Pin(Anchor.Top, 0, 2).Bind(out var icon),
-                Ui.Number(Theme.Strong).Size(45, 16).Pin(Anchor.Bottom, 0, 1).Bind(out var stock),
-                Ui.Number(Theme.Caption).Tinted(Theme.Accent).Pin(Anchor.TopRight, 2, 1).Bind(out var overflow))
+        Ui.Well().Sized(48, 40).Clipped().Holding(
+                Ui.Swatch(Colour.Clear).Stretched().Bind(out var fill),
+                Ui.Icon(sprite, 21).Anchored(Anchors.Top, 0, -2).Bind(out var icon),
+                Ui.Number(Theme.Strong).Sized(45, 16).Anchored(Anchors.Bottom, 0, 1).Bind(out var stock),
+                Ui.Number(Theme.Caption).Tinted(Theme.Accent).Anchored(Anchors.TopRight, -2, -1).Bind(out var overflow))
             .Add(new TopBarResourceDisplay { StockLabel = stock, TacticalOverflowLabel = overflow, Icon = icon, FillPanel = fill });
 
     public void SetValues(
         float stock, float maxStock, float tacticalOverflow, bool hasStorage, bool hasRemainingCapacity, DisplayFormat displayFormat)
     {
-        StockLabel.Content = hasStorage ? DisplayStats.ConvertFloatToDisplayFormat(stock, displayFormat) : "-";
+        StockLabel.Value = hasStorage ? DisplayStats.ConvertFloatToDisplayFormat(stock, displayFormat) : "-";
         StockLabel.Colour = hasStorage ? Theme.Ink : Theme.FaintInk;
-        TacticalOverflowLabel.Content = $"+{DisplayStats.ConvertFloatToDisplayFormat(tacticalOverflow, displayFormat)}";
+        TacticalOverflowLabel.Value = $"+{DisplayStats.ConvertFloatToDisplayFormat(tacticalOverflow, displayFormat)}";
         TacticalOverflowLabel.Object.SetActive(tacticalOverflow > 0);
         Icon.Colour = !hasStorage ? IconNoStorageColour : hasRemainingCapacity ? Colour.White : IconAtCapacityColour;
 

@@ -27,7 +27,7 @@ public sealed class JobInfoContainer : Component
     public static JobInfoContainer Create(JobInfo job)
     {
         var role = RoleInfoOf(job);
-        return Ui.Inset().Named(job.CitizenClass).Height(44).Grow().Row(gap: 6,
+        return Ui.Inset().Named(job.CitizenClass).Tall(44).Row(gap: 6,
                 Ui.Pressable().Named("About").Grow().Bind(out var info).Row(gap: 6,
                     Ui.Portrait(role.FullCharacterImage, 36, out var mugShot),
                     Ui.Column(gap: 0,
@@ -39,10 +39,10 @@ public sealed class JobInfoContainer : Component
                             Ui.Text(style: Theme.Caption).Bind(out var means))).Grow()),
                 Ui.Row(gap: 0,
                     Ui.IconButton(Icons.Minus, size: 30).Named("Dismiss").Repeating().Bind(out var unassign),
-                    Ui.Number(Theme.Heading).Width(34).Bind(out var count),
+                    Ui.Number(Theme.Heading).Wide(34).Bind(out var count),
                     Ui.IconButton(Icons.Plus, size: 30).Named("Hire").Repeating().Bind(out var assign)).Bind(out var unlocked),
-                Ui.Row(Ui.Icon(Icons.Lock, 18).Tinted(Theme.FaintInk)).Pad(6, 0).Bind(out var locked))
-            .Pad(left: 4, right: 7, top: 0, bottom: 0)
+                Ui.Row(gap: 0, Ui.Icon(Icons.Lock, 18).Tinted(Theme.FaintInk)).Padded(6, 0).Bind(out var locked))
+            .Padded(new Insets(4, 0, 7, 0))
             .Add(new JobInfoContainer
             {
                 JobInfo = job,
@@ -69,7 +69,7 @@ public sealed class JobInfoContainer : Component
     public void ViewJobInfo() =>
         MenuLink.TriggerMenuEvent(MenuIds.JobInfo, MenuLinkBehaviour.NestedMenu, new JobInfoMenu.JobInfoMenuContextData(JobInfo));
 
-    public void UpdateCount() => CountLabel.Content = $"{Citizens.CountOf(Role)}";
+    public void UpdateCount() => CountLabel.Value = $"{Citizens.CountOf(Role)}";
 
     public void UpdateButtons(bool unassignButtonGlobalDisabled, bool assignButtonGlobalDisabled = false)
     {
@@ -80,7 +80,7 @@ public sealed class JobInfoContainer : Component
         LockedSection.SetActive(!isUnlocked);
         MugShotImage.Colour = isUnlocked ? Colour.White : LockedCharacterColour;
         JobNameLabel.Colour = isUnlocked ? Theme.Ink : Theme.SoftInk;
-        MeansLabel.Content = missing is var (buildingId, level) ? DescribeNeed(buildingId, level) : DescribeMeans();
+        MeansLabel.Value = missing is var (buildingId, level) ? DescribeNeed(buildingId, level) : DescribeMeans();
 
         AssignButton.SetInteractable(!assignButtonGlobalDisabled && Citizens.CanAdd(Role), this);
         UnassignButton.SetInteractable(!unassignButtonGlobalDisabled && Citizens.CanRemove(Role), this);

@@ -22,15 +22,16 @@ public sealed class JobInfoMenu : Component
     public required AttributeGrid JobAttributeGrid { private get; init; }
 
     public static JobInfoMenu Create() =>
-        Ui.Menu(new MenuPanel { MenuID = MenuIds.JobInfo }, titleKey: null, width: 520, MenuExit.Back,
+        Ui.Menu(new MenuPanel { MenuID = MenuIds.JobInfo }, titleKey: null, width: 520,
                 Ui.Row(Theme.Wide,
                     Ui.Portrait(null, 132, out var portrait).Holding(
-                        Ui.Icon(null, 28).Pin(Anchor.BottomRight, 4, 4).Bind(out var inWorld)),
+                        Ui.Icon(null, 28).Anchored(Anchors.BottomRight, -4, 4).Bind(out var inWorld)),
                     Ui.Paragraph().Grow().Bind(out var description)),
-                Ui.Row(
+                Ui.Row(Theme.Gap,
                     Requirement(Texts.RequiredTool, out var tool),
                     Requirement(Texts.RequiredBuilding, out var building),
                     AttributeGrid.Create(maxColumns: 3, maxRows: 3).Grow().Bind(out var attributes)))
+            .WithExit(MenuExit.Back)
             .WithHeader(Ui.Icon(null, 24).Bind(out var miniIcon))
             .Bind(out var frame)
             .Add(new JobInfoMenu
@@ -58,9 +59,9 @@ public sealed class JobInfoMenu : Component
     protected override void OnDeactivated() => LocalisationManager.OnLocaleInitialised -= UpdateJobViewContents;
 
     private static Box Requirement(string captionKey, out Image picture) =>
-        Ui.Inset().Size(62, 74).Holding(
-            Ui.Label(captionKey, Theme.Caption).Pin(Anchor.Top, 0, 4),
-            Ui.Icon(null, 44).Pin(Anchor.Bottom, 0, 7).Bind(out picture));
+        Ui.Inset().Sized(62, 74).Holding(
+            Ui.Label(captionKey, Theme.Caption).Anchored(Anchors.Top, 0, -4),
+            Ui.Icon(null, 44).Anchored(Anchors.Bottom, 0, 7).Bind(out picture));
 
     private static void ShowRequirement(Image image, Sprite? requirement) =>
         (image.Sprite, image.Colour) = requirement is null ? (Icons.None, Theme.FaintInk.Faded(0.5f)) : (requirement, Colour.White);

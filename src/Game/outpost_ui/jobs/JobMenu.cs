@@ -24,7 +24,7 @@ public sealed class JobMenu : Component
         return Ui.Menu(new MenuPanel { MenuID = MenuIds.Job }, Texts.JobsTab, width: 620, Ui.Grid(columns: 2, Theme.Tight, rows))
             .WithHeader(
                 Ui.Icon(Icons.Citizen, 18),
-                Ui.Bar(ColourInScheme.GREEN_BUTTON).Width(70).Bind(out var population),
+                Ui.Bar(ColourInScheme.GREEN_BUTTON).Wide(70).Bind(out var population),
                 Ui.Row(Theme.Tight,
                     Ui.Text(style: Theme.Strong).Bind(out var current),
                     Ui.Text().Tinted(Theme.SoftInk).Bind(out var max)),
@@ -74,8 +74,8 @@ public sealed class JobMenu : Component
     private void UpdatePopulation()
     {
         var (count, capacity) = (CitizenManager.Instance.CitizenCount, CitizenManager.Instance.GetCitizenCapacity());
-        PopulationCurrentValueText.Content = $"{count}";
-        PopulationMaxValueText.Content = $"/ {capacity}";
+        PopulationCurrentValueText.Value = $"{count}";
+        PopulationMaxValueText.Value = $"/ {capacity}";
         PopulationSlider.ForceSetMaxValue(capacity);
         PopulationSlider.SetValue(count);
     }
@@ -88,7 +88,7 @@ public sealed class JobMenu : Component
 
     private void RefreshCountLabels()
     {
-        UnassignedValueText.Content = $"{CitizenManager.Instance.GetUnassignedCitizenCount()}";
+        UnassignedValueText.Value = $"{CitizenManager.Instance.GetUnassignedCitizenCount()}";
         foreach (var row in JobRoleContainers)
             row.UpdateCount();
     }

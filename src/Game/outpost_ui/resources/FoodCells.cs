@@ -45,7 +45,7 @@ public sealed class FoodCells : Component
     {
         var (stock, capacity) = (Inventory.GetResourceStock(food.Resource), Inventory.GetResourceCapacity(food.Resource));
         food.Cell.ShowStock(stock, food.StockFormat, capacity, food.AmountFormat);
-        food.Cell.ConsumptionText.Content = $"-{DisplayStats.ConvertFloatToDisplayFormat(toConsume, food.AmountFormat)}";
+        food.Cell.ConsumptionText.Value = $"-{DisplayStats.ConvertFloatToDisplayFormat(toConsume, food.AmountFormat)}";
         if (force)
             food.Bar.ForceSetValue(capacity, stock, toConsume, scarcity);
         else

@@ -13,7 +13,7 @@ public sealed class StockCell : Component
     public static StockCell Create(Resource resource, ISceneNode bar)
     {
         var info = ResourceAccess.RESOURCES_CONFIG.Asset.GetResourceInfo(resource);
-        return Ui.Inset().Named($"{resource}").Height(42).Row(
+        return Ui.Inset().Named($"{resource}").Tall(42).Row(Theme.Gap,
                 Ui.Icon(info.Icon, 26).Bind(out var icon),
                 Ui.Column(gap: 3,
                     Ui.Row(Theme.Tight,
@@ -22,10 +22,10 @@ public sealed class StockCell : Component
                         Ui.Text(style: Theme.Strong).Bind(out var stock),
                         Ui.Text(style: Theme.Caption).Bind(out var capacity)),
                     bar).Grow().Bind(out var unlocked),
-                Ui.Row(
+                Ui.Row(Theme.Gap,
                     Ui.Label(info.NameLID).Tinted(Theme.FaintInk).Grow(),
                     Ui.Icon(Icons.Lock, 16).Tinted(Theme.FaintInk)).Grow().Inactive().Bind(out var locked))
-            .Pad(Theme.Gap, 0)
+            .Padded(Theme.Gap, 0)
             .Add(new StockCell
             {
                 Icon = icon,
@@ -46,7 +46,7 @@ public sealed class StockCell : Component
 
     public void ShowStock(float stock, DisplayFormat stockFormat, float capacity, DisplayFormat capacityFormat)
     {
-        StockText.Content = DisplayStats.ConvertFloatToDisplayFormat(stock, stockFormat);
-        CapacityText.Content = $"/ {DisplayStats.ConvertFloatToDisplayFormat(capacity, capacityFormat)}";
+        StockText.Value = DisplayStats.ConvertFloatToDisplayFormat(stock, stockFormat);
+        CapacityText.Value = $"/ {DisplayStats.ConvertFloatToDisplayFormat(capacity, capacityFormat)}";
     }
 }

@@ -18,7 +18,7 @@ public sealed class AttributeGrid : Component
     public static AttributeGrid Create(
         int maxColumns = 2, int maxRows = 3, Behaviour behaviour = Behaviour.FillRowBeforeSplittingColumns, Func<ISceneNode>? cell = null)
     {
-        cell ??= () => IconAndValueCell.Create().Height(22).Grow();
+        cell ??= () => IconAndValueCell.Create().Tall(22).Grow();
         var rows = Enumerable.Range(0, maxRows).Select(row =>
             Ui.Row(Theme.Tight, [.. Enumerable.Range(0, maxColumns).Select(column => cell().Named($"cell{column}"))]).Named($"row{row}"));
         return Ui.Column(Theme.Tight, [.. rows]).Add(new AttributeGrid { FillOrder = behaviour });

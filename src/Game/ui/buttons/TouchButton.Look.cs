@@ -43,7 +43,7 @@ public partial class TouchButton
 
     public Text? TargetText => field ??= Object.FindBelow<Text>();
 
-    public void SetButtonText(string text) => TargetText?.Content = text;
+    public void SetButtonText(string text) => TargetText?.Value = text;
 
     private List<TouchButtonSwapper> ClaimSwappers() =>
         swappers ??= Object.FindAllBelow<TouchButtonSwapper>().FindAll(swapper => swapper.Object.FindAbove<TouchButton>() == this);

@@ -135,15 +135,13 @@ public partial class TouchButton : Component
     protected virtual void OnPress() =>
         (Behaviour == BehaviourType.Toggle && !isInAltToggleState ? AltToggleOnPress : onPress)?.Invoke();
 
-    protected override void OnFirstFrame()
-    {
-        ClaimSwappers();
-        FixScrollRectIfChildOf();
-    }
-
     protected override void OnActivated() => OnEnabled?.Invoke();
 
-    protected override void OnDeactivated() => OnDisabled?.Invoke();
+    protected override void OnDeactivated()
+    {
+        ForgetPointer();
+        OnDisabled?.Invoke();
+    }
 
     private bool TryRelease(string step)
     {

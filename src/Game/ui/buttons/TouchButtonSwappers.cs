@@ -17,6 +17,8 @@ public sealed class TouchButtonColourSchemeSwapper(ColourInScheme rootColour) : 
     public ColourVariation PressedVariation { get; init; } = ColourVariation.PRESSED;
     public ColourVariation BlockedVariation { get; init; } = ColourVariation.BLOCKED;
 
+    public ColourInScheme RootColour => rootColour;
+
     public void SetRootColour(ColourInScheme colour)
     {
         rootColour = colour;

@@ -3,7 +3,6 @@ namespace Verdigan.UI;
 /// <summary>Works out where the camera may be, and how far out it may zoom, for its view to stay inside the world.</summary>
 public sealed class CameraClampToBounds(Rect maxCameraBounds) : Component
 {
-    private Camera? cam;
     private Vector2 reach;
 
     public bool IsActive { get; init; } = true;
@@ -14,21 +13,19 @@ public sealed class CameraClampToBounds(Rect maxCameraBounds) : Component
     /// <summary>The largest size at which the view still fits the bounds.</summary>
     public float CurrentEquivalentOrthographicSizeToAspectRatio { get; private set; }
 
-    private Camera Cam => cam ?? Camera.Main;
-
-    public void SetCamera(Camera camera) => cam = camera;
+    private Camera Cam => field ??= Object.Get<Camera>();
 
     public void SetBounds(Rect bounds) => maxCameraBounds = bounds;
 
     public void UpdateMovementBounds()
     {
-        var aspect = Host.ScreenSize.X / Host.ScreenSize.Y;
+        var aspect = Cam.Aspect;
         var extents = maxCameraBounds.Extents;
         var widestView = MathF.Min(aspect * extents.Y, extents.X);
         CurrentEquivalentOrthographicSizeToAspectRatio = widestView / aspect;
 
         var halfWidth = LimitMovementToAspectRatioAreaAroundCentre ? widestView : extents.X;
-        reach = Vector2.Max(new Vector2(halfWidth - aspect * Cam.Size, extents.Y - Cam.Size), Vector2.Zero);
+        reach = Vector2.Max(new Vector2(halfWidth - aspect * Cam.HalfHeight, extents.Y - Cam.HalfHeight), Vector2.Zero);
     }
 
     public Vector2 ClampedCamPosition(Vector2 position) =>

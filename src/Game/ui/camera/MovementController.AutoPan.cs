@@ -25,7 +25,7 @@ public sealed partial class MovementController
         Action? onReach, Action? onEnd, bool panInRealTime, bool focusInRealTime)
     {
         KeepInBounds();
-        var (startPosition, startZoom) = (Cam.Position, Cam.Size);
+        var (startPosition, startZoom) = (Cam.Position, Cam.HalfHeight);
         currentAutoPanRoutine?.Stop();
         currentAutoPanRoutine = StartRoutine(Fly());
 

@@ -10,12 +10,15 @@ public sealed partial class MovementController
     private float pendingZoom;
     private Vector2 zoomAnchor;
 
+    private static bool IsMouseOverInterface =>
+        PointerEvents.HitAt(Devices.MousePosition)?.FindAbove<CanvasRoot>() is { IsInWorld: false };
+
     private void FollowWheelAndKeys()
     {
         var controls = InputManager.GameControls.Universal;
         var notches = controls.Zoom.ReadValue(GameControls.Keyboard).X;
         var isWheel = Devices.Wheel != 0;
-        if (CanZoom && notches != 0 && !(isWheel && PointerEvents.IsOverScreenCanvas(Devices.MousePosition)))
+        if (CanZoom && notches != 0 && !(isWheel && IsMouseOverInterface))
         {
             pendingZoom += notches;
             zoomAnchor = isWheel ? Devices.MousePosition : Host.ScreenSize / 2;
@@ -28,9 +31,9 @@ public sealed partial class MovementController
         var step = pendingZoom * ZoomEasing;
         var anchor = Cam.ScreenToWorld(zoomAnchor);
         pendingZoom -= step;
-        SetCamZoom(Cam.Size / MathF.Pow(ZoomPerNotch, step));
+        SetCamZoom(Cam.HalfHeight / MathF.Pow(ZoomPerNotch, step));
 
-        var travel = move * 2 * Cam.Size * KeyPanViewsPerSecond * Time.RealDelta;
+        var travel = move * 2 * Cam.HalfHeight * KeyPanViewsPerSecond * Time.RealDelta;
         SetCamPosition(Cam.Position + anchor - Cam.ScreenToWorld(zoomAnchor) + travel);
         inertialVelocity = Vector2.Zero;
 

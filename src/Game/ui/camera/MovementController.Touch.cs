@@ -24,9 +24,9 @@ public sealed partial class MovementController
     private Vector2 velocityLastFrame;
     private Vector2 inertialVelocity;
 
-    private static bool BeganOnWorld(Touch touch) => touch.Phase == TouchPhase.Began && !PointerEvents.IsOverCanvas(touch.Position);
+    private static bool BeganOnWorld(Touch touch, int finger) => touch.Phase == TouchPhase.Began && !PointerEvents.BeganOnCanvas(finger);
 
-    private static Vector2 WorldOffset(Vector2 from, Vector2 to) => Cam.ScreenToWorld(to) - Cam.ScreenToWorld(from);
+    private Vector2 WorldOffset(Vector2 from, Vector2 to) => Cam.ScreenToWorld(to) - Cam.ScreenToWorld(from);
 
     private void FollowTouches(InputManager.TouchFrameInfo touches)
     {
@@ -61,7 +61,7 @@ public sealed partial class MovementController
     {
         if (!isPanning)
         {
-            if (BeganOnWorld(finger))
+            if (BeganOnWorld(finger, 0))
                 BeginPan(finger.Position);
         }
         else if (finger.Phase == TouchPhase.Moved)
@@ -86,16 +86,16 @@ public sealed partial class MovementController
 
         if (pinch is not { } start)
         {
-            if (!BeganOnWorld(second) || !(isPanning || BeganOnWorld(first)))
+            if (!BeganOnWorld(second, 1) || !(isPanning || BeganOnWorld(first, 0)))
                 return;
 
             BeginPan(middle);
-            pinch = new Pinch(Cam.Size, span, Cam.ScreenToWorld(middle));
+            pinch = new Pinch(Cam.HalfHeight, span, Cam.ScreenToWorld(middle));
         }
         else if (first.Phase == TouchPhase.Moved || second.Phase == TouchPhase.Moved)
         {
             if (CanZoom && span > MinPinchSpan)
-                SetCamZoom(Cam.Size * Math.Clamp(start.Span / span, 1 - MaxPinchStep, 1 + MaxPinchStep));
+                SetCamZoom(Cam.HalfHeight * Math.Clamp(start.Span / span, 1 - MaxPinchStep, 1 + MaxPinchStep));
             DragTo(middle);
         }
         else
@@ -114,7 +114,7 @@ public sealed partial class MovementController
     {
         // Scaling about the pinch's centre keeps the ground between the fingers where it is.
         var origin = pinch is { } start && MathF.Abs(start.CamSize - MIN_ZOOM) > 0.001f
-            ? start.Centre + (camStartPos - start.Centre) * (Cam.Size / start.CamSize)
+            ? start.Centre + (camStartPos - start.Centre) * (Cam.HalfHeight / start.CamSize)
             : camStartPos;
         SetCamPosition(origin + WorldOffset(finger, panStartPos));
 

@@ -11,8 +11,7 @@ public sealed partial class MovementController : Singleton<MovementController>
     public bool InputDisabled { get; set; }
     public State CurrentState { get; private set; }
 
-    private static Camera Cam => Camera.Main;
-
+    private Camera Cam => field ??= Object.Get<Camera>();
     private CameraClampToBounds CamClamp => field ??= Object.Get<CameraClampToBounds>();
 
     public void SetCamPosition(Vector2 position)
@@ -23,14 +22,14 @@ public sealed partial class MovementController : Singleton<MovementController>
 
     public void SetCamZoom(float size)
     {
-        Cam.Size = GetClampedZoom(size);
+        Cam.HalfHeight = GetClampedZoom(size);
         CamClamp.UpdateMovementBounds();
     }
 
     public float GetClampedZoom(float size) =>
         CamClamp.IsActive ? Scalar.Clamp(size, MIN_ZOOM, CamClamp.CurrentEquivalentOrthographicSizeToAspectRatio) : size;
 
-    public void ClampCamZoom() => SetCamZoom(Cam.Size);
+    public void ClampCamZoom() => SetCamZoom(Cam.HalfHeight);
 
     protected override void OnFirstFrame()
     {

@@ -62,7 +62,7 @@ public sealed class EventController : Singleton<EventController>
     {
         MovementController.Current?.InputDisabled = !IsPanAndZoomEnabled;
         InWorldTouchHandler.Current?.Enabled = IsTouchEnabled;
-        SceneMainCanvas.Current?.ReceivesPointer = IsUIInteractionEnabled;
+        SceneMainCanvas.Current?.Root.ReceivesPointer = IsUIInteractionEnabled;
     }
 
     protected override void OnFirstFrame() => SceneController.OnSceneAboutToSwitch += Clear;

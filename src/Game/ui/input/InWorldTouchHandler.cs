@@ -12,10 +12,10 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
     public bool RaycastToTouchButton(Vector2 screenPosition, [NotNullWhen(true)] out TouchButton? button)
     {
         button = null;
-        if (IsPointClosed?.Invoke(screenPosition) == true)
+        if (Camera.Main is not { } camera || IsPointClosed?.Invoke(screenPosition) == true)
             return false;
 
-        Colliders.OverlapPoint(Camera.Main.ScreenToWorld(screenPosition), touched);
+        Colliders.OverlapPoint(camera.ScreenToWorld(screenPosition), touched);
         foreach (var collider in touched)
         {
             if (collider.Object.Find<TouchButton>() is { Enabled: true } found && (button is null || found.Priority > button.Priority))
@@ -34,7 +34,7 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
         var finger = touches.Touch0;
         if (touches.OnlyOneTouchInProgress)
         {
-            if (finger.Phase == TouchPhase.Began && !PointerEvents.IsOverCanvas(finger.Position)
+            if (finger.Phase == TouchPhase.Began && !PointerEvents.BeganOnCanvas(0)
                 && RaycastToTouchButton(finger.Position, out pressedButton))
                 pressedButton.OnBeginTouch();
         }

@@ -7,6 +7,8 @@ public static class Icons
 
     public static Sprite Of(Tool tool) => Sprite.Load($"icons/tools/{tool.ToString().ToLowerInvariant()}");
 
+    public static bool IsGlyph(Sprite? sprite) => sprite?.Address.StartsWith("icons/glyphs/") == true;
+
     public static Sprite Citizen => Sprite.Load("icons/citizen");
     public static Sprite Heart => Sprite.Load("icons/heart");
     public static Sprite Nothing => Sprite.Load("icons/nothing");

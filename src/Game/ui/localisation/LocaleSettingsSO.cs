@@ -6,7 +6,7 @@ public sealed class LocaleSettingsSO : ConfigAsset
     public sealed class LocaleSetting
     {
         public required string Locale { get; init; }
-        public required string PrimaryFontAsset { get; init; }
+        public required Font PrimaryFontAsset { get; init; }
     }
 
     public required IReadOnlyList<LocaleSetting> LocaleSettings { get; init; }

@@ -3,7 +3,7 @@ namespace Verdigan.UI;
 /// <summary>Looks texts up by key in the system's language, and tells the game when that language has been chosen.</summary>
 public sealed class LocalisationManager : Singleton<LocalisationManager>
 {
-    public readonly record struct LocaleInfo(StringTable Locale, string FontAsset);
+    public readonly record struct LocaleInfo(StringTable Locale, Font FontAsset);
 
     /// <summary>The arguments a text may name: <c>{value1}</c>, <c>{value2}</c>, <c>{num1}</c> and <c>{num2}</c>.</summary>
     public sealed record StringParams(string? Value1 = "", string? Value2 = "") : IMessageArguments

@@ -18,7 +18,7 @@ public sealed class LocalisedFont : Component
     public void UpdateFont()
     {
         if (LocalisationManager.CurrentLocaleInfo is { } info)
-            TextComponent?.FontFamily = info.FontAsset;
+            TextComponent?.Font = info.FontAsset;
     }
 
     /// <summary>Pins the text to one language's font, as a list of languages would want.</summary>
@@ -26,7 +26,7 @@ public sealed class LocalisedFont : Component
     {
         StopListeningForLocaleChanges();
         if (LocalisationManager.TryGetLocaleInfo(overridingLocaleCode, out var info))
-            TextComponent?.FontFamily = info.FontAsset;
+            TextComponent?.Font = info.FontAsset;
     }
 
     protected override void OnCreated()

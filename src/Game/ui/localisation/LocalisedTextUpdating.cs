@@ -35,7 +35,7 @@ public static class LocalisedTextUpdating
         {
             object[] texts = [.. LIDs.Select(lid => LocalisationManager.RetrieveString(lid.Key, lid.Params.StringParams()))];
             var composed = string.Format(Formatting.Format, texts);
-            TextObject.Content = Formatting.PostFormatProcessor?.Invoke(composed) ?? composed;
+            TextObject.Value = Formatting.PostFormatProcessor?.Invoke(composed) ?? composed;
         }
     }
 

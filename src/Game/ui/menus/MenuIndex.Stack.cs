@@ -122,7 +122,11 @@ public partial class MenuIndex
 
     private static void ConfigureBackdrop(MenuPanel head, PressOffMenuBehaviour pressOff)
     {
-        var link = BackdropOf(head).Get<MenuLink>();
+        // The backdrop lies right behind the head, so that it covers any other menu still showing in the same layer.
+        var link = LayerOf(head).Backdrop;
+        link.Object.BringToFront();
+        head.Object.BringToFront();
+
         link.SetListeners(head.ClickOff);
         switch (pressOff)
         {

@@ -1,9 +1,6 @@
 namespace Verdigan.UI;
 
-/// <summary>
-/// Creates a scene's menus once, hidden, and shows them as <see cref="MenuLink"/> events ask. One index is alive at a time.
-/// The first child of each menu parent is the backdrop that catches presses beside its menus.
-/// </summary>
+/// <summary>Creates a scene's menus once, hidden, and shows them as <see cref="MenuLink"/> events ask. One is alive at a time.</summary>
 public partial class MenuIndex : Component
 {
     private static readonly Dictionary<string, MenuPanel> AvailableMenus = [];
@@ -11,9 +8,9 @@ public partial class MenuIndex : Component
     public static event Action? OnInitialisedInScene;
 
     public OverlayMenuConfigSO? OverlayMenuConfig { get; init; }
-    public required SceneObject OverlayMenuParent { get; init; }
     public required ScreenMenuConfigSO ScreenMenuConfig { get; init; }
-    public required SceneObject ScreenMenuParent { get; init; }
+    public MenuLayer OverlayMenuParent { get; } = MenuLayer.Create("Overlay menus", shade: 0.3f);
+    public MenuLayer ScreenMenuParent { get; } = MenuLayer.Create("Screen menus", shade: 0.6f);
 
     public static bool IsInitialised { get; private set; }
 
@@ -31,21 +28,19 @@ public partial class MenuIndex : Component
     public static void OpenMenu(MenuPanel panel)
     {
         panel.Object.SetActive(true);
-        ParentOf(panel).SetActive(true);
+        LayerOf(panel).Object.SetActive(true);
     }
 
     /// <summary>Hides the panel, and its parent too once only the backdrop is left showing.</summary>
     public static void CloseMenu(MenuPanel panel)
     {
         panel.Object.SetActive(false);
-        var parent = ParentOf(panel);
+        var parent = LayerOf(panel).Object;
         parent.SetActive(parent.Children.Count(child => child.IsActiveSelf) > 1);
     }
 
-    public static SceneObject BackdropOf(MenuPanel panel) => ParentOf(panel).Children[0];
-
-    private static SceneObject ParentOf(MenuPanel panel) =>
-        panel.Object.Parent ?? throw new InvalidOperationException($"The menu '{panel.MenuID}' has no parent.");
+    public static MenuLayer LayerOf(MenuPanel panel) =>
+        panel.Object.FindAbove<MenuLayer>() ?? throw new InvalidOperationException($"The menu '{panel.MenuID}' is in no layer.");
 
     protected override void OnCreated()
     {
@@ -72,7 +67,7 @@ public partial class MenuIndex : Component
     }
 
     /// <summary>Adds a hidden menu to the index, unless its template is not part of the build.</summary>
-    protected static MenuPanel? CreateMenu(TemplateAssetAddress<MenuPanel> address, SceneObject parent)
+    protected static MenuPanel? CreateMenu(TemplateAssetAddress<MenuPanel> address, MenuLayer parent)
     {
         if (!address.TryLoadTemplate(out var panel))
             return null;

@@ -1,0 +1,36 @@
+namespace Verdigan.UI;
+
+/// <summary>Shows what a click would press: the cursor becomes a hand over it, and a button with a glow lights up.</summary>
+public sealed class MouseHover : Component
+{
+    /// <summary>Things move under a mouse that is at rest too, but too slowly to be worth looking every frame.</summary>
+    private const int FramesBetweenLooks = 6;
+
+    private Vector2 lastPosition;
+    private TouchButton? hovered;
+
+    protected override void OnAfterFrame()
+    {
+        if (Devices.MousePosition == lastPosition && Time.Frame % FramesBetweenLooks != 0)
+            return;
+
+        lastPosition = Devices.MousePosition;
+        var button = ButtonAt(lastPosition) is { Enabled: true, IsInteractable: true } found ? found : null;
+        CursorController.SetCursorDisplayState(
+            button is null ? CursorController.DisplayState.Normal : CursorController.DisplayState.WorldInteraction);
+        if (button == hovered)
+            return;
+
+        HoverGlow.Light(hovered, false);
+        HoverGlow.Light(hovered = button, true);
+    }
+
+    private static TouchButton? ButtonAt(Vector2 point)
+    {
+        // A backdrop is a button too, but not one to invite a click on.
+        if (PointerEvents.HitAt(point) is { } hit)
+            return hit.FindAbove<TouchButton>() is { } button && button.Rect.ScreenBounds.Width < Host.ScreenSize.X - 1 ? button : null;
+
+        return InWorldTouchHandler.Current is { Enabled: true } world && world.RaycastToTouchButton(point, out var target) ? target : null;
+    }
+}

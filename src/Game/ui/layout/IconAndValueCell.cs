@@ -1,0 +1,35 @@
+namespace Verdigan.UI;
+
+/// <summary>A cell that shows an icon with a value beside it, and can keep itself up to date.</summary>
+public sealed class IconAndValueCell : Component
+{
+    private Action? unsubscribeAction;
+
+    public required Image Icon { get; init; }
+    public required Text Value { get; init; }
+
+    public static IconAndValueCell Create(Sprite? sprite = null, string valueText = "") =>
+        Ui.Well().Named("Cell").Tall(24)
+            .Row(Theme.Tight, Ui.Icon(sprite, 17).Bind(out var icon), Ui.Text(valueText, Theme.Strong).Bind(out var value))
+            .Padded(new Insets(5, 0, 7, 0))
+            .Add(new IconAndValueCell { Icon = icon, Value = value });
+
+    public void Display(Sprite? iconSprite, string valueText) => (Icon.Sprite, Value.Value) = (iconSprite, valueText);
+
+    public void Display((Sprite Icon, string Text) pair) => Display(pair.Icon, pair.Text);
+
+    public void ChangeIconColour(Colour colour) => Icon.Colour = colour;
+
+    public void ChangeTextColour(Colour colour) => Value.Colour = colour;
+
+    /// <summary>Draws the cell now and on every change, in place of whatever it listened to before.</summary>
+    public void ListenForChange(Action<Action> subscribe, Action<Action> unsubscribe, Action checkForChange)
+    {
+        unsubscribeAction?.Invoke();
+        checkForChange();
+        subscribe(checkForChange);
+        unsubscribeAction = () => unsubscribe(checkForChange);
+    }
+
+    protected override void OnDestroyed() => unsubscribeAction?.Invoke();
+}

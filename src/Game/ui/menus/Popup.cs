@@ -1,0 +1,67 @@
+namespace Verdigan.UI;
+
+/// <summary>The message with one or two buttons that asks for confirmations and gives notices, as its context describes.</summary>
+public sealed partial class Popup : Component
+{
+    private const float DefaultMenuWidth = 300;
+
+    public required MenuFrame Frame { private get; init; }
+    public required Text MessageText { get; init; }
+    public required TouchButton Button1 { get; init; }
+    public required TouchButton Button2 { get; init; }
+
+    public static Popup Create()
+    {
+        var panel = new MenuPanel
+        {
+            MenuID = MenuIds.Popup,
+            ParentMenuBehaviourWhenActive = MenuPanel.ParentMenuBehaviour.ShowParent,
+            PressOffMenuBehaviourWhenActive = MenuPanel.PressOffMenuBehaviour.ReturnToParentMenu,
+            PauseGameWhenInMenuPath = true,
+        };
+        return Ui.Menu(panel, titleKey: null, DefaultMenuWidth,
+                Ui.Scroll(Ui.Column(gap: 0, Ui.Paragraph(style: Theme.Lead).Aligned(Anchors.Centre).Bind(out var message))
+                    .Padded(Theme.Gap), hasGutter: false),
+                Ui.Row(Theme.Gap,
+                    Ui.Button(null).Named("First answer").Grow().Bind(out var first),
+                    Ui.Button(null).Named("Second answer").Grow().Bind(out var second)))
+            .WithoutHeader()
+            .Bind(out var frame)
+            .Add(new Popup { Frame = frame, MessageText = message, Button1 = first, Button2 = second });
+    }
+
+    protected override void OnActivated()
+    {
+        switch (MenuLink.CastContextDataNoFail<MenuLink.MenuLinkContextData>())
+        {
+            case PopupMenuContextData_OneButton notice:
+                Show(notice.Message, notice.MenuWidthOverride, hasTwoButtons: false);
+                SetUp(Button1, notice.ButtonMessage, notice.ButtonColour, notice.ButtonAction, notice.CloseAutomatically);
+                break;
+            case PopupMenuContextData_TwoButtons question:
+                Show(question.Message, question.MenuWidthOverride, hasTwoButtons: true);
+                SetUp(Button1, question.Button1Message, question.Button1Colour, question.Button1Action, question.CloseAutomatically);
+                SetUp(Button2, question.Button2Message, question.Button2Colour, question.Button2Action, question.CloseAutomatically);
+                break;
+        }
+    }
+
+    private static void SetUp(TouchButton button, string text, ColourInScheme colour, Action? action, bool closeAutomatically)
+    {
+        button.SetButtonText(text);
+        button.SetColour(colour);
+        button.SetExclusiveOnPressListener(() =>
+        {
+            if (closeAutomatically)
+                MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu);
+            action?.Invoke();
+        });
+    }
+
+    private void Show(string message, float? width, bool hasTwoButtons)
+    {
+        MessageText.Value = message;
+        Frame.Window.Wide(width ?? DefaultMenuWidth);
+        Button2.Object.SetActive(hasTwoButtons);
+    }
+}
