@@ -124,7 +124,7 @@ public sealed partial class SeasonsController : Singleton<SeasonsController>
         ForestRenderer.Instance.SetTreeSeason(change.Season, currentSeason.NextSeason);
 
         if (isNews && change.NotificationLID is { } key)
-            NotificationManager.Instance.WaitToNotify(LocalisationManager.RetrieveString(key));
+            NotificationManager.Instance.AddNotification(LocalisationManager.RetrieveString(key));
         OnNewSeason?.Invoke();
     }
 

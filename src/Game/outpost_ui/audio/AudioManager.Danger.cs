@@ -104,7 +104,7 @@ public sealed partial class AudioManager
                 samples.Enqueue(health);
                 if (health < lowest)
                     (lowest, HealthProportionDecreasePerSecond) = (health, (samples.Peek() - health) / WallObservationSeconds);
-                GreatestZombieToKFRatio = MathF.Max(GreatestZombieToKFRatio, wall.KnifeFighterAssignmentProcessor.ZombieToKnifeFighterRatio);
+                GreatestZombieToKFRatio = MathF.Max(GreatestZombieToKFRatio, wall.KniferZombieAssignmentProcessor.ZombieToKnifeFighterRatio);
             }
         }
     }

@@ -33,7 +33,7 @@ public sealed partial class AudioManager
         foreach (var (setting, bus) in Faders)
         {
             if (GameUserSettings.TryRead_Float(setting, out var volume))
-                bus.Volume = VolumeToAttenuation(volume.RealValue * fadeMultiplier);
+                bus.Volume = VolumeToAttenuation(volume * fadeMultiplier);
         }
     }
 

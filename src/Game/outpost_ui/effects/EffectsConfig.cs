@@ -26,7 +26,9 @@ public sealed record BarStyle(
     Sprite Frame, Vector2 Offset, Vector2 FillSize, Colour FillColour, Curve LerpRate, Curve FadeIn, Curve FadeOut);
 
 /// <summary>A building's fire, whose <paramref name="Strength"/> runs over the seconds of a whole burn.</summary>
-public sealed record FireStyle(Curve Strength, IReadOnlyList<FireStyle.Tongue> Tongues, SoundCue Sound)
+public sealed record FireStyle(
+    Curve Strength, IReadOnlyList<FireStyle.Tongue> Tongues, Vector2 Heart, IReadOnlyList<ParticleStyle> Particles,
+    Colour LightColour, float LightRadius, SoundCue Sound)
 {
     public sealed record Tongue(Vector2 Position, float Size);
 }

@@ -12,18 +12,10 @@ public sealed class CitizenDeathEffect : Component
     private const float SecondsFalling = 0.3f;
     private const string GreyscaleAmount = "greyscale";
 
-    private const string GreyscaleShader = """
-        uniform float greyscale;
-
-        half4 shade(half4 colour) {
-            return half4(mix(colour.rgb, half3(dot(colour.rgb, half3(0.3, 0.59, 0.11))), greyscale), colour.a);
-        }
-        """;
-
     private static readonly List<CitizenDeathEffect> All = [];
     private static readonly Colour Bloodied = Colour.FromHex("#ff6a5e");
 
-    private readonly Material material = new(GreyscaleShader);
+    private readonly Material material = new("greyscale");
     private readonly Curve shadowOpacityOverTime = EffectsConfig.Asset.FlungShadowOpacity;
     private readonly SpriteRenderer body, shadow;
     private Vector2 startPos, finalPos;
@@ -88,7 +80,7 @@ public sealed class CitizenDeathEffect : Component
     protected override void OnFrame()
     {
         var fallen = Scalar.Clamp01(timePassed / (timeInAir > 0 ? timeInAir : SecondsFalling));
-        body.Object.LocalRotation = fallAngle * (timeInAir > 0 ? fallen : fallen * fallen);
+        body.Tilt = fallAngle * (timeInAir > 0 ? fallen : fallen * fallen);
         if (timeInAir > 0)
             Fly(fallen);
 
@@ -109,6 +101,6 @@ public sealed class CitizenDeathEffect : Component
     {
         var seconds = progress * timeInAir;
         Position = Vector2.Lerp(startPos, finalPos, progress);
-        body.Object.LocalPosition = new Vector2(0, seconds * (initialZComponent - GRAVITY_SPEED * seconds));
+        body.Offset = new Vector2(0, seconds * (initialZComponent - GRAVITY_SPEED * seconds));
     }
 }

@@ -12,7 +12,7 @@ public sealed class DamagePopup : WorldPopup
     private DamagePopup(PopupStyle style) : base(style)
     {
         shield = AddIcon().At(-style.Size * 1.2f, 0).Scaled(0.85f);
-        text = AddText(TextAlignment.Left).At(-style.Size * 0.6f, 0);
+        text = AddText(Anchors.Left).At(-style.Size * 0.6f, 0);
     }
 
     public static DamagePopup Create() => new(EffectsConfig.Asset.DamagePopup);

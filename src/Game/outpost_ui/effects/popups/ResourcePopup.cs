@@ -14,7 +14,7 @@ public sealed class ResourcePopup : WorldPopup
     {
         iconSize = style.Size * 1.4f;
         icon = AddIcon().At(-iconSize * 0.6f, 0);
-        text = AddText(TextAlignment.Left);
+        text = AddText(Anchors.Left);
     }
 
     public int Amount { get; private set; }

@@ -5,7 +5,7 @@ public class TextPopup : WorldPopup
 {
     private readonly WorldText text;
 
-    protected TextPopup(PopupStyle style) : base(style) => text = AddText(TextAlignment.Centre);
+    protected TextPopup(PopupStyle style) : base(style) => text = AddText(Anchors.Centre);
 
     public readonly record struct TextConfig(string Text, Colour? Colour = null, FontStyle? FontStyle = null);
 

@@ -34,12 +34,10 @@ public abstract class WorldPopup : Component
 
     protected static string Signed(int value) => value.ToString("+0;-0", CultureInfo.InvariantCulture);
 
-    protected WorldText AddText(TextAlignment alignment)
+    protected WorldText AddText(Vector2 pivot)
     {
-        var text = new WorldText
-        {
-            Size = style.Size, Style = FontStyle.Bold, Alignment = alignment, Outline = Outline, Layer = SortingLayer.Overlay, Order = Order,
-        };
+        var size = style.Size * Sprite.UnitsPerWorldUnit;
+        var text = new WorldText { FontSize = size, Pivot = pivot, Outline = Outline, OutlineWidth = size / 8, Order = Order + 1 };
         Body.Holding(text);
         return text;
     }

@@ -1,0 +1,73 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>One line of news, which fades in, stays, slides down under newer ones and fades out, all in real time.</summary>
+public sealed class Notification : Component
+{
+    public enum State { Uninitialised, Beginning, Lifetime, Ending }
+
+    private readonly NotificationsConfig config = NotificationsConfig.Asset;
+    private float lifetime;
+    private float? targetYPos;
+
+    public required Text Label { get; init; }
+    public required PanelGroup Group { private get; init; }
+    public State CurrentState { get; private set; }
+    public float Height => config.LineHeight;
+
+    public static Notification Create()
+    {
+        var label = new Text { FontSize = 13, Style = FontStyle.Bold, Colour = Colour.FromHex("#fff6e6"), Wraps = false };
+        return new Box { Colour = Colour.FromHex("#21151acc"), CornerRadius = 10, BlocksPointer = false }
+            .Named("Notification").Row(0, label).Padded(12, 2).Anchored(Anchors.Top)
+            .With(new PanelGroup { Opacity = 0 }.Bind(out var group))
+            .Add(new Notification { Label = label, Group = group });
+    }
+
+    public void Initialise(string text, float lifetime)
+    {
+        this.lifetime = lifetime;
+        UpdateText(text);
+        FadeIn();
+    }
+
+    public void UpdateText(string text) => Label.Value = text;
+
+    public void FadeIn()
+    {
+        if (CurrentState == State.Uninitialised)
+            Enter(State.Beginning, AnimationTools.OpacityFade(Group, config.FadeInCurve, 0, BeginLifetime, ignoreTimeScale: true));
+    }
+
+    public void BeginLifetime()
+    {
+        if (CurrentState == State.Beginning)
+            Enter(State.Lifetime, AnimationTools.Delay(lifetime, ignoreTimeScale: true, EndLifetimeAndFadeOut));
+    }
+
+    public void EndLifetimeAndFadeOut()
+    {
+        if (CurrentState == State.Ending)
+            return;
+
+        Enter(State.Ending, AnimationTools.OpacityFade(Group, config.FadeOutCurve, 0, () => Object.Destroy(), ignoreTimeScale: true));
+        StartRoutine(AnimationTools.Delay(config.FadeOutCurve.Duration / 2, ignoreTimeScale: true,
+            () => NotificationManager.Instance.RemoveNotification(this, updateNotificationPositions: true)));
+    }
+
+    public void SetYPos(float posY) => this.EnsureRect().AnchoredPosition = this.EnsureRect().AnchoredPosition with { Y = posY };
+
+    public void LerpToYPos(float yPos) => targetYPos = yPos;
+
+    protected override void OnFrame()
+    {
+        if (targetYPos is { } target)
+            SetYPos(Scalar.Lerp(this.EnsureRect().AnchoredPosition.Y, target, Time.RealDelta * config.MoveLerpSpeed));
+    }
+
+    private void Enter(State state, Routine routine)
+    {
+        CurrentState = state;
+        StopRoutines();
+        StartRoutine(routine);
+    }
+}
