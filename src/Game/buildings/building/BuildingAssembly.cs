@@ -18,7 +18,7 @@ public static class BuildingAssembly
         if (config.Footprint is { } footprint)
             body.Add(new NavigationObstacle { Footprint = footprint });
         for (var level = 1; level < config.BuildingLevels.Count; level++)
-            body.Holding([.. Fittings(config.BuildingLevels[level], level)]);
+            body.Holding(Fittings(building, level));
 
         body.Add(building);
         if (config.BuildingLevels.Any(level => level.Beds.Count > 0))
@@ -37,11 +37,19 @@ public static class BuildingAssembly
         return body;
     }
 
-    private static IEnumerable<SceneObject> Fittings(BuildingLevel properties, int level)
+    private static IEnumerable<SceneObject> Fittings(Building building, int level)
     {
+        var properties = building.BuildingConfig.BuildingLevels[level];
         foreach (var bed in properties.Beds)
             yield return new SceneObject("Bed").At(bed).With(new SleepPos { AssociatedLevels = [level] });
-        foreach (var lamp in properties.Lamps)
-            yield return Lamps.ForBuilding(lamp.Kind, level).At(lamp.At);
+        foreach (var chimney in properties.Chimneys)
+            yield return Chimney.Create(building, level).At(chimney).Object;
+        foreach (var (index, placement) in properties.Lamps.Index())
+        {
+            var lamp = Lamps.ForBuilding(placement.Kind, level).At(placement.At);
+            yield return lamp;
+            if (index == 0 && properties.LitWindows is { } windows)
+                yield return LitWindows.Create(windows, lamp.Get<PointLight>()).Object;
+        }
     }
 }

@@ -23,7 +23,7 @@ public class BuildingLevel
     /// <summary>Where residents sleep, relative to the building.</summary>
     public IReadOnlyList<Vector2> Beds { get; init; } = [];
 
-    /// <summary>The windows alone, drawn over the darkness while the lamps burn.</summary>
+    /// <summary>The windows alone, drawn over the darkness while the first of the lamps burns.</summary>
     public Sprite? LitWindows { get; init; }
 }
 
@@ -34,7 +34,7 @@ public sealed record LampPlacement
     public required Vector2 At { get; init; }
 }
 
-/// <summary>A level whose picture changes with its contents: a growing crop, a filling larder.</summary>
+/// <summary>A level whose picture comes in several states: a growing crop, a filling larder, a coat of paint.</summary>
 public abstract class PhasedLevel : BuildingLevel
 {
     /// <summary>The bare picture, whose variants are "phase-0", "phase-1" and so on.</summary>

@@ -35,6 +35,8 @@ public sealed record Decoration
     public Rect? Footprint { get; init; }
 
     public LampPlacement? Lamp { get; init; }
+    public ParticleStyle? Particles { get; init; }
+    public bool Smokes { get; init; }
 
     public SceneObject Create(SortingLayer layer, int order)
     {
@@ -45,6 +47,10 @@ public sealed record Decoration
             prop.Add(new NavigationObstacle { Footprint = footprint });
         if (Lamp is not null)
             prop.Holding(Lamps.Standing(Lamp.Kind).At(Lamp.At));
+        if (Particles is not null)
+            prop.Holding(new ParticleEmitter(Particles));
+        if (Smokes)
+            prop.Holding(new ParticleEmitter(ChimneyConfig.Load().Smoke).At(0, Sprite.WorldArea.Height));
         return prop;
     }
 }
