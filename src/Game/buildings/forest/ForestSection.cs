@@ -86,7 +86,7 @@ public sealed class ForestSection : ForestWorkplace
     public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
     {
         if (citizen is Hunter hunter && TryKillAnimal())
-            hunter.GainResource((int)SkillVariables.HunterInventorySize.Value);
+            hunter.GainMeat((int)SkillVariables.HunterInventorySize.Value);
     }
 
     public override void OnKillJob(Citizen citizen)

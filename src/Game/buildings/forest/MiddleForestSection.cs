@@ -46,9 +46,9 @@ public sealed class MiddleForestSection : ForestWorkplace
     public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
     {
         if (citizen is Lumberjack lumberjack)
-            lumberjack.GainResource(ForestConfig.LumberjackWoodGainPerStep);
+            lumberjack.GainWood(ForestConfig.LumberjackWoodGainPerStep);
         else if (citizen is Scavenger scavenger && stepNum > 0 && stepNum < numSteps - 1)
-            scavenger.GainResource(1);
+            scavenger.GainScrap(1);
     }
 
     public override void OnKillJob(Citizen citizen)

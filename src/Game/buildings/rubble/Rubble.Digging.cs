@@ -25,7 +25,7 @@ public sealed partial class Rubble
     /// <summary>Takes the latest digger off the pile, for the caller to unassign.</summary>
     public Citizen? RemoveDigger()
     {
-        var digger = ListTools.Pop(currentWorkers);
+        var digger = currentWorkers.PopFromList();
         OnDiggerCountChanged?.Invoke(currentWorkers.Count);
         return digger;
     }

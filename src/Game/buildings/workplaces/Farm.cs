@@ -29,7 +29,7 @@ public sealed partial class Farm(FarmConfig config, RandomPointRect fields) : Wo
     {
         if (citizensWorking.TryAdd(citizen, null))
             OnCitizensWorkingChanged?.Invoke(FarmersWorking);
-        if (citizensWorking.Values.Count(sound => sound is { IsAlive: true }) < MAX_SOUNDS)
+        if (citizensWorking.Values.Count(sound => sound is { SoundHasFinished: false }) < MAX_SOUNDS)
             citizensWorking[citizen] = config.TillingSound.PlayAt(citizen.Position);
     }
 
