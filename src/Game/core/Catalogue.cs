@@ -16,6 +16,7 @@ public static class Catalogue
     private static readonly Dictionary<string, Func<ISceneNode>> Services = new()
     {
         [ServiceHandler.ServiceLabel + "Display"] = () => new ApplicationDisplayHandler(),
+        [ServiceHandler.ServiceLabel + "Shortcuts"] = () => new DesktopUserShortcuts(),
         [ServiceHandler.ServiceLabel + "SaveDatabase"] = SaveDatabaseManager.Create,
         [ServiceHandler.OnlineServiceLabel + "GameServices"] = () => new GameServicesManager(),
         [ServiceHandler.OnlineServiceLabel + "Achievements"] = () => new AchievementsManager(),
@@ -24,6 +25,9 @@ public static class Catalogue
     /// <summary>Each is "Menus/" and its id. A scene has those that its files in <c>config/Menus</c> list.</summary>
     private static readonly Dictionary<string, Func<ISceneNode>> Menus = new()
     {
+        [MenuIds.Popup] = Popup.Create,
+        [MenuIds.Job] = JobMenu.Create,
+        [MenuIds.JobInfo] = JobInfoMenu.Create,
     };
 
     public static void Register()

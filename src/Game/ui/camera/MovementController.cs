@@ -36,7 +36,7 @@ public sealed partial class MovementController : Singleton<MovementController>
         CamClamp.UpdateMovementBounds();
 
         // A slot that has never been played holds a camera with no zoom. The zoom goes first, as it sets the limits.
-        if (SceneController.IsGameScene && GameSaveInterface.LoadCameraPosition(out var position, out var zoom) && zoom > 0)
+        if (SceneField.Game.IsRunning && GameSaveInterface.LoadCameraPosition(out var position, out var zoom) && zoom > 0)
         {
             SetCamZoom(zoom);
             SetCamPosition(position);

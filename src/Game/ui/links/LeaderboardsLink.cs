@@ -8,8 +8,8 @@ public sealed class LeaderboardsLink : Component
 
     public void TriggerLink()
     {
-        if (ShouldSubmitScoreIfInGameScene && SceneController.IsGameScene)
-            AchievementsManager.LeaderboardSubmission_Outpost(GameSaveInterface.CurrentSaveSlot, GameSaveInterface.CurrentSaveFile);
+        if (ShouldSubmitScoreIfInGameScene && SceneField.Game.IsRunning && GameSaveInterface.CurrentSaveFile is { } file)
+            AchievementsManager.LeaderboardSubmission_Outpost(GameSaveInterface.CurrentSaveSlot, file);
         StartRoutine(AchievementsManager.ShowLeaderboards());
     }
 
