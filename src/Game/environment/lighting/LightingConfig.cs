@@ -10,7 +10,7 @@ public sealed class LightingConfig : ConfigAsset
     public static LightingConfig Load() => AssetCatalogue.Load<LightingConfig>("Data/LightingConfig");
 }
 
-public enum LampKind { Window, Torch, Fire, Floodlight, Beacon }
+public enum LampKind { Window, Torch, Fire, Furnace, Brazier, Floodlight, Beacon }
 
 /// <summary>How one kind of lamp shines. Its curves run from seconds to opacity.</summary>
 public sealed class LampStyle

@@ -49,7 +49,10 @@ public sealed class FloatingIconWarning : Component
 
     private void Place(float easing)
     {
-        var target = SceneMainCanvas.WorldToCanvasPos(TargetWorldPos);
+        if (Camera.Main is not { } camera)
+            return;
+
+        var target = SceneMainCanvas.WorldToCanvasPos(camera, TargetWorldPos);
         var inView = SceneMainCanvas.ClampCanvasPosToTipSafeArea(target);
         var isOffscreen = !target.IsNear(inView);
         var angle = LookDirToArrowAngle(isOffscreen ? target - inView : defaultArrowDir);
