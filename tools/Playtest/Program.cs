@@ -1,0 +1,34 @@
+using Verdigan.Playtest;
+
+const string Usage = $"""
+    Plays Verdigan without a window. Exits non-zero if the game logged an error.
+
+      play FILE                          run a script
+      tour DIR [--only NAME]             take a picture of every scene and menu
+
+    Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.
+
+    A script's verbs:
+    {PlayScript.Verbs}
+    """;
+
+try
+{
+    var arguments = new Arguments(args);
+    switch (arguments.Words)
+    {
+        case ["play", var file]:
+            PlayScript.Run(file, arguments.Game);
+            return 0;
+        case ["tour", var folder]:
+            return Tour.Run(folder, arguments.Text("only") ?? "", arguments.Game) ? 0 : 1;
+        default:
+            Console.WriteLine(Usage);
+            return arguments.Text("help") is null ? 2 : 0;
+    }
+}
+catch (Exception error) when (error is PlaytestException or FormatException or IOException)
+{
+    Console.Error.WriteLine(error.Message);
+    return 1;
+}

@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Verdigan.Playtest;
+
+public sealed record HeadlessOptions
+{
+    /// <summary>Null for a temporary folder that is removed afterwards.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public Vector2 ScreenSize { get; init; } = new(1280, 720);
+
+    public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-GB");
+
+    public bool DeveloperMode { get; init; }
+}

@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Verdigan.Playtest;
+
+/// <summary>Finds the blemishes in a screen's texts that a machine can see: raw keys, and words clipped, overlapping or too small.</summary>
+public static partial class ScreenAudit
+{
+    private const float SmallestFontSize = 9;
+    private const float Slack = 2;
+
+    public static IEnumerable<string> Blemishes()
+    {
+        var texts = VisibleScreen.Texts().Where(text => text.Object.FindAbove<CanvasRoot>() is { IsInWorld: false }).ToList();
+        foreach (var text in texts)
+        {
+            if (BlemishOf(text) is { } blemish)
+                yield return $"\"{text.PlainValue}\" {blemish}";
+        }
+
+        // Texts on different panels may well lie over each other, as under a popup.
+        foreach (var panel in texts.Where(IsUpright).GroupBy(text => PointerEvents.HitAt(Ink(text).Centre)).Where(panel => panel.Key is not null))
+        {
+            var own = panel.Where(text => panel.Key is { } top && text.Object.IsWithin(top) && top.Find<Graphic>() is not null).ToList();
+            foreach (var (a, b) in own.SelectMany((a, i) => own.Skip(i + 1).Select(b => (a, b))))
+            {
+                if (Ink(a).Grown(-Slack).Overlaps(Ink(b).Grown(-Slack)))
+                    yield return $"\"{a.PlainValue}\" overlaps \"{b.PlainValue}\"";
+            }
+        }
+    }
+
+    private static string? BlemishOf(Text text) =>
+        RawKey().IsMatch(text.PlainValue) ? "holds a raw key or an unfilled slot"
+        : text.DrawnFontSize < SmallestFontSize ? $"is only {text.DrawnFontSize} units tall"
+        : text.DrawnSize.X > text.Rect.Size.X + Slack || text.DrawnSize.Y > text.Rect.Size.Y + text.DrawnFontSize / 2 ? "spills out of its place"
+        : text.Object.FindAbove<Mask>() is null && Host.SafeArea.Grown(Slack) is var screen && screen.Union(Ink(text)).Size.DistanceTo(screen.Size) > 1 ? "runs off the screen"
+        : null;
+
+    private static bool IsUpright(Text text) => text.Object.Rotation == 0;
+
+    private static Rect Ink(Text text) =>
+        new Rect(text.Rect.Area.Min + (text.Rect.Size - text.DrawnSize) * text.Alignment, text.DrawnSize).Transformed(text.Object.ToWorld);
+
+    [GeneratedRegex(@"LID\d{4}|\{(value|num)?\d")]
+    private static partial Regex RawKey();
+}
