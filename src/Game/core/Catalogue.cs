@@ -28,6 +28,8 @@ public static class Catalogue
         [MenuIds.Popup] = Popup.Create,
         [MenuIds.Job] = JobMenu.Create,
         [MenuIds.JobInfo] = JobInfoMenu.Create,
+        [MenuIds.Trader] = TraderMenu.Create,
+        [MenuIds.Caravan] = CaravanMenu.Create,
     };
 
     public static void Register()

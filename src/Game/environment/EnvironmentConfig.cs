@@ -8,6 +8,8 @@ public sealed class EnvironmentConfig : ConfigAsset
     public required IReadOnlyList<TruckRoute> TruckSpots { get; init; }
     public required VehicleSettings Vehicle { get; init; }
     public required CaravanSettings Caravan { get; init; }
+
+    public static EnvironmentConfig Load() => AssetCatalogue.Load<EnvironmentConfig>("Scenes/Environment");
 }
 
 public sealed record OutsiderSettings(Rect GatherArea, Sprite WarningIcon);

@@ -5,7 +5,7 @@ public static class EnvironmentRoot
 {
     public static SceneObject Create()
     {
-        var config = AssetCatalogue.Load<EnvironmentConfig>("Scenes/Environment");
+        var config = EnvironmentConfig.Load();
         return new SceneObject("Environment").Holding(
             new GameBounds { GameViewBounds = config.GameViewBounds },
             new SceneObject("Seasons")
