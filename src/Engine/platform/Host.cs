@@ -6,6 +6,8 @@ namespace Verdigan.Engine.Platform;
 /// <summary>The machine that the game is running on, and how it was started.</summary>
 public static class Host
 {
+    public const string LogFileName = "log.txt";
+
     private static HostOptions options = new("");
 
     [AllowNull]
@@ -17,7 +19,7 @@ public static class Host
 
     public static string UserFolder => options.UserFolder;
 
-    public static string LogFile => Path.Combine(UserFolder, "log.txt");
+    public static string LogFile => Path.Combine(UserFolder, LogFileName);
 
     public static bool DeveloperMode => options.DeveloperMode;
 

@@ -2,6 +2,8 @@ namespace Verdigan.Playtest;
 
 public sealed partial class HeadlessGame
 {
+    private const float HourSeconds = GlobalVariables.HOUR_DURATION_MILLISECONDS / 1000;
+
     /// <summary>Every text that a player could read now, without markup.</summary>
     public IReadOnlyList<string> VisibleTexts => [.. VisibleScreen.Texts().Select(text => text.PlainValue)];
 
@@ -34,7 +36,7 @@ public sealed partial class HeadlessGame
         SceneController.Instance.DoNextStepTowardsEnteringOutpost(slot, info with
         {
             OutpostName = info.OutpostName is "" ? "Fernhollow" : info.OutpostName,
-            DifficultyMode = info.DifficultyMode ?? ResourceAccess.DIFFICULTY_MODES_CONFIG.Asset.DefaultDifficulty,
+            DifficultyMode = info.DifficultyMode ?? DifficultyModesConfigSO.GetDefaultDifficultyMode(),
         });
         WaitForScene(SceneField.Cutscene);
         SceneController.Instance.FinishCutscene();
@@ -98,6 +100,4 @@ public sealed partial class HeadlessGame
         return $"Day {clock.CurrentDay} {clock.CurrentHour:00}:00, {GameController.Instance.CurrentSpeed}, menu \"{MenuIndex.CurrentMenuPath}\", "
             + $"{CitizenManager.Instance.CitizenCount} citizens, {string.Join(", ", stock)}";
     }
-
-    private const float HourSeconds = 15;
 }

@@ -90,10 +90,10 @@ public sealed class Sprite
         return sprite;
     }
 
-    /// <summary>Renders the sprite as rows of premultiplied RGBA bytes from the top, for a cursor or a window icon.</summary>
+    /// <summary>Renders the sprite as rows of RGBA bytes from the top, for a cursor or a window icon.</summary>
     public byte[] ToRgba(int width, int height)
     {
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         Paint(canvas, SKRect.Create(width, height));

@@ -1,0 +1,48 @@
+namespace Verdigan.Desktop;
+
+/// <summary>Runs the engine in a window until the player closes it.</summary>
+public sealed class Application : IDisposable
+{
+    private readonly Window window;
+    private readonly DesktopPlatform platform;
+    private readonly FrameRenderer renderer = new();
+
+    public Application(Window window, HostOptions options)
+    {
+        this.window = window;
+        platform = new DesktopPlatform(window);
+        GameLoop.Start(platform, options);
+    }
+
+    public void Run()
+    {
+        // The player sees something before the slower devices are woken.
+        RunFrame(updates: 1);
+        using var audio = new AudioOutput();
+        var events = new EventPump(window);
+        var pacer = new FramePacer();
+        while (!platform.IsQuitting)
+        {
+            var updates = pacer.WaitForFrame();
+            events.Pump();
+            RunFrame(updates);
+        }
+    }
+
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        renderer.Dispose();
+    }
+
+    private void RunFrame(int updates)
+    {
+        for (var i = 0; i < updates; i++)
+            GameLoop.Update();
+        if (window.IsMinimised)
+            return;
+
+        renderer.Draw(window.BeginFrame(Host.ScreenSize));
+        window.Present();
+    }
+}

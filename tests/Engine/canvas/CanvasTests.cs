@@ -1,0 +1,116 @@
+namespace Verdigan.Tests;
+
+public sealed class CanvasTests : IDisposable
+{
+    private readonly HeadlessGame engine = HeadlessGame.EngineOnly();
+    private readonly CanvasRoot canvas = Stage.Instantiate(new CanvasRoot(new Vector2(640, 360)));
+
+    public void Dispose() => engine.Dispose();
+
+    [Fact]
+    public void A_row_gives_spare_room_to_the_growing_child_and_follows_the_window()
+    {
+        Show(new Box().Row(10, new Box().Sized(50).Bind(out var first), new Box().Tall(20).Grow().Bind(out var rest)).Padded(5).Stretched());
+        Assert.Equal(new Rect(10, 310, 100, 100), first.Rect.ScreenBounds);
+        Assert.Equal(570, rest.Rect.Size.X);
+
+        engine.Resize(1600, 720);
+        Assert.Equal(730, rest.Rect.Size.X);
+
+        first.Object.SetActive(false);
+        engine.Step();
+        Assert.Equal(790, rest.Rect.Size.X);
+    }
+
+    [Fact]
+    public void A_fitted_panel_grows_with_its_wrapping_text()
+    {
+        var panel = Show(new Box().Column(0, new Text { Value = "Short" }.Bind(out var text)).Wide(100).Anchored(Anchors.Centre));
+        var oneLine = panel.Rect.Size.Y;
+
+        text.Value = "Rather <b>longer</b> than one line of it";
+        engine.Step();
+
+        Assert.Equal(3, text.LineCount);
+        Assert.Equal(new Vector2(100, 3 * oneLine), panel.Rect.Size);
+    }
+
+    [Theory]
+    [InlineData("<color=#ff0000>Red</color> <size=80%>a < b</size>", "Red a < b")]
+    [InlineData("<unknown>x", "<unknown>x")]
+    public void Only_known_tags_are_markup_and_escaping_defeats_even_those(string markup, string plain)
+    {
+        Assert.Equal(plain, Markup.Strip(markup));
+        Assert.Equal(markup, Markup.Strip(Markup.Escape(markup)));
+    }
+
+    [Fact]
+    public void A_click_within_one_frame_is_spread_over_two_and_a_lost_focus_leaves_before_it_lifts()
+    {
+        var target = Show(new Recorder().Sized(100));
+        Devices.Feed.MoveMouse(Host.SafeArea.Centre);
+        Devices.Feed.SetKey(Key.MouseLeft, down: true);
+        Devices.Feed.SetKey(Key.MouseLeft, down: false);
+        engine.Step();
+        Assert.Equal("enter down ", target.Heard);
+        engine.Step();
+        Assert.Equal("enter down up exit ", target.Heard);
+
+        engine.MouseDown(Host.SafeArea.Centre);
+        Devices.Feed.LoseFocus();
+        engine.Step();
+        Assert.EndsWith("exit enter down exit up ", target.Heard);
+    }
+
+    [Fact]
+    public void A_drag_on_a_row_scrolls_its_list_and_what_is_scrolled_away_cannot_be_hit()
+    {
+        var rows = Enumerable.Range(0, 10).Select(_ => new Recorder().Tall(50)).ToList();
+        var list = Show(ScrollView.Create(new SceneObject("Rows").Column(0, rows)).Sized(100));
+        var start = rows[1].Rect.ScreenBounds.Centre;
+
+        engine.Drag(start, start + new Vector2(0, 120));
+        engine.Wait(2);
+
+        Assert.StartsWith("enter down drag ", rows[1].Heard);
+        Assert.InRange(list.Offset, 50, list.Range);
+        Assert.Null(PointerEvents.HitAt(rows[0].Rect.ScreenBounds.Centre));
+    }
+
+    [Fact]
+    public void A_text_field_edits_at_its_caret_within_its_limit()
+    {
+        var field = Show(new Box().Stack(new Text().Bind(out var label)).Sized(200, 30).Add(new TextField { Label = label, CharacterLimit = 5 }));
+        engine.Press(field);
+        engine.Type("Oak\nwood");
+        engine.PressKey(Key.Left);
+        engine.PressKey(Key.Backspace);
+        engine.Type("<b>");
+        engine.PressKey(Key.Enter);
+        engine.Type("!");
+
+        Assert.Equal(("Oak<o", false), (label.PlainValue, field.IsFocused));
+    }
+
+    private T Show<T>(T node) where T : ISceneNode
+    {
+        Stage.Instantiate(node, canvas);
+        engine.Step();
+        return node;
+    }
+
+    private sealed class Recorder : CanvasComponent, IPressTarget, IHoverTarget, IDragListener
+    {
+        public string Heard { get; private set; } = "";
+
+        public void OnPointerDown(PointerEvent pointer) => Heard += "down ";
+
+        public void OnPointerUp(PointerEvent pointer) => Heard += "up ";
+
+        public void OnPointerEnter(PointerEvent pointer) => Heard += "enter ";
+
+        public void OnPointerExit(PointerEvent pointer) => Heard += "exit ";
+
+        public void OnBeginDrag(PointerEvent pointer) => Heard += "drag ";
+    }
+}
