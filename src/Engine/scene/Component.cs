@@ -83,7 +83,7 @@ public abstract class Component : ISceneNode
     /// <summary>Once, and only if <see cref="OnCreated"/> ran.</summary>
     protected virtual void OnDestroyed() { }
 
-    internal void Create()
+    internal void EnsureCreated()
     {
         if (created || destroying || owner is not { IsActive: true })
             return;

@@ -68,7 +68,7 @@ public sealed partial class SceneObject
     private static void Notify(List<Component> affected)
     {
         foreach (var component in affected)
-            component.Create();
+            component.EnsureCreated();
         foreach (var component in affected)
             component.FollowObject();
     }

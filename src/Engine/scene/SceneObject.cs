@@ -50,7 +50,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
             AdoptRect(rect);
         else if (component is CanvasComponent or CanvasRoot)
             this.EnsureRect();
-        component.Create();
+        component.EnsureCreated();
         component.FollowObject();
         return component;
     }
