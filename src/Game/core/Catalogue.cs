@@ -26,6 +26,10 @@ public static class Catalogue
     private static readonly Dictionary<string, Func<ISceneNode>> Menus = new()
     {
         [MenuIds.Popup] = Popup.Create,
+        [MenuIds.Pause] = PauseMenu.Create,
+        [MenuIds.Save] = SaveMenu.Create,
+        [MenuIds.GameOver] = GameSummaryScreen.CreateGameOver,
+        [MenuIds.PrestigeSummary] = GameSummaryScreen.CreatePrestigeSummary,
         [MenuIds.Job] = JobMenu.Create,
         [MenuIds.JobInfo] = JobInfoMenu.Create,
         [MenuIds.Trader] = TraderMenu.Create,

@@ -83,10 +83,10 @@ public sealed partial class SaveDatabaseMigration
 
     private static void ResetVolumes()
     {
-        GameUserSettings.Write_Float(GameUserSettings.VolumeMaster, DefaultVolume);
-        GameUserSettings.Write_Float(GameUserSettings.VolumeMusic, DefaultVolume);
-        GameUserSettings.Write_Float(GameUserSettings.VolumeSFX, DefaultVolume);
-        GameUserSettings.Write_Float(GameUserSettings.VolumeAmbient, DefaultVolume);
+        GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeMaster, DefaultVolume);
+        GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeMusic, DefaultVolume);
+        GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeSFX, DefaultVolume);
+        GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeAmbient, DefaultVolume);
     }
 
     private void RebuildCreationInfo(SaveFileModel file)

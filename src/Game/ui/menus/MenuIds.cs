@@ -14,6 +14,7 @@ public static class MenuIds
     public const string GameOver = "S_GameOver";
     public const string PrestigeSummary = "S_PrestigeSummary";
     public const string OutpostNaming = "S_OutpostNaming";
+    public const string Map = "S_Map";
     public const string MapFound = "S_MapFound";
     public const string MapOutpostOverlay = "S_MapOutpostOverlay";
 

@@ -9,6 +9,38 @@ public static partial class Texts
     public const string FileUnusableBackToDay = "LID1803";
     public const string FileUnusableBackToMap = "LID1804";
 
+    public const string Paused = "LID1810";
+    public const string Resume = "LID1811";
+    public const string Save = "LID1812";
+    public const string Load = "LID1813";
+    public const string SettingsButton = "LID1814";
+    public const string AchievementsButton = "LID1815";
+    public const string WorldMapButton = "LID1816";
+    public const string MainMenuButton = "LID1817";
+    public const string StartNewRun = "LID0015";
+    public const string RestartOutpost = "LID0672";
+    public const string AbandonOutpost = "LID0819";
+
+    public const string SaveGame = "LID1820";
+    public const string LoadGame = "LID1821";
+    public const string ManualSaves = "LID1822";
+    public const string Autosaves = "LID1823";
+    public const string EmptySave = "LID0270";
+
+    public const string AskOverwriteSave = "LID0658";
+    public const string AskDeleteSave = "LID0659";
+    public const string AskLoad = "LID0660";
+    public const string UnsavedProgressWillBeLost = "LID0661";
+    public const string CannotBeUndone = "LID0662";
+    public const string AskReturnToMenu = "LID0674";
+    public const string ProgressWillBeSaved = "LID0689";
+    public const string AskRestart = "LID0836";
+
+    public const string OutpostLost = "LID1830";
+    public const string OutpostComplete = "LID1831";
+    public const string StampsEarned = "LID1832";
+    public const string StampsEarnedExplanation = "LID1833";
+    public const string Score = "LID1834";
     public const string ScoreDaysSurvived = "LID0710";
     public const string ScorePopulation = "LID0711";
     public const string ScoreDeaths = "LID0144";
