@@ -2,6 +2,9 @@ namespace Verdigan.Save;
 
 public sealed partial class SaveDatabaseManager
 {
+    /// <summary>Raised once a whole run has been deleted.</summary>
+    public static event Action? OnSlotWiped;
+
     public static bool DoesPlayerNeedToCreateNewOutpost(int slotNum) => DoesPlayerNeedToCreateNewOutpost(Slot(slotNum));
 
     public static bool DoesPlayerNeedToCreateNewOutpost(SaveSlotModel slot) =>
@@ -31,7 +34,7 @@ public sealed partial class SaveDatabaseManager
             slot.OnSlotWipedEntirely();
         });
 
-        MenuController.Current?.OnDeleteSave();
+        OnSlotWiped?.Invoke();
     }
 
     /// <summary>Forgets the current outpost and keeps the completed ones.</summary>
