@@ -52,8 +52,8 @@ public sealed class BuildingInConstruction : Component
         while (TimeThroughConstruction < ConstructionTime);
 
         BuildingsManager.Instance.OnConstructedBuilding(BuildingTemplate, PlotToDestroy, out _, this);
-        if (sound is not null)
-            AudioManager.Instance.KillSound(sound, 0);
+        AudioManager.Instance.KillSound(sound);
+        Config.FinishedSound.Play();
         StartRoutine(AnimationTools.ScaleAnimation(
             Object, Curve.Linear((0, 1), (SwapSeconds, 0)), executeOnFinish: () => Object.Destroy(), ignoreTimeScale: true));
     }

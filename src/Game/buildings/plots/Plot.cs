@@ -53,4 +53,5 @@ public sealed record PlotConfig
 
     public required Rect SiteFootprint { get; init; }
     public required SoundCue SiteSound { get; init; }
+    public required SoundCue FinishedSound { get; init; }
 }

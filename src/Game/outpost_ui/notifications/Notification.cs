@@ -16,9 +16,9 @@ public sealed class Notification : Component
 
     public static Notification Create()
     {
-        var label = new Text { FontSize = 13, Style = FontStyle.Bold, Colour = Colour.FromHex("#fff6e6"), Wraps = false };
-        return new Box { Colour = Colour.FromHex("#21151acc"), CornerRadius = 10, BlocksPointer = false }
-            .Named("Notification").Row(0, label).Padded(12, 2).Anchored(Anchors.Top)
+        var label = new Text { FontSize = Theme.Strong.Size, Style = Theme.Strong.Weight, Colour = Theme.Ink, Wraps = false };
+        return Ui.Swatch(Theme.Header.Faded(0.8f), Theme.PanelRadius).Named("Notification")
+            .Row(0, label).Padded(Theme.Margin, 2).Anchored(Anchors.Top)
             .With(new PanelGroup { Opacity = 0 }.Bind(out var group))
             .Add(new Notification { Label = label, Group = group });
     }
