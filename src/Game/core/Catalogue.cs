@@ -32,6 +32,10 @@ public static class Catalogue
         [MenuIds.PrestigeSummary] = GameSummaryScreen.CreatePrestigeSummary,
         [MenuIds.Job] = JobMenu.Create,
         [MenuIds.JobInfo] = JobInfoMenu.Create,
+        [MenuIds.Resource] = ResourceMenu.Create,
+        [MenuIds.Skill] = SkillMenu.Create,
+        [MenuIds.SkillInfo] = SkillInfoMenu.Create,
+        [MenuIds.Stats] = StatsMenu.Create,
         [MenuIds.Trader] = TraderMenu.Create,
         [MenuIds.Caravan] = CaravanMenu.Create,
     };
@@ -42,6 +46,7 @@ public static class Catalogue
             AssetCatalogue.AddTemplate(address, template);
         foreach (var (id, template) in Menus)
             AssetCatalogue.AddTemplate($"Menus/{id}", template);
+        AssetCatalogue.AddTemplate("Badges/UnspentSkillPoints", SkillPointsUnspentNotification.Create);
 
         AddScene(SceneField.Splash, SplashScene.Create);
         AddScene(SceneField.Menu, () => []);

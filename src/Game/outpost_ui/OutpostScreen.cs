@@ -25,7 +25,8 @@ public static class OutpostScreen
                         .Anchored(Anchors.TopLeft, EdgeMargin, -EdgeMargin),
                     ClockCorner(config).Anchored(Anchors.TopRight, -EdgeMargin, -EdgeMargin),
                     menus.BottomBarParent,
-                    menus.BottomBarDummyParent)));
+                    menus.BottomBarDummyParent,
+                    SkillPointAnimation.Create())));
     }
 
     private static Camera CreateCamera(OutpostScreenConfig config) =>

@@ -1,0 +1,18 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>The badge on the skills tab, shown while there are points to spend.</summary>
+public sealed class SkillPointsUnspentNotification(Box badge, Text count) : SkillSystemView
+{
+    public bool IsShown => badge.Object.IsActive;
+
+    public static SkillPointsUnspentNotification Create() =>
+        Ui.Node("Unspent skill points").Stretched()
+            .Holding(Ui.Badge(out var count).Anchored(Anchors.TopRight, 3, 6).Inactive().Bind(out var badge))
+            .Add(new SkillPointsUnspentNotification(badge, count));
+
+    protected override void Draw(SkillSystemManager skills)
+    {
+        badge.ShownIf(skills.SkillPoints > 0);
+        count.Value = $"{skills.SkillPoints}";
+    }
+}

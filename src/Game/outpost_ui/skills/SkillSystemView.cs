@@ -1,0 +1,29 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>A piece of the screen that follows the skill points and the attained skills for as long as it is shown.</summary>
+public abstract class SkillSystemView : Component
+{
+    private SkillSystemManager? followed;
+
+    protected abstract void Draw(SkillSystemManager skills);
+
+    // Whatever is on screen from the start is activated before the manager exists, and a save is read later still.
+    protected override void OnActivated() => Follow();
+
+    protected override void OnFirstFrame() => Follow();
+
+    protected override void OnDeactivated() => followed?.OnSkillSystemChange -= Redraw;
+
+    protected void Redraw() => Draw(SkillSystemManager.Instance);
+
+    private void Follow()
+    {
+        followed?.OnSkillSystemChange -= Redraw;
+        followed = SkillSystemManager.Current;
+        if (followed is null)
+            return;
+
+        followed.OnSkillSystemChange += Redraw;
+        Redraw();
+    }
+}
