@@ -11,11 +11,11 @@ public sealed class JobInfo : ConfigAsset
     public required string SimpleJobTitleID { get; init; }
     public required string JobTitleID { get; init; }
 
-    /// <summary>A caption, such as "Works"; <see cref="DescriptionValueID1"/> is what stands beside it.</summary>
+    /// <summary>The first of two paragraphs. The two values fill the slots of the second.</summary>
     public required string DescriptionID1 { get; init; }
 
-    public required string DescriptionValueID1 { get; init; }
     public required string DescriptionID2 { get; init; }
+    public required string DescriptionValueID1 { get; init; }
     public required string DescriptionValueID2 { get; init; }
     public IReadOnlyList<JobInfoStat> Stats { get; init; } = [];
 

@@ -52,7 +52,7 @@ public sealed partial class CitizenManager
     public void GameOverByStarvation()
     {
         DiedByStarvation = true;
-        GameController.Instance.GameOver(new StarvationGameOver());
+        GameController.Instance.GameOver(new GameController.StarvationGameOver());
     }
 
     private void AccumulateDeficit(CitizensToFeedInfo meal)
