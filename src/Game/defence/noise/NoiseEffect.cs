@@ -21,7 +21,7 @@ public sealed class NoiseEffect : Component
     {
         StopRoutines();
         (NoiseInfo, onNoiseFinished) = (noiseInfo with { NoiseConfig = noiseConfig }, onFinishCallback);
-        var numCircles = Math.Min(noiseConfig.CirclesPerAlert, MaxCirclesByQuality.GetValueOrDefault(0));
+        var numCircles = Math.Min(noiseConfig.CirclesPerAlert, MaxCirclesByQuality.GetValueOrDefault(GameUserSettings.QualityLevel));
         while (rings.Count < numCircles)
             rings.Add(Object.Add(new LineRenderer { Layer = SortingLayer.Glow, Loop = true, Enabled = false }));
         StartRoutine(Spread(numCircles));

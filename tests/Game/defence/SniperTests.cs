@@ -1,0 +1,79 @@
+using static Verdigan.Defence.FireModeManager.SniperFireMode;
+
+namespace Verdigan.Tests;
+
+public sealed class SniperTests : DefenceTest
+{
+    private readonly Tower tower;
+
+    public SniperTests()
+    {
+        DismissKnifeFighter();
+        WestWall.SetLevel(8);
+        Staging.Build(BuildingIds.AmmoStore, level: int.MaxValue);
+        tower = (Tower)Staging.Build(BuildingIds.Tower);
+        Staging.FillStores();
+        Staging.Hire(JobRole.SNIPER);
+        Nights.BeginQuiet();
+    }
+
+    private static List<Sniper> Snipers => [.. Stage.FindAll<Sniper>()];
+
+    [Theory, MemberData(nameof(Speeds))]
+    public void A_sniper_saves_his_bullets_for_the_strong_unless_told_otherwise_and_climbs_down_to_sleep(GameController.GameSpeed speed)
+    {
+        var bullets = Stock(Resource.SNIPER_BULLETS);
+        var (common, armoured) = (Nights.Besiege("Normal")[0], Nights.Besiege("Armour")[0]);
+
+        Game.RunUntil(() => armoured.IsDead, hours: 5, speed);
+        Game.RunHours(1, speed);
+        Assert.False(common.BeingSniped);
+
+        Orders.SetSniperFireMode(FreeFire);
+        Game.RunUntil(() => common.IsDead, hours: 3, speed);
+        Game.RunUntil(() => Snipers[0].IsAtSleepingPosition);
+        Assert.Equal(bullets - Stat(StatIds.RifleBulletsFired) - tower.SnipingLocation.AmmoCountLoaded, Stock(Resource.SNIPER_BULLETS));
+        Assert.Equal(0, tower.SnipingLocation.SniperCount);
+    }
+
+    [Fact]
+    public void A_target_spared_by_a_halt_can_be_shot_afterwards()
+    {
+        var giant = Nights.Besiege("Big")[0];
+        Game.RunUntil(() => giant.BeingSniped, hours: 3);
+        Orders.SetSniperFireMode(Halted);
+        Game.RunHours(1);
+        Assert.Equal((false, 0), (giant.BeingSniped, Stat(StatIds.RifleBulletsFired)));
+
+        Orders.SetSniperFireMode(StrongTargetsOnly);
+        Game.RunUntil(() => giant.IsDead, hours: 5);
+    }
+
+    [Fact]
+    public void Snipers_keep_places_of_their_own_and_their_loaded_rifles_through_replacements_and_upgrades()
+    {
+        Staging.Hire(JobRole.SNIPER);
+        Game.RunUntil(() => tower.SnipingLocation.AmmoCountLoaded == 2, hours: 3);
+        CitizenManager.Instance.UnassignCitizen(Snipers[0]);
+        Staging.Hire(JobRole.SNIPER);
+        Game.RunHours(2);
+        Assert.Equal(2, Snipers.DistinctBy(sniper => sniper.Position).Count());
+
+        var bullets = Stock(Resource.SNIPER_BULLETS);
+        tower.SetLevel(2);
+        Game.RunHours(1);
+        Assert.All(Snipers, sniper => Assert.Equal(Sniper.State.UP_LADDER_IN_POS, sniper.CurrentState));
+        Assert.Equal((2, bullets), (tower.SnipingLocation.AmmoCountLoaded, Stock(Resource.SNIPER_BULLETS)));
+    }
+
+    [Fact]
+    public void A_sniper_whose_only_tower_is_pulled_down_hands_his_rifle_back()
+    {
+        Game.RunUntil(() => Snipers[0].IsInState(Sniper.State.UP_LADDER_IN_POS), hours: 3);
+        tower.CompromiseBuilding(null, executeCallbacks: true);
+        Game.Wait(1);
+
+        Assert.Empty(Snipers);
+        Assert.Equal(1, InventoryManager.Instance.GetToolStock(Tool.RIFLE));
+    }
+}

@@ -1,0 +1,116 @@
+using static Verdigan.Defence.Wall.WallLocation;
+
+namespace Verdigan.Tests;
+
+public sealed class WallTests : DefenceTest
+{
+    private static string Look => WestWall.Picture.Sprite?.Address ?? "";
+
+    [Theory, MemberData(nameof(Speeds))]
+    public void An_undefended_wall_raises_a_warning_then_falls_and_ends_the_run(GameController.GameSpeed speed)
+    {
+        GameController.GameOverInfo? ending = null;
+        GameController.Instance.OnGameOver += info => ending = info;
+        DismissKnifeFighter();
+        Nights.BeginQuiet();
+        Nights.Besiege("Normal", 10);
+
+        Game.RunUntil(() => WestWall.IsCriticalHealth, hours: 3, speed);
+        Assert.True(IconWarningsManager.Instance.HasWarningActive(WestWall.Object));
+        Assert.Contains("broken", Look);
+
+        var halfWay = Time.Now;
+        Game.RunUntil(() => ending is not null, hours: 3, speed);
+        Assert.Equal(WestWall.MaxHealth / 2f / 10, Time.Now - halfWay, tolerance: 1.5f);
+        Assert.Same(WestWall, Assert.IsType<GameController.WallDestroyedGameOver>(ending).Wall);
+        Assert.Equal(WestWall.MaxHealth - 1, Stat(StatIds.WallDamage));
+    }
+
+    [Fact]
+    public void An_upgrade_keeps_the_share_of_health_and_shows_new_platforms_that_can_be_pressed()
+    {
+        WestWall.CurrentHealth = WestWall.MaxHealth / 3;
+        var (second, before) = (WestWall.Turrets[1], WestWall.HealthProportionRemaining);
+        Game.PressWorld(second.Position + new Vector2(0, 0.03f));
+        Assert.DoesNotContain("Turret", Game.VisibleTexts);
+        MenuLink.CloseCurrentHeadMenu();
+
+        WestWall.SetLevel(2);
+        Game.Wait(1);
+
+        Assert.Equal(before, WestWall.HealthProportionRemaining, tolerance: 0.01f);
+        Assert.Equal(2, WestWall.MaxTurrets);
+        Game.PressWorld(second.Position + new Vector2(0, 0.03f));
+        Game.Wait(1);
+        Assert.Contains("Turret", Game.VisibleTexts);
+    }
+
+    [Fact]
+    public void The_gate_stays_open_for_stragglers_and_shuts_behind_the_last()
+    {
+        Game.RunUntil(() => CitizenManager.Instance.NoOfCitizensOutsideBase > 0);
+        Game.RunHours(0.3f);
+        Nights.BeginQuiet();
+        Assert.Contains("open", Look);
+
+        Game.RunUntil(() => CitizenManager.Instance.NoOfCitizensOutsideBase == 0);
+        Assert.Contains("open", Look);
+        Game.Wait(1.2f);
+        Assert.Contains("shut", Look);
+    }
+
+    [Theory, MemberData(nameof(Speeds))]
+    public void Barbed_wire_scratches_a_crowd_once_a_second_for_all_but_one_of_them(GameController.GameSpeed speed)
+    {
+        DismissKnifeFighter();
+        WestWall.SetLevel(8);
+        Nights.BeginQuiet();
+        var giants = Nights.Besiege("Big", 11);
+        Game.RunUntil(() => giants.All(giant => giant.IsDamagingWall), hours: 3);
+        var health = giants.Sum(giant => giant.CurrentHealth);
+        Assert.Equal(11 * giants[0].ZombieConfig.Health, health);
+
+        WestWall.SetLevel(9);
+        Game.RunHours(1, speed);
+
+        Assert.Contains("barbed", Look);
+        Assert.Equal(15 * 10, health - giants.Sum(giant => giant.CurrentHealth), tolerance: 4);
+    }
+
+    [Theory]
+    [InlineData(20, 100, 20, 5, GameController.GameSpeed.NORMAL)]
+    [InlineData(20, 2, 8, 2, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(1, 100, 1, 1, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(10, 100, 10, 2, GameController.GameSpeed.ULTRA_FAST)]
+    public void A_worker_mends_what_the_stock_pays_for(int damage, int wood, int mended, int cost, GameController.GameSpeed speed)
+    {
+        DismissGatherers();
+        Staging.Build(BuildingIds.Workshop, level: int.MaxValue);
+        Staging.Hire(JobRole.WORKER);
+        Nights.BeginQuiet();
+        LeaveInStock(Resource.WOOD, wood);
+        Game.RunHours(1);
+
+        WestWall.DamageWall(damage);
+        Game.RunHours(4, speed);
+
+        Assert.Equal(WestWall.MaxHealth - damage + mended, WestWall.CurrentHealth);
+        Assert.Equal((wood - cost, mended), (Stock(Resource.WOOD), Stat(StatIds.WallRepair)));
+    }
+
+    [Theory]
+    [InlineData(TOP_LEFT, -10, -45)]
+    [InlineData(TOP_LEFT, -90, -90)]
+    [InlineData(BOTTOM_RIGHT, 170, 135)]
+    [InlineData(LEFT, 80, 45)]
+    [InlineData(RIGHT, -100, -135)]
+    public void A_zombie_never_meets_a_wall_at_less_than_half_a_right_angle(Wall.WallLocation side, float heading, float expected)
+    {
+        var wall = WallAt(side);
+        var from = wall.GetMatchingOuterWallPosition(wall.Position, 0.1f);
+
+        Assert.True(wall.TryCalculateZombieIntersectionWithWall(from, Vectors.FromAngle(heading), 0, out var spot));
+        Assert.Equal(expected, (spot - from).Angle(), tolerance: 0.1f);
+        Assert.False(wall.TryCalculateZombieIntersectionWithWall(from + side.Outward.Rotated(90) * 2, -side.Outward, 0, out _));
+    }
+}

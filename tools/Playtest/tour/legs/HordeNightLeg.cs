@@ -1,0 +1,40 @@
+namespace Verdigan.Playtest;
+
+/// <summary>The first blood moon at a lone palisade, and a winter one that breaks on a grown outpost.</summary>
+public sealed class HordeNightLeg : TourLeg
+{
+    private const int FirstBloodMoon = 5, WinterBloodMoon = 45;
+
+    private static Wall WestWall => BuildingsManager.Instance.AllWalls[0];
+
+    public override void Walk(Tour tour)
+    {
+        var game = tour.InNewOutpost();
+        Staging.FillStores();
+        WestWall.Turrets[0].SetLevel(1);
+        Staging.Hire(JobRole.GUARD);
+        Nights.Begin(FirstBloodMoon);
+        game.RunUntil(() => WestWall.KniferZombieAssignmentProcessor.CountZombies >= 2, hours: 10);
+        LookAtWestWall(game, notches: 4);
+        tour.Picture("first");
+
+        game = tour.InNewOutpost();
+        Staging.GrowOutpost(population: 120);
+        foreach (var wall in BuildingsManager.Instance.BuiltWalls)
+            wall.SetLevel(6);
+        WestWall.Turrets[^1].SetLevel(1);
+        FireModeManager.Instance.SetSniperFireMode(FireModeManager.SniperFireMode.FreeFire);
+        Nights.Begin(WinterBloodMoon);
+        game.RunHours(4.5f);
+        game.Wait(8);
+        tour.Picture("winter");
+        LookAtWestWall(game, notches: 4);
+        tour.Picture("winter-west-wall");
+    }
+
+    private static void LookAtWestWall(HeadlessGame game, float notches)
+    {
+        game.Drag(game.ToScreen(WestWall.Position - new Vector2(0.3f, 0)), Host.ScreenSize * new Vector2(0.4f, 0.5f), frames: 60);
+        game.TurnWheel(game.ToScreen(WestWall.Position), notches);
+    }
+}
