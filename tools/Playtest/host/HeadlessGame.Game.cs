@@ -51,10 +51,11 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Closes the game, as the window's close button would, and starts it again on the same data folder.</summary>
-    public void Relaunch()
+    public void Relaunch(Action? whileClosed = null)
     {
         Platform.StartTime = Platform.UtcNow.AddMinutes(1);
         GameLoop.Shutdown();
+        whileClosed?.Invoke();
         StartEngine();
         VerdiganGame.Start();
         WaitForScene(SceneField.Menu);

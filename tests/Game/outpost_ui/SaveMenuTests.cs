@@ -1,0 +1,118 @@
+using static Verdigan.Tests.SavedGames;
+
+namespace Verdigan.Tests;
+
+public sealed class SaveMenuTests
+{
+    [Fact]
+    public void The_player_saves_overwrites_loads_and_deletes_with_the_mouse()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        game.Press("Pause");
+        game.Press("Save");
+        game.Press("Save", within: "user1");
+        Assert.True(game.Shows("Just now") && GameController.Instance.IsGamePaused);
+
+        game.Wait(75);
+        Assert.False(game.Shows("Just now"));
+
+        TimeController.Instance.SetDateTime(day: 12, hour: 7, 0, executeListeners: false);
+        game.Press("Save", within: "user1");
+        game.Press("Cancel");
+        Assert.Equal(1, Saved(User1).TimeModel.Day);
+        game.Press("Save", within: "user1");
+        game.Press("Confirm");
+        Assert.True(game.Shows("Day 12, 07:00"));
+
+        game.Press("Save", within: "auto1");
+        Assert.Equal(("S_Pause/S_Save", 1), (MenuIndex.CurrentMenuPath, Saved(Auto1).TimeModel.Day));
+
+        game.Press("Back");
+        game.Press("Load");
+        game.Press("Load", within: "auto1");
+        game.Press("Confirm");
+        game.WaitForScene(SceneField.Game);
+        Assert.Equal(1, TimeController.Instance.CurrentDay);
+
+        game.Press("Pause");
+        game.Press("Save");
+        game.Press("Delete", within: "user1");
+        game.Press("Confirm");
+        Assert.False(game.Shows("Day 12"));
+        Assert.Equal([$"{Auto1} 1"], FilesInSlot());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_for_the_main_menu_saves_first_and_stays_in_the_outpost_if_it_cannot(bool canWrite)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        game.RelaunchAfter(database => database.FailWritesOf(canWrite ? "nothing" : Auto1));
+        game.ContinueOutpost();
+        TimeController.Instance.SetDateTime(day: 3, hour: 12, 0, executeListeners: false);
+
+        game.Press("Pause");
+        game.Press("Main menu");
+        game.Press("Confirm");
+        game.Wait(5);
+
+        Assert.Equal((canWrite, !canWrite), (SceneField.Menu.IsRunning, game.Shows("could not be saved")));
+        Assert.Equal(canWrite ? 3 : 1, Saved(Auto1).TimeModel.Day);
+        if (!canWrite)
+            game.ExpectError("No room");
+    }
+
+    [Theory]
+    [InlineData("NORMAL", true, "Restart outpost", "save1_gameover")]
+    [InlineData("CLASSIC", false, "Restart outpost", Auto1)]
+    [InlineData("HARDCORE", false, "Start a new run", Auto1)]
+    public void The_difficulty_decides_what_pausing_and_losing_offer(string difficulty, bool loads, string restart, string lostFile)
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost(difficulty));
+        game.Press("Pause");
+        Assert.Equal((loads, loads, true), (game.VisibleTexts.Contains("Save"), game.Shows("Load"), game.Shows(restart)));
+        game.Press("Resume");
+
+        TimeController.Instance.SetDateTime(day: 8, hour: 12, 0, executeListeners: false);
+        game.LoseTheOutpost();
+        game.Click(new Vector2(5, 300));
+        game.PressKey(Key.Escape);
+
+        Assert.Equal((MenuIds.GameOver, lostFile), (MenuIndex.CurrentMenuPath, Slot.SaveFileToLoadNext));
+        Assert.Equal((loads, true), (game.Shows("Load"), game.Shows(restart)));
+        Assert.Superset(new HashSet<string> { "7", "75" }, game.VisibleTexts.ToHashSet());
+        Assert.Empty(SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords);
+
+        game.Press("Main menu");
+        game.WaitForScene(SceneField.Menu);
+        game.ContinueOutpost();
+        Assert.Equal(MenuIds.GameOver, MenuIndex.CurrentMenuPath);
+    }
+
+    [Fact]
+    public void Stamps_are_awarded_only_when_their_page_is_shown_and_the_last_page_leads_to_the_map()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("EASY", ModifierIds.NoWinter));
+        var root = SaveDatabaseManager.SaveInfoModel;
+        root.AddModifierCollectionRecords([new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "CLASSIC" }]);
+        var permanent = GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
+
+        GameController.Instance.Prestige();
+        Assert.Single(root.ModifierCollectionRecords);
+        game.WaitUntil(() => game.Shows("Stamps earned"));
+
+        Assert.Equal(
+            [.. permanent.Select(modifier => (modifier.ID, true, true)), (ModifierIds.NoWinter, false, false)],
+            Stage.FindAll<ModifierCompletedSection>().Single().CompletedModifiers
+                .Select(completed => (completed.Modifier.ID, completed.IsPermanent, completed.Promotion is not null)));
+        Assert.Equal(permanent.Count + 1, root.ModifierCollectionRecords.Count(stamp => stamp.DifficultyID == "EASY"));
+        Assert.True(root.TryGetHighestDifficultyModifierCollectedAt(ModifierIds.NoWinter, out var highest, out _));
+        Assert.Equal("CLASSIC", highest.ID);
+
+        game.Press("Continue");
+        Assert.True(game.Shows("Outpost complete"));
+        game.Press("Continue");
+        game.WaitForScene(SceneField.Map);
+    }
+}

@@ -1,0 +1,197 @@
+using System.Text.Json.Nodes;
+using static Verdigan.Tests.SavedGames;
+
+namespace Verdigan.Tests;
+
+public sealed class SavingTests
+{
+    [Fact]
+    public void A_new_outpost_is_saved_at_once_and_hires_its_first_workers()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.StartBaseUpgrade));
+
+        var file = Saved(Auto1);
+        Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
+        Assert.Equal((1, 10, 150), (file.TimeModel.Day, file.TimeModel.Hour, file.InventoryManagerModel.ResourceStock.Wood));
+        Assert.Equal(["Lumberjack"], file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
+        Assert.Equal((5, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
+        Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
+        Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
+    }
+
+    [Theory]
+    [InlineData(15, true)]
+    [InlineData(2, false)]
+    public void A_busy_outpost_saved_reopened_and_saved_again_gives_the_same_document_and_plays_on(int hour, bool isDay)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        Staging.GrowOutpost();
+        TimeController.Instance.SetDateTime(day: 10, isDay ? 11 : 19, 0, executeListeners: false);
+        game.RunUntil(() => TimeController.Instance.CurrentHour == hour);
+        CauseACommotion(game);
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(User1);
+
+        var saved = Saved(User1);
+        Assert.NotEmpty(saved.BuildingsManagerModel.BuildingsCompromisedButNotDestroyed);
+        Assert.NotEmpty(saved.BuildingsManagerModel.BuildingsInConstruction);
+        Assert.NotEmpty(saved.TraderManagerModel.ActiveTraders);
+        Assert.NotEmpty(saved.OutsiderGatherAreaModel.OutsiderModels);
+        Assert.NotNull(saved.EnvironmentModel.ActiveWeatherEvent);
+        Assert.True(isDay
+            ? saved.CitizenManagerModel.Citizens.Exists(citizen => citizen.CurrentJob is not null)
+            : saved.ZombieManagerModel.ZombieGroups.Exists(group => group.Zombies.Count > 0));
+
+        game.Relaunch();
+        SaveAsSoonAsLoaded(game, "save1_user2");
+        game.RelaunchAfter(database =>
+        {
+            var documents = database.Documents();
+            Assert.Empty(Differences(Parse(documents[User1]), Parse(documents["save1_user2"]), "").Take(25).ToList());
+        });
+
+        game.ContinueOutpost();
+        game.RunHours(12);
+        Assert.False(GameController.Instance.IsGameOver);
+    }
+
+    [Fact]
+    public void Autosaves_follow_the_calendar()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        Staging.GrowOutpost(population: 20);
+        List<string?> written = [];
+        GameSaveInterface.Instance.OnSaveGame += _ => written.Add(Slot.SaveFileToLoadNext);
+
+        (int Day, int Hour, string? File)[] calendar =
+        [
+            (1, 19, null), (1, 20, "auto1"), (2, 7, "auto1"), (2, 8, null), (6, 7, "auto2"), (6, 20, "auto1"), (7, 7, "auto1"),
+            (16, 7, "auto2"), (21, 7, "auto3"), (21, 20, "auto1"), (26, 7, "auto2"), (41, 7, "auto3"),
+        ];
+        foreach (var (day, hour, file) in calendar)
+        {
+            written.Clear();
+            game.TickInto(day, hour);
+            Assert.Equal(file is null ? [] : [$"save1_{file}"], written);
+        }
+    }
+
+    [Fact]
+    public void Hundreds_of_saves_do_not_grow_the_database()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        Staging.GrowOutpost(population: 60);
+
+        long SizeAfter(int saves)
+        {
+            for (var i = 0; i < saves; i++)
+            {
+                game.Step();
+                GameSaveInterface.Instance.SaveToOrOverwriteFile($"save1_auto{i % 3 + 1}");
+            }
+
+            return new FileInfo(game.Database.Path).Length;
+        }
+
+        var settled = SizeAfter(9);
+        Assert.InRange(SizeAfter(300), 0, settled * 3 / 2);
+    }
+
+    [Fact]
+    public void Starving_on_the_hour_of_an_autosave_does_not_overwrite_the_last_good_one()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        InventoryManager.Instance.UseResources(InventoryManager.Instance.GetResourceStock());
+        (CitizenManager.Instance.HoursNotAllFed, CitizenManager.Instance.CitizenStarvationBuildup) = (100, 5000);
+
+        game.TickInto(day: 3, hour: 20);
+
+        Assert.True(GameController.Instance.IsGameOver);
+        Assert.Equal([$"{Auto1} 1", "save1_gameover 3"], FilesInSlot());
+    }
+
+    [Fact]
+    public void Prestige_replaces_the_outposts_files_and_no_autosave_follows_the_caravan()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(4, User1);
+
+        GameController.Instance.Prestige();
+        game.TickInto(day: 4, hour: 20);
+        Assert.True(GameSaveInterface.Instance.SaveToOrOverwriteSingleFileIfNotGameOver());
+        game.Relaunch();
+
+        Assert.Equal(["save1_prestige0 4"], FilesInSlot());
+        Assert.Equal(1, Slot.PrestigeLevel);
+        Assert.True(SaveDatabaseManager.IsInProcessOfPrestiging(1));
+    }
+
+    [Fact]
+    public void A_stray_autosave_at_an_outposts_founding_costs_the_run_nothing()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _);
+        SaveOnDay(8, Auto1);
+        SaveOnDay(9, User1);
+
+        SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(1);
+        SceneController.Instance.StartLoadingGameScene();
+        game.WaitForScene(SceneField.Game);
+
+        game.ExpectError("already exists");
+        Assert.Equal(["save1_prestige0 1", $"{Auto1} 1"], FilesInSlot());
+    }
+
+    [Fact]
+    public void Deleting_files_moves_the_slot_back_to_its_newest_save_then_its_last_outpost_then_nothing()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _);
+        foreach (var name in new[] { User1, Auto1, "save1_user2" })
+        {
+            game.Step();
+            SaveOnDay(2, name);
+        }
+
+        foreach (var next in new[] { Auto1, User1, "save1_prestige0", null })
+        {
+            GameSaveInterface.DeleteSaveFile(Slot.SaveFileToLoadNext ?? "");
+            Assert.Equal(next, Slot.SaveFileToLoadNext);
+        }
+
+        Assert.Equal((false, 0), (Slot.HasRunBegun, Slot.PrestigeLevel));
+    }
+
+    private static void CauseACommotion(HeadlessGame game)
+    {
+        var buildings = BuildingsManager.Instance;
+        var houses = buildings.BuildingsExcludingBase.FindAll(building => building.BuildingID == BuildingIds.House);
+        buildings.DestroyBuilding(houses[0], demolishedByPlayer: true);
+        TraderManager.Instance.SendTrader(hasExtraSlot: true, isHighLevel: false);
+        OutsiderGatherArea.Instance.SpawnOutsiders(3, shouldLeave: false);
+        WeatherController.Instance.ForceWeatherEvent(WeatherController.WeatherType.Raining, hourLength: 10);
+        CaravanPrestigeManager.Instance.CollectPart(CaravanPart.Gearbox);
+        FireModeManager.Instance.SetTurretFireMode(FireModeManager.TurretFireMode.Halted);
+        game.Step();
+
+        var house = ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.Buildings.Single(kind => kind.BuildingID == BuildingIds.House);
+        buildings.ConstructBuilding(house.BuildingTemplate, buildings.OpenPlots.First(), buildInstantly: false, useResources: false);
+        houses[1].CompromiseBuilding(null, executeCallbacks: true);
+        game.Wait(1);
+    }
+
+    /// <summary>Saves on the frame of the load, before any game time has passed.</summary>
+    private static void SaveAsSoonAsLoaded(HeadlessGame game, string name)
+    {
+        SceneController.Instance.DoNextStepTowardsEnteringOutpost(1);
+        game.WaitUntil(() => GameSaveInterface.Current is { IsGameSaveInitialised: true });
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(name);
+    }
+
+    private static IEnumerable<string> Differences(JsonNode? first, JsonNode? second, string path) => (first, second) switch
+    {
+        _ when path is ".saveFileName" or ".saveFileLastSave" or ".foundedUTC" => [],
+        (JsonObject a, JsonObject b) => a.SelectMany(entry => Differences(entry.Value, b[entry.Key], $"{path}.{entry.Key}")),
+        (JsonArray a, JsonArray b) when a.Count == b.Count => a.SelectMany((item, i) => Differences(item, b[i], $"{path}[{i}]")),
+        _ => JsonNode.DeepEquals(first, second) ? [] : [$"{path}: {first?.ToJsonString()} became {second?.ToJsonString()}"],
+    };
+}

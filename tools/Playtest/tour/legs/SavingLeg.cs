@@ -1,0 +1,43 @@
+namespace Verdigan.Playtest;
+
+/// <summary>The pause and save menus, and the summaries of a lost and of a completed outpost.</summary>
+public sealed class SavingLeg : TourLeg
+{
+    public override void Walk(Tour tour)
+    {
+        var modifiers = ModifierSO.GetAllModifiers(modifier => modifier.ID is ModifierIds.NoWinter or ModifierIds.StormWorld);
+        var game = tour.InNewOutpost(new OutpostCreationInfo("Lower Thistlecombe", false, "EASY", 0, modifiers));
+        Staging.GrowOutpost(population: 64);
+        TimeController.Instance.SetDateTime(day: 26, hour: 6, 14, executeListeners: false);
+        game.RunHours(2);
+
+        game.Press("Pause");
+        tour.Picture("pause");
+        game.Press("Save");
+        game.Press("Save", within: "user1");
+        tour.Picture("save");
+        game.Press("Delete");
+        tour.Picture("delete");
+        game.Press("Cancel");
+        game.Press("Back");
+        game.Press("Load");
+        tour.Picture("load");
+        game.Press("Back");
+        game.Press("Resume");
+
+        CitizenManager.Instance.TotalDeaths = 7;
+        BuildingsManager.Instance.BuiltWalls[0].DamageWall(int.MaxValue);
+        game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.GameOver);
+        tour.Picture("game-over");
+        game.Press("Load");
+        game.Press("Load", within: "user1");
+        game.Press("Confirm");
+        game.WaitForScene(SceneField.Game);
+
+        GameController.Instance.Prestige();
+        game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.PrestigeSummary);
+        tour.Picture("stamps", settleSeconds: 3);
+        game.Press("Continue");
+        tour.Picture("complete");
+    }
+}
