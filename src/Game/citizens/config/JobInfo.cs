@@ -11,10 +11,12 @@ public sealed class JobInfo : ConfigAsset
     public required string SimpleJobTitleID { get; init; }
     public required string JobTitleID { get; init; }
 
-    /// <summary>The first of two paragraphs. The two values fill the slots of the second.</summary>
+    /// <summary>What the job is for.</summary>
     public required string DescriptionID1 { get; init; }
 
+    /// <summary>The job's hours, with room for the two values.</summary>
     public required string DescriptionID2 { get; init; }
+
     public required string DescriptionValueID1 { get; init; }
     public required string DescriptionValueID2 { get; init; }
     public IReadOnlyList<JobInfoStat> Stats { get; init; } = [];

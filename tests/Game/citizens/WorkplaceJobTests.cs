@@ -1,0 +1,54 @@
+namespace Verdigan.Tests;
+
+public sealed class WorkplaceJobTests : OutpostFixture
+{
+    [Fact]
+    public void A_digger_vanishes_into_the_rubble_and_is_seen_again_on_his_way_to_bed()
+    {
+        var pile = Registry.Rubbles[0];
+        pile.EnableClearing();
+        pile.BeginClearing();
+        pile.IncreaseJobCapacity();
+        Staging.Hire(JobRole.DIGGER);
+        var digger = The<Digger>();
+        Game.RunUntil(() => !digger.Body.Enabled, hours: 3);
+
+        SkipTo(20);
+
+        Assert.True(digger.Body is { Enabled: true, Opacity: 1 });
+    }
+
+    [Fact]
+    public void A_miner_is_still_underground_after_a_reload_and_comes_up_at_bedtime()
+    {
+        Staging.Build(BuildingIds.Mine);
+        Staging.Hire(JobRole.MINER);
+        Game.RunUntil(() => The<Miner>().CurrentJob is { CurrentStep: 1, TimeThroughStep: 1 }, hours: 3);
+
+        SaveAndReload();
+        Assert.Equal(Vector2.Zero, The<Miner>().Object.LocalScale);
+
+        SkipTo(20);
+        Assert.Equal(Vector2.One, The<Miner>().Object.LocalScale);
+    }
+
+    [Fact]
+    public void Pulling_down_the_farm_frees_its_farmer_who_is_first_in_line_for_the_next()
+    {
+        Staging.Build(BuildingIds.House);
+        var farm = Staging.Build(BuildingIds.Farm);
+        Staging.Hire(JobRole.FARMER);
+        Roster.RecruitNewCitizen();
+        Game.RunUntil(() => The<Farmer>().Figure.IsWorking, hours: 3);
+
+        Registry.DestroyBuilding(farm, demolishedByPlayer: true);
+        SaveAndReload();
+        Assert.Equal([null, typeof(Farmer)], Roster.GetUnassignedCitizens().Select(citizen => citizen.PreviousType));
+        Assert.False(Roster.CanAddFarmer());
+
+        Staging.Build(BuildingIds.Farm);
+        Roster.AddFarmer();
+        Assert.Null(Assert.Single(Roster.GetUnassignedCitizens()).PreviousType);
+        Assert.Equal(default, Stores.GetToolStock());
+    }
+}

@@ -1,0 +1,31 @@
+namespace Verdigan.Tests;
+
+public sealed class SkillMenuTests : OutpostFixture
+{
+    [Fact]
+    public void A_point_from_a_horde_is_announced_and_buys_the_first_skill_of_a_branch_but_not_the_second()
+    {
+        var badge = Stage.FindAll<SkillPointsUnspentNotification>().Single();
+        Assert.False(badge.IsShown);
+
+        SkillSystemManager.Instance.AwardSkillPoints(2);
+        Game.Wait(1);
+        Assert.True(badge.IsShown && Game.Shows("+2"));
+
+        Game.Press("Skills");
+        Game.Press("timber-2");
+        Assert.True(Game.Shows("Forestry 2") && Game.Shows("Unlock the skill above it first"));
+
+        Game.Press("Back");
+        Game.Press("timber-1");
+        Assert.True(Game.Shows("16\n(+4)"));
+        Game.Press("Unlock");
+        Assert.True(Game.Shows("Unlocked"));
+        Assert.Equal((16, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
+
+        Game.Press("Back");
+        Game.Press("timber-2");
+        Game.Press("Unlock");
+        Assert.Equal((16, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
+    }
+}
