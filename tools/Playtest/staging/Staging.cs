@@ -41,12 +41,14 @@ public static class Staging
             Hire(role, (int)(share * population) - CitizenManager.Instance.CountOf(role));
     }
 
+    public static BuildingConfig KindOf(string buildingID) =>
+        ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.Buildings.Single(config => config.BuildingID == buildingID);
+
     /// <summary>Builds on the given plot, or on the first open one; a level past the table means the last.</summary>
     public static Building Build(string buildingID, int level = 1, int? plotID = null)
     {
-        var kind = ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.Buildings.Single(config => config.BuildingID == buildingID);
         var plot = Registry.OpenPlots.First(open => plotID is null || open.PlotID == plotID);
-        Registry.OnConstructedBuilding(kind.BuildingTemplate, plot, out var building, null);
+        Registry.OnConstructedBuilding(KindOf(buildingID).BuildingTemplate, plot, out var building, null);
         if (level > 1)
             building.SetLevel(Math.Min(level, building.MaxLevel));
         return building;
@@ -58,6 +60,15 @@ public static class Staging
         foreach (var pile in Registry.Rubbles.Take(piles))
             pile.ForceClear();
         MenuLink.CloseCurrentHeadMenu();
+    }
+
+    /// <summary>Pays for a pile's clearing and puts diggers on it.</summary>
+    public static void Dig(Rubble pile, int diggers)
+    {
+        pile.BeginClearing();
+        for (var i = 0; i < diggers; i++)
+            pile.IncreaseJobCapacity();
+        Hire(JobRole.DIGGER, diggers);
     }
 
     public static void FillStores() => InventoryManager.Instance.GainResources(
