@@ -95,7 +95,8 @@ public sealed partial class ConfigReader
         foreach (var entry in Entries(node))
             entries[entry.Key.ToString()] = entry;
 
-        if (type.IsAbstract)
+        // A file may be reached both as its own type and through an abstract one, so it may always name its kind.
+        if (type.IsAbstract || (type.IsAssignableTo(typeof(ConfigAsset)) && type.GetProperty("Kind") is null && entries.ContainsKey(KindKey)))
             type = entries.Remove(KindKey, out var kind) ? Subclass(type, kind.Value) : throw Fault(node, KindKey, "it is required");
 
         var result = Construct(type, entries, node);
