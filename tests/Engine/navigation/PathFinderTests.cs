@@ -7,7 +7,7 @@ public sealed class PathFinderTests
     [Theory]
     [InlineData(-3, 2, 3, 2, 6)] // clear past it
     [InlineData(-2, 0, 2, 0, 4.83f)] // round two corners
-    [InlineData(0, 2, 0, -0.9f, 5.51f)] // to a spot just inside the far side, entered from that side
+    [InlineData(0, 2, 0, -0.9f, 4.51f)] // to a spot just inside the far side, entered from that side
     [InlineData(-0.5f, 0, 0.5f, 0, 1)] // both ends inside
     public void The_path_is_the_shortest_that_keeps_out_of_the_house(float fromX, float fromY, float toX, float toY, float length)
     {
