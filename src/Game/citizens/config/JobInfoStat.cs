@@ -3,6 +3,8 @@ namespace Verdigan.Citizens;
 /// <summary>A line of figures shown with a job, read live from the skill variables.</summary>
 public abstract record JobInfoStat
 {
+    public required string NameLID { get; init; }
+
     /// <summary>The variables shown, joined by dashes. The first decides the icon and the format.</summary>
     protected abstract string[] Variables { get; }
 

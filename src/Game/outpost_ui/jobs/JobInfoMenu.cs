@@ -30,7 +30,7 @@ public sealed class JobInfoMenu : Component
                 Ui.Row(Theme.Gap,
                     Requirement(Texts.RequiredTool, out var tool),
                     Requirement(Texts.RequiredBuilding, out var building),
-                    AttributeGrid.Create(maxColumns: 3, maxRows: 3).Grow().Bind(out var attributes)))
+                    AttributeGrid.Create(maxColumns: 2, maxRows: 3).Grow().Bind(out var attributes)))
             .WithExit(MenuExit.Back)
             .WithHeader(Ui.Icon(null, 24).Bind(out var miniIcon))
             .Bind(out var frame)
@@ -77,6 +77,7 @@ public sealed class JobInfoMenu : Component
             return;
 
         cell.Display(icon, text);
+        cell.Caption.Localise(stat.NameLID);
         cell.ChangeIconColour(colour);
     }
 

@@ -8,11 +8,18 @@ public sealed class IconAndValueCell : Component
     public required Image Icon { get; init; }
     public required Text Value { get; init; }
 
+    /// <summary>Empty unless the icon needs a word to explain it.</summary>
+    public required Text Caption { get; init; }
+
     public static IconAndValueCell Create(Sprite? sprite = null, string valueText = "") =>
         Ui.Well().Named("Cell").Tall(24)
-            .Row(Theme.Tight, Ui.Icon(sprite, 17).Bind(out var icon), Ui.Text(valueText, Theme.Strong).Bind(out var value))
+            .Row(gap: 0,
+                Ui.Icon(sprite, 17).Bind(out var icon),
+                Ui.Space(Theme.Tight),
+                Ui.Text(valueText, Theme.Strong).Bind(out var value),
+                Ui.Text(style: Theme.Caption).Aligned(Anchors.Right).Grow().Bind(out var caption))
             .Padded(new Insets(5, 0, 7, 0))
-            .Add(new IconAndValueCell { Icon = icon, Value = value });
+            .Add(new IconAndValueCell { Icon = icon, Value = value, Caption = caption });
 
     public void Display(Sprite? iconSprite, string valueText) => (Icon.Sprite, Value.Value) = (iconSprite, valueText);
 

@@ -11,15 +11,15 @@ public sealed class HudAndJobsLeg : TourLeg
         tour.Picture("jobs");
         game.Press("Lumberjack");
         tour.Picture("lumberjack");
-        game.PressKey(Key.Escape);
 
         Staging.GrowOutpost();
+        game.Press("Jobs");
         game.Press("Assignment mode");
         tour.Picture("jobs-grown");
         game.Press("Guard");
         tour.Picture("guard");
 
-        game.Press("Jobs");
+        game.PressKey(Key.Escape);
         game.PressKey(Key.Escape);
         game.RunUntil(() => TimeController.Instance.CurrentHour == 21);
         game.Press("Fast");
