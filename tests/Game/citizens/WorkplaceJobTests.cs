@@ -14,6 +14,7 @@ public sealed class WorkplaceJobTests : OutpostFixture
         Game.RunUntil(() => !digger.Body.Enabled, hours: 3);
 
         SkipTo(20);
+        Game.Wait(0.5f);
 
         Assert.True(digger.Body is { Enabled: true, Opacity: 1 });
     }
@@ -29,6 +30,7 @@ public sealed class WorkplaceJobTests : OutpostFixture
         Assert.Equal(Vector2.Zero, The<Miner>().Object.LocalScale);
 
         SkipTo(20);
+        Game.Wait(0.5f);
         Assert.Equal(Vector2.One, The<Miner>().Object.LocalScale);
     }
 
