@@ -75,7 +75,7 @@ public sealed class MixerTests : IDisposable
     /// <summary>Each ear's level over one whole turn of the loop, once any change has settled.</summary>
     private Vector2 Loudness()
     {
-        Listen(0.2f);
+        Listen(1);
         return Vector2.SquareRoot(Listen(Engine.Length).Chunk(2).Select(ears => new Vector2(ears) * new Vector2(ears)).Aggregate(Vector2.Add));
     }
 }
