@@ -48,7 +48,8 @@ public sealed class DisplayTests
     {
         using var game = HeadlessGame.Launch();
         var (bound, released) = (Stage.Instantiate(Ui.Text()), Stage.Instantiate(Ui.Label(Texts.Ok)));
-        LocalisedTextUpdating.LocaliseWithConfiguration(bound, new("{0} / {1}", text => text.ToUpperInvariant()), Texts.Cancel, Texts.Ok);
+        var formatting = new LocalisedTextUpdating.Formatting("{0} / {1}", text => text.ToUpperInvariant());
+        LocalisedTextUpdating.LocaliseWithConfiguration(bound, formatting, Texts.Cancel, Texts.Ok);
         released.StopLocalising();
         bound.Value = released.Value = "stale";
 
