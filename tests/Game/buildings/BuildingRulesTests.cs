@@ -17,16 +17,4 @@ public sealed class BuildingRulesTests
     [InlineData(0, 5, new[] { 0, 7, 7, 7, 7, 7, 1 })]
     public void A_scavenging_trip_has_one_search_for_each_piece_of_scrap(float extraWalk, float bag, int[] expected) =>
         Assert.Equal(expected, MiddleForestSection.ScavengingSeconds(extraWalk, bag, jobSeconds: 36, pace: 1));
-
-    [Theory]
-    [InlineData(3, 11, 0)]
-    [InlineData(3, 12, 3)]
-    [InlineData(3, 2, 3)]
-    [InlineData(4, 7, 3)]
-    public void The_small_hours_of_harvest_day_come_after_its_harvest(int day, int hour, int previousDay)
-    {
-        var calendar = new FarmingConfig();
-        Assert.Equal(new DayHour(previousDay, 12), calendar.PreviousHarvest(day, hour));
-        Assert.Equal(new DayHour(previousDay + 3, 12), calendar.NextHarvest(day, hour));
-    }
 }

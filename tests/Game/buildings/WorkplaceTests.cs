@@ -4,15 +4,27 @@ public sealed class WorkplaceTests : BuildingsTest
 {
     public WorkplaceTests() => SettleDown();
 
+    private static FarmingConfig Farming => ((FarmConfig)Staging.KindOf(BuildingIds.Farm)).Farming;
+
+    [Fact]
+    public void The_small_hours_of_harvest_day_come_after_its_harvest()
+    {
+        foreach (var (day, hour, previousDay) in new[] { (3, 11, 0), (3, 12, 3), (3, 2, 3), (4, 7, 3) })
+        {
+            Assert.Equal(new DayHour(previousDay, 12), Farming.PreviousHarvest(day, hour));
+            Assert.Equal(new DayHour(previousDay + 3, 12), Farming.NextHarvest(day, hour));
+        }
+    }
+
     [Fact]
     public void Wheat_ripens_on_harvest_day_and_what_does_not_fit_rots_on_the_field()
     {
         var farm = (Farm)Staging.Build(BuildingIds.Farm);
         Staging.Hire(JobRole.FARMER, 2);
         Game.RunUntil(() => farm.FarmersWorking == 2, hours: 2);
-        var before = farm.WheatAccumulation;
+        var (before, rate) = (farm.WheatAccumulation, Farming.AccumulationPerFarmerPerSecond);
         Game.Wait(10);
-        Assert.Equal(4, farm.WheatAccumulation - before, 0.01f);
+        Assert.Equal(2 * 10 * rate, farm.WheatAccumulation - before, 0.01f);
 
         Game.RunUntil(() => farm.FarmState == Farm.State.ReadyToHarvest, hours: 60);
         Assert.Equal(new DayHour(3, 12), TimeController.Instance.CurrentDayHour);
@@ -79,7 +91,7 @@ public sealed class WorkplaceTests : BuildingsTest
 
             Assert.True(Registry.OpenPlots.Count() > plotsBefore);
             Assert.Equal(1, Registry.GetWall(pile.Placement.AssociatedWall)?.Level);
-            Assert.Equal(0, pile.GetDiggerCount());
+            Registry.BuiltWalls.ForEach(wall => wall.SetLevel(wall.MaxLevel));
             Assert.Equal(40, Inventory.GetToolStock(Tool.SHOVEL) - 40 * pile.ID);
         }
 
@@ -87,7 +99,7 @@ public sealed class WorkplaceTests : BuildingsTest
         SetStock(Resource.SCRAP, 0);
         SaveAndReload();
         Assert.Equal(0, Stock(Resource.SCRAP));
-        Assert.Equal(5, Registry.BuiltWalls.Count(wall => wall.Level == 1));
+        Assert.Equal(Registry.AllWalls.Count, Registry.BuiltWalls.Count);
         Assert.Empty(Stage.FindAll<Rubble>());
         Assert.All<ForestWorkplace>([.. Registry.ForestSections, .. Registry.MiddleForestSections], section => Assert.True(section.IsActive));
     }

@@ -6,17 +6,17 @@ public static class Staging
     /// <summary>What stands on each plot of a grown outpost, by plot id: every kind of building, and beds for 500.</summary>
     private static readonly string[] TownPlan =
     [
-        BuildingIds.Workshop, BuildingIds.House, BuildingIds.House, BuildingIds.WoodStore, BuildingIds.Tower, BuildingIds.Farm,
-        BuildingIds.House, BuildingIds.Tower, BuildingIds.MeatStore, BuildingIds.House, BuildingIds.Granary, BuildingIds.Farm,
+        BuildingIds.Workshop, BuildingIds.Tower, BuildingIds.House, BuildingIds.WoodStore, BuildingIds.Farm, BuildingIds.Farm,
+        BuildingIds.House, BuildingIds.Tower, BuildingIds.MeatStore, BuildingIds.House, BuildingIds.Granary, BuildingIds.House,
         BuildingIds.Farm, BuildingIds.House, BuildingIds.House, BuildingIds.RadioTower, BuildingIds.House, BuildingIds.House,
         BuildingIds.House, BuildingIds.Forge, BuildingIds.ScrapPile, BuildingIds.AmmoStore, BuildingIds.Farm, BuildingIds.Granary,
-        BuildingIds.StoneStore, BuildingIds.Tower, BuildingIds.Mine, BuildingIds.Tower,
+        BuildingIds.StoneStore, BuildingIds.Tower, BuildingIds.Mine, BuildingIds.WoodStore,
     ];
 
     /// <summary>The share of the people in each job; the workplaces may take fewer.</summary>
     private static readonly (JobRole Role, float Share)[] Workforce =
     [
-        (JobRole.FARMER, 0.22f), (JobRole.LUMBERJACK, 0.2f), (JobRole.SCAVENGER, 0.14f), (JobRole.KNIFE_FIGHTER, 0.2f),
+        (JobRole.FARMER, 0.2f), (JobRole.LUMBERJACK, 0.2f), (JobRole.SCAVENGER, 0.14f), (JobRole.KNIFE_FIGHTER, 0.2f),
         (JobRole.GUARD, 0.08f), (JobRole.SNIPER, 0.04f), (JobRole.WORKER, 0.04f), (JobRole.MINER, 0.04f),
         (JobRole.HUNTER, 0.02f), (JobRole.BLACKSMITH, 0.02f),
     ];

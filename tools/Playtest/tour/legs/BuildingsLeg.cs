@@ -17,13 +17,13 @@ public sealed class BuildingsLeg : TourLeg
 
         game = tour.InNewOutpost();
         Staging.GrowOutpost();
-        game.RunHours(24);
-        Look(Vector2.Zero, halfHeight: 1.3f);
-        tour.Picture("grown");
-        game.RunHours(11);
+        game.RunHours(48);
+        Look(new Vector2(0, 0.08f), halfHeight: 1.45f);
+        tour.Picture("grown", settleSeconds: 6);
+        game.RunHours(12);
         tour.Picture("grown-night");
         TimeController.Instance.SetDateTime(MidwinterDay, 11, 0, executeListeners: true);
-        tour.Picture("grown-winter", settleSeconds: 4);
+        tour.Picture("grown-winter", settleSeconds: 6);
     }
 
     private static void BuildVillage(HeadlessGame game)
