@@ -65,6 +65,7 @@ public sealed class HordeTests : DefenceTest
     public void A_battle_saved_at_its_height_goes_on_where_it_was()
     {
         Staging.GrowOutpost(population: 60);
+        Game.Step();
         Nights.Begin(day: 45);
         Game.RunHours(4);
         Orders.SetTurretFireMode(FireModeManager.TurretFireMode.Halted);

@@ -60,6 +60,7 @@ public sealed class KnifeFighterTests : DefenceTest
     public void A_crowded_wall_is_cleared_through_upgrades_recalls_and_dismissals()
     {
         Staging.GrowOutpost(population: 60);
+        Game.Step();
         Orders.SetTurretFireMode(FireModeManager.TurretFireMode.Halted);
         Nights.BeginQuiet();
         var crowd = Nights.Besiege("Runner", KniferZombieAssignmentProcessor.MAX_ENTITIES_USING_ADVANCED_AI + 10);

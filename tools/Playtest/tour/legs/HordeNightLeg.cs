@@ -3,7 +3,7 @@ namespace Verdigan.Playtest;
 /// <summary>The first blood moon at a lone palisade, and a winter one that breaks on a grown outpost.</summary>
 public sealed class HordeNightLeg : TourLeg
 {
-    private const int FirstBloodMoon = 5, WinterBloodMoon = 45;
+    private const int FirstBloodMoon = 5, WinterBloodMoon = 40;
 
     private static Wall WestWall => BuildingsManager.Instance.AllWalls[0];
 
@@ -14,7 +14,7 @@ public sealed class HordeNightLeg : TourLeg
         WestWall.Turrets[0].SetLevel(1);
         Staging.Hire(JobRole.GUARD);
         Nights.Begin(FirstBloodMoon);
-        game.RunUntil(() => WestWall.KniferZombieAssignmentProcessor.CountZombies >= 2, hours: 10);
+        game.RunUntil(() => WestWall.KniferZombieAssignmentProcessor.CountZombies > 0, hours: 10);
         LookAtWestWall(game, notches: 4);
         tour.Picture("first");
 
@@ -24,6 +24,7 @@ public sealed class HordeNightLeg : TourLeg
             wall.SetLevel(6);
         WestWall.Turrets[^1].SetLevel(1);
         FireModeManager.Instance.SetSniperFireMode(FireModeManager.SniperFireMode.FreeFire);
+        game.Wait(1);
         Nights.Begin(WinterBloodMoon);
         game.RunHours(4.5f);
         game.Wait(8);
