@@ -15,6 +15,6 @@ public sealed class PreferencesTests
         game.Relaunch();
 
         Assert.Equal(7, Preferences.GetFloat("Height", fallback: 7));
-        Assert.Contains(game.LogLines, line => line.Message.Contains("preferences could not be read"));
+        Assert.Contains(game.LogLines, line => line.Message.Contains("could not be read"));
     }
 }

@@ -12,6 +12,20 @@ public sealed partial class HeadlessGame
     /// <summary>Clicks the middle of a control on a canvas, or the place of a thing in the world.</summary>
     public void Press(ISceneNode target) => Click(Locate(target));
 
+    /// <summary>Drags the view until a thing in the world is near its middle, clear of the interface, and clicks it.</summary>
+    public void PressInView(ISceneNode thing)
+    {
+        var point = thing.Object.FindBelow<Collider>()?.Bounds.Centre ?? thing.Object.Position;
+        var middle = Host.SafeArea.Centre;
+        for (var tries = 0; tries < 4 && !Rect.Around(middle, Host.ScreenSize / 2).Contains(ToScreen(point)); tries++)
+        {
+            Drag(middle, middle + (middle - ToScreen(point)).Direction() * Host.ScreenSize.Y / 4);
+            Wait(1);
+        }
+
+        PressWorld(point);
+    }
+
     public void PressWorld(Vector2 point) => Click(ToScreen(point));
 
     /// <summary>Clicks a screen point, in pixels from the lower left corner.</summary>

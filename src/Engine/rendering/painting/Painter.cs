@@ -52,7 +52,8 @@ internal sealed class Painter : IDisposable
     {
         Flush();
         var m = toWorld * View;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        canvas.SetMatrix(in matrix);
         return canvas;
     }
 

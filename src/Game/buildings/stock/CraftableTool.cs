@@ -6,6 +6,7 @@ public sealed class CraftableTool : ConfigAsset
     private const float SmallestPriceChange = 0.3f;
 
     public required Tool ProducedTool { get; init; }
+    public required string NameLID { get; init; }
     public int AmountProduced { get; init; } = 1;
     public required Resource ResourceCostType { get; init; }
     public int WorkshopLevelRequired { get; init; }

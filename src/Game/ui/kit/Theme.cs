@@ -25,6 +25,9 @@ public static class Theme
     public static readonly Colour Edge = Colour.FromHex("#12080b");
     public static readonly Colour Paper = Colour.FromHex("#d9c7b0");
 
+    /// <summary>Tints the picture of something that is still locked.</summary>
+    public static readonly Colour Silhouette = Colour.FromHex("#5a4448b0");
+
     // Inks.
     public static readonly Colour Ink = Colour.FromHex("#fbf4ea");
     public static readonly Colour SoftInk = Colour.FromHex("#c7b6ac");

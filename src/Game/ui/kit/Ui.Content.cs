@@ -73,6 +73,14 @@ public static partial class Ui
     /// <summary>The resources of a price side by side, each red while the stock falls short of it.</summary>
     public static CostRow Cost(ResourceStruct cost = default) => CostRow.Create(cost);
 
+    /// <summary>A padlock over the level that something is waiting for, to stand in place of its button.</summary>
+    public static CanvasRect Requirement(string key, int level)
+    {
+        var words = Paragraph(style: Theme.Caption).Aligned(Anchors.Top);
+        words.Localise(key, $"{level}");
+        return Column(2, Icon(Icons.Lock, 16).Tinted(Theme.FaintInk), words);
+    }
+
     /// <summary>A bar from 0 to 1, until it is given another maximum.</summary>
     public static LerpedSlider Bar(ColourInScheme colour) => Bar(colour, out _);
 

@@ -1,0 +1,26 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>A plain row of amounts with their icons, which unlike a <see cref="CostRow"/> pays no heed to the stock.</summary>
+public sealed class ResourceCostBox : Component
+{
+    /// <summary>Put before every amount.</summary>
+    public string Prefix { get; init; } = "";
+
+    public static ResourceCostBox Create(string prefix = "") => Ui.Row(Theme.Tight).Add(new ResourceCostBox { Prefix = prefix });
+
+    public void AddListing(int cost, Sprite sprite) => Stage.Instantiate(IconAndValueCell.Create(sprite, $"{Prefix}{cost}"), this);
+
+    public void AddResources(ResourceStruct resourceCost)
+    {
+        foreach (var resource in Enum.GetValues<Resource>().Where(each => each != Resource.ELECTRONIC_SCRAP && resourceCost.OfResource(each) > 0))
+            AddListing((int)resourceCost.OfResource(resource), Icons.Of(resource));
+    }
+
+    public void AddPeople(int amount)
+    {
+        if (amount > 0)
+            AddListing(amount, ResourceAccess.MISC_ICONS.Asset.CitizenIcon);
+    }
+
+    public void Clear() => Object.DestroyChildren();
+}
