@@ -12,7 +12,7 @@ public sealed class EnvironmentConfig : ConfigAsset
     public static EnvironmentConfig Load() => AssetCatalogue.Load<EnvironmentConfig>("Scenes/Environment");
 }
 
-public sealed record OutsiderSettings(Rect GatherArea, Sprite WarningIcon);
+public sealed record OutsiderSettings(Rect GatherArea, Vector2 WarningPosition, Sprite WarningIcon);
 
 public sealed record TruckRoute(Vector2 Entry, Vector2 Spot, Vector2 Exit);
 

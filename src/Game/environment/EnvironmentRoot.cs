@@ -20,7 +20,7 @@ public static class EnvironmentRoot
 
     private static SceneObject Sky(WeatherSettings weather) => new SceneObject("Sky").Holding(
         Clouds.Create(weather.Clouds),
-        new LightningStrikeArea().With(new RandomPointRect(new Rect(Vector2.Zero, weather.Lightning.StrikeAreaSize))),
+        new LightningStrikeArea().With(Area(weather.Lightning.StrikeAreaSize)),
         WeatherController.Create(weather));
 
     private static SceneObject Traders(EnvironmentConfig config) => new SceneObject("Traders")
@@ -36,7 +36,9 @@ public static class EnvironmentRoot
             new CaravanExitSpot().At(config.Caravan.Exit));
 
     private static OutsiderGatherArea GatherArea(OutsiderSettings settings) => new SceneObject("Outsiders")
-        .At(settings.GatherArea.Centre)
-        .With(new RandomPointRect(new Rect(Vector2.Zero, settings.GatherArea.Size)).Bind(out var bounds))
+        .At(settings.WarningPosition)
+        .Holding(Area(settings.GatherArea.Size).At(settings.GatherArea.Centre - settings.WarningPosition).Bind(out var bounds))
         .Add(new OutsiderGatherArea { OutsiderGroupBounds = bounds, OutsiderWarningIcon = settings.WarningIcon });
+
+    private static RandomPointRect Area(Vector2 size) => new(new Rect(Vector2.Zero, size));
 }

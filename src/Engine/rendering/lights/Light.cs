@@ -1,6 +1,6 @@
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>A source of light for the layers below <see cref="SortingLayer.Glow"/>. Lights add up, to white at most.</summary>
+/// <summary>A source of light for the layers below <see cref="SortingLayer.Glow"/>.</summary>
 public abstract class Light : Component
 {
     public Colour Colour { get; set; } = Colour.White;
@@ -17,7 +17,7 @@ public abstract class Light : Component
 /// <summary>Light that falls everywhere. A scene without one is fully lit.</summary>
 public sealed class AmbientLight : Light;
 
-/// <summary>A pool of light that fades to nothing at its radius.</summary>
+/// <summary>A pool of light that fades to nothing at its radius. At its heart the world is lit in its colour.</summary>
 public sealed class PointLight : Light
 {
     public float Radius { get; set; } = 0.3f;

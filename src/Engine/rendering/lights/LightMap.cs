@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>Adds the lights up on a small picture, and multiplies the world by it.</summary>
+/// <summary>Paints the lights on a small picture, and multiplies the world by it.</summary>
 internal sealed class LightMap : IDisposable
 {
     private const int Coarseness = 4;
 
     private readonly SKPaint multiply = new() { BlendMode = SKBlendMode.Modulate };
-    private readonly SKPaint add = new() { BlendMode = SKBlendMode.Plus };
+    private readonly SKPaint lampPaint = new();
     private readonly SKImage pool = CreatePool();
     private SKSurface? surface;
     private SKSizeI size;
@@ -25,7 +25,7 @@ internal sealed class LightMap : IDisposable
         foreach (var light in Light.All)
         {
             if (light is PointLight { Intensity: > 0 } lamp && Rect.Around(lamp.Position, new Vector2(2 * lamp.Radius)) is var area && area.Overlaps(view))
-                Shine(map.Canvas, lamp, area.Transformed(toMap));
+                Shine(map.Canvas, lamp, ambient, area.Transformed(toMap));
         }
 
         using var picture = map.Snapshot();
@@ -35,7 +35,7 @@ internal sealed class LightMap : IDisposable
     public void Dispose()
     {
         multiply.Dispose();
-        add.Dispose();
+        lampPaint.Dispose();
         pool.Dispose();
         surface?.Dispose();
     }
@@ -69,14 +69,18 @@ internal sealed class LightMap : IDisposable
         return SKImage.FromBitmap(bitmap);
     }
 
-    private void Shine(SKCanvas map, PointLight lamp, Rect area)
+    private void Shine(SKCanvas map, PointLight lamp, Colour ambient, Rect area)
     {
+        // Laid over each other rather than added, a street of lamps stays the colour of lamplight and never turns to day.
+        var own = lamp.Colour;
+        var colour = new Colour(MathF.Max(own.R, ambient.R), MathF.Max(own.G, ambient.G), MathF.Max(own.B, ambient.B), own.A);
+
         // A colour cannot hold more than 1, so a brighter lamp is laid on more than once.
         for (var left = MathF.Min(lamp.Intensity, 3); left > 0; left--)
         {
-            using var tint = SKColorFilter.CreateBlendMode(lamp.Colour.Faded(MathF.Min(left, 1)).ToSkia(), SKBlendMode.Modulate);
-            add.ColorFilter = tint;
-            map.DrawImage(pool, area.ToSkia(), Sheet.Sampling, add);
+            using var tint = SKColorFilter.CreateBlendMode(colour.Faded(MathF.Min(left, 1)).ToSkia(), SKBlendMode.Modulate);
+            lampPaint.ColorFilter = tint;
+            map.DrawImage(pool, area.ToSkia(), Sheet.Sampling, lampPaint);
         }
     }
 

@@ -58,7 +58,8 @@ public sealed class LightController : Singleton<LightController>
     {
         var clock = TimeController.Instance;
         var gradient = isHordeNight ? Config.HordeNightCycleGradient : Config.DayNightCycleGradient;
-        Sun.Colour = gradient.Evaluate((clock.CurrentHour + clock.ProgressThroughThisHour) / DayHour.HoursPerDay);
+        var overcast = Colour.Lerp(Colour.White, Config.OvercastTint, baseSunIntensity - Sun.Intensity);
+        Sun.Colour = overcast * gradient.Evaluate((clock.CurrentHour + clock.ProgressThroughThisHour) / DayHour.HoursPerDay);
     }
 
     public static void TurnOnLightGroup(LightGroup group)

@@ -5,6 +5,7 @@ public sealed class LightingConfig : ConfigAsset
 {
     public required Gradient DayNightCycleGradient { get; init; }
     public required Gradient HordeNightCycleGradient { get; init; }
+    public required Colour OvercastTint { get; init; }
     public required IReadOnlyDictionary<LampKind, LampStyle> Lamps { get; init; }
 
     public static LightingConfig Load() => AssetCatalogue.Load<LightingConfig>("Data/LightingConfig");

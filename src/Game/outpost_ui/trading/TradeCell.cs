@@ -10,13 +10,14 @@ public sealed class TradeCell : Component
     {
         public static Side Create(string key, ColourInScheme colour, Sprite arrow, params IEnumerable<ISceneNode> warnings)
         {
-            var tint = Ui.Icon(arrow, 10).Add(new ImageUsingColourScheme(ColourInScheme.YELLOW_ACCENT));
+            var tint = Ui.Icon(arrow, 10).Add(new ImageUsingColourScheme(ColourInScheme.WHITE));
             var button = Ui.Button(colour,
                 Ui.Row(gap: 0, tint),
                 Ui.Label(key, Theme.Strong).Grow(),
                 Ui.Number().Bind(out var price),
                 Ui.Icon(Icons.Of(Resource.ELECTRONIC_SCRAP), 16));
-            var root = Ui.Column(gap: 1, button, Ui.Row(gap: 0, warnings).Aligned(Anchors.Centre).Tall(13)).Wide(124);
+            var root = Ui.Column(gap: 1, button, Ui.Row(gap: 0, warnings).Aligned(Anchors.Centre).Tall(13))
+                .Padded(new Insets(0, 6, 0, 1)).Wide(124);
             return new Side(root, button, tint, price);
         }
 
@@ -46,9 +47,9 @@ public sealed class TradeCell : Component
 
     public static TradeCell Create()
     {
-        var selling = Side.Create(Texts.Sell, ColourInScheme.STONE_BUTTON, Icons.Up,
+        var selling = Side.Create(Texts.Sell, ColourInScheme.BLUE_SKILLS_BUTTON, Icons.Forward,
             Caution(Texts.TooLittleToSell, Theme.SoftInk).Bind(out var noResources));
-        var buying = Side.Create(Texts.Buy, ColourInScheme.GREEN_BUTTON, Icons.Down,
+        var buying = Side.Create(Texts.Buy, ColourInScheme.GREEN_BUTTON, Icons.Back,
             Caution(Texts.CannotAffordTrade, Theme.Bad).Bind(out var noScrap),
             Caution(Texts.NoRoomForGoods, Theme.Bad).Bind(out var noStorage),
             Caution(Texts.GoodsOnlyPartlyFit, Theme.Accent).Bind(out var littleStorage));
@@ -67,7 +68,7 @@ public sealed class TradeCell : Component
             Ui.Label(null).Tinted(Theme.FaintInk).Bind(out var reason));
 
         return Ui.Inset().Named("Offer").Tall(Height)
-            .Holding(offer.Stretched(new Insets(6, 2)), locked.Aligned(Anchors.Centre).Stretched())
+            .Holding(offer.Stretched(new Insets(6, 0)), locked.Aligned(Anchors.Centre).Stretched())
             .Add(new TradeCell
             {
                 UnlockedGroup = offer,
