@@ -24,6 +24,7 @@ public sealed class JobMenuTests
     public void In_the_bulk_mode_one_click_hires_until_the_tools_run_out_and_the_mode_is_remembered()
     {
         using var game = HeadlessGame.InNewOutpost();
+        Staging.Build(BuildingIds.House, level: 3);
         Citizens.AddUnassigned(5, null, refreshUI: true);
         InventoryManager.Instance.GainTools(new ToolStruct(Tool.AXE, 3));
         game.Press("Jobs");

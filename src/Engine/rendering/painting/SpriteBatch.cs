@@ -47,6 +47,7 @@ internal sealed class SpriteBatch : IDisposable
 
         paint.Shader = state.Sheet?.Shader;
         paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        canvas.ResetMatrix();
         canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
     }
 

@@ -11,6 +11,7 @@ public sealed class HudAndJobsLeg : TourLeg
         tour.Picture("jobs");
         game.Press("Lumberjack");
         tour.Picture("lumberjack");
+        game.Press("T_Job tab");
 
         Staging.GrowOutpost();
         game.Press("Jobs");
