@@ -14,6 +14,9 @@ public sealed class BuildingsLeg : TourLeg
         tour.Picture("young");
         Look(new Vector2(-0.8f, 0), halfHeight: 0.6f);
         tour.Picture("young-close");
+        BuildingsManager.Instance.BuildingsExcludingBase[0].OnHitByLightning();
+        game.RunHours(2);
+        tour.Picture("fire");
 
         game = tour.InNewOutpost();
         Staging.GrowOutpost();
@@ -22,7 +25,8 @@ public sealed class BuildingsLeg : TourLeg
         tour.Picture("grown", settleSeconds: 6);
         game.RunHours(12);
         tour.Picture("grown-night");
-        TimeController.Instance.SetDateTime(MidwinterDay, 11, 0, executeListeners: true);
+        TimeController.Instance.SetDateTime(MidwinterDay, 6, 0, executeListeners: true);
+        game.RunHours(4);
         tour.Picture("grown-winter", settleSeconds: 6);
     }
 
