@@ -15,6 +15,8 @@ public sealed partial class HeadlessGame
     /// <summary>Drags the view until a thing in the world is near its middle, clear of the interface, and clicks it.</summary>
     public void PressInView(ISceneNode thing)
     {
+        // A new building pops up from nothing.
+        Wait(1);
         var point = thing.Object.FindBelow<Collider>()?.Bounds.Centre ?? thing.Object.Position;
         var middle = Host.SafeArea.Centre;
         for (var tries = 0; tries < 4 && !Rect.Around(middle, Host.ScreenSize / 2).Contains(ToScreen(point)); tries++)
