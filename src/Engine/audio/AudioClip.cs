@@ -47,6 +47,7 @@ public sealed class AudioClip : IParsable<AudioClip>
                 return begun;
 
             var samples = Task.Run(() => Synthesiser.Render(Recipe));
+            samples.ContinueWith(failed => Log.Error($"{Address}: {failed.Exception}"), TaskContinuationOptions.OnlyOnFaulted);
             inUse.SetTarget(samples);
             kept = IsShort ? samples : null;
             return samples;

@@ -3,8 +3,12 @@ namespace Verdigan.Engine.Audio;
 /// <summary>The audio thread's side of a playing source. Every change of volume is glided, so nothing clicks.</summary>
 internal sealed class Voice(Task<SampleBuffer> clip, float length, bool loop, double time, float delay)
 {
-    /// <summary>The share of the way to the wanted gain that is covered in each frame: about 4 ms in all.</summary>
-    private const float Glide = 1 / 192f;
+    /// <summary>The share of the way to the wanted gain that is left after each frame: most is covered in 4 ms.</summary>
+    private const float Glide = 1 - 1 / 192f;
+
+    // Places in a clip are fixed-point numbers, which hundreds of voices step through much faster than floating ones.
+    private const int FractionBits = 32;
+    private const long WholeFrame = 1L << FractionBits;
 
     private const float Inaudible = 1e-4f;
 
@@ -47,32 +51,32 @@ internal sealed class Voice(Task<SampleBuffer> clip, float length, bool loop, do
     private void Add(SampleBuffer buffer, Span<Vector2> output, Vector2 target)
     {
         var (samples, channels, frames) = (buffer.Samples, buffer.Channels, buffer.Frames);
-        var position = time * buffer.SampleRate;
-        var step = (double)settings.Pitch * buffer.SampleRate / Mixer.SampleRate;
+        var position = (long)(time * buffer.SampleRate * WholeFrame);
+        var step = (long)((double)settings.Pitch * buffer.SampleRate / Mixer.SampleRate * WholeFrame);
+        var end = frames * WholeFrame;
 
         // A sound that starts at its beginning keeps its attack.
-        var gain = time == 0 && !loop ? target : gains;
+        var shortfall = time == 0 && !loop ? Vector2.Zero : gains - target;
         foreach (ref var frame in output)
         {
-            var index = (int)position;
-            if (index >= frames)
+            if (position >= end)
             {
                 if (!loop)
                     break;
-                position %= frames;
-                index = (int)position;
+                position %= end;
             }
 
+            var index = (int)(position >> FractionBits);
             var (here, next) = (index * channels, index + 1 == frames ? 0 : (index + 1) * channels);
-            var sample = Vector2.Lerp(
-                new Vector2(samples[here], samples[here + channels - 1]),
-                new Vector2(samples[next], samples[next + channels - 1]),
-                (float)(position - index));
-            gain += (target - gain) * Glide;
-            frame += sample * gain * (1f / short.MaxValue);
+            var between = (int)(position >> 16 & 0xffff);
+            var left = Between(samples[here], samples[next], between);
+            var right = channels == 1 ? left : Between(samples[here + 1], samples[next + 1], between);
+            frame += new Vector2(left, right) * (target + (shortfall *= Glide)) * (1f / short.MaxValue);
             position += step;
         }
 
-        gains = Vector2.Distance(gain, target) < Inaudible ? target : gain;
+        gains = shortfall.Length() < Inaudible ? target : target + shortfall;
     }
+
+    private static float Between(short from, short to, int sixteenBitShare) => from + (int)((long)(to - from) * sixteenBitShare >> 16);
 }
