@@ -1,6 +1,8 @@
 namespace Verdigan.Buildings;
 
-/// <summary>Builds the outpost's buildings, plots, rubble and forest sections, with the managers of them and of the stock.</summary>
+/// <summary>
+/// Builds the outpost's buildings, plots, rubble and forest sections, with the managers of them and of the stock.
+/// </summary>
 public static class BuildingsRoot
 {
     public static SceneObject Create()
@@ -8,8 +10,9 @@ public static class BuildingsRoot
         var config = AssetCatalogue.Load<BuildingsSceneConfig>("Scenes/Buildings");
         var mainBase = config.MainBase.Create();
         var firstDistrict = config.FirstDistrict.Create(config.Plot, isOpen: true);
-        Rubble[] rubbles =
-            [.. config.Rubbles.Select(pile => Rubble.Create(config.Rubble, pile, pile.District.Create(config.Plot, isOpen: false)))];
+        var rubbles = config.Rubbles
+            .Select(pile => Rubble.Create(config.Rubble, pile, pile.District.Create(config.Plot, isOpen: false)))
+            .ToList();
 
         var registry = new BuildingsManager
         {
@@ -19,7 +22,8 @@ public static class BuildingsRoot
             PlotGroups = [firstDistrict, .. rubbles.Select(pile => pile.Plots)],
             Depots = [.. config.Depots.Select(position => new SceneObject("Depot").At(position))],
             ForestSections = [.. config.ForestSections.Select(place => ForestSection.Create(config.Forest, place))],
-            MiddleForestSections = [.. config.MiddleForestSections.Select(place => MiddleForestSection.Create(config.Forest, place))],
+            MiddleForestSections =
+                [.. config.MiddleForestSections.Select(place => MiddleForestSection.Create(config.Forest, place))],
         };
 
         return new SceneObject("Buildings")

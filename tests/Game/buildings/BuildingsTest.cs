@@ -25,7 +25,9 @@ public abstract class BuildingsTest : IDisposable
 
     protected static Plot PlotOf(int id) => Assert.Single(Registry.OpenPlots, plot => plot.PlotID == id);
 
-    /// <summary>Room, food and a strong wall, and nobody at work, so that days can pass with only the test's own doings.</summary>
+    /// <summary>
+    /// Room, food and a strong wall, and nobody at work, so that days can pass with only the test's own doings.
+    /// </summary>
     protected static void SettleDown()
     {
         Registry.MainBase.SetLevel(Registry.MainBase.MaxLevel);
@@ -37,7 +39,8 @@ public abstract class BuildingsTest : IDisposable
 
     protected void SaveAndReload(Action<BuildingsManagerModel>? edit = null)
     {
-        var file = GameSaveInterface.Instance.SaveToOrOverwriteFile(SaveDatabaseManager.GetSaveFileName(1, SaveDatabaseManager.SaveFileAddress.user1));
+        var file = GameSaveInterface.Instance.SaveToOrOverwriteFile(
+            SaveDatabaseManager.GetSaveFileName(1, SaveDatabaseManager.SaveFileAddress.user1));
         Assert.NotNull(file?.BuildingsManagerModel);
         SaveDatabaseManager.ModifyDatabase(() => edit?.Invoke(file.BuildingsManagerModel));
         GameSaveInterface.LoadIntoSaveFile(file);

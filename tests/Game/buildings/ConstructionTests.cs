@@ -8,9 +8,10 @@ public sealed class ConstructionTests : BuildingsTest
     public void Every_kind_can_be_built_upgraded_to_its_last_level_and_demolished()
     {
         SettleDown();
-        Staging.Build(BuildingIds.Workshop, plotID: 5);
-        foreach (var kind in Kinds.Where(kind => kind.CanBuildAndDestroy && kind is not WorkshopConfig))
+        foreach (var kind in Kinds.Where(kind => kind.CanBuildAndDestroy))
         {
+            if (kind is not WorkshopConfig && Registry.WorkshopLevel == 0)
+                Staging.Build(BuildingIds.Workshop, plotID: 5);
             Staging.FillStores();
             Assert.True(Registry.CanBuildBuilding(kind.BuildingTemplate), kind.BuildingID);
             Assert.NotEmpty(kind.BuildingTemplate.GetBuildDescription());
@@ -33,6 +34,21 @@ public sealed class ConstructionTests : BuildingsTest
     }
 
     [Fact]
+    public void The_base_can_be_paid_up_to_its_last_level()
+    {
+        Staging.Build(BuildingIds.Workshop);
+        Staging.Build(BuildingIds.WoodStore, level: 2);
+        while (!Registry.MainBase.IsMaxLevel)
+        {
+            if (Registry.BaseLevel == 3)
+                Staging.Build(BuildingIds.StoneStore, level: 2);
+            Staging.FillStores();
+            Assert.True(Registry.MainBase.CanUpgrade, $"From level {Registry.BaseLevel}");
+            Registry.UpgradeBuilding(Registry.MainBase);
+        }
+    }
+
+    [Fact]
     public void No_level_costs_more_than_the_outpost_can_store_when_it_becomes_available()
     {
         foreach (var level in Kinds.SelectMany(kind => kind.BuildingLevels))
@@ -44,11 +60,13 @@ public sealed class ConstructionTests : BuildingsTest
                     : kind.BuildingLevels.Last(candidate => candidate.BaseLevelRequired <= baseLevel))
                 .Aggregate(default(ResourceStruct), (total, best) => total + best.ResourceCapacity);
             var hasForge = baseLevel >= Staging.KindOf(BuildingIds.Forge).BuildingLevels[1].BaseLevelRequired;
-            Assert.True((room with { MetalSheets = hasForge ? int.MaxValue : 0 }).EnoughResources(level.ResourceCost), $"{level.Sprite}");
+            Assert.True(
+                (room with { MetalSheets = hasForge ? int.MaxValue : 0 }).EnoughResources(level.ResourceCost), $"{level.Sprite}");
         }
 
         // The construction menu shows a single price.
-        Assert.All(Kinds.Where(kind => kind.CanBuildAndDestroy), kind => Assert.Single(kind.BuildingLevels[1].ResourceCost.ToList()));
+        Assert.All(
+            Kinds.Where(kind => kind.CanBuildAndDestroy), kind => Assert.Single(kind.BuildingLevels[1].ResourceCost.ToList()));
     }
 
     [Fact]
@@ -100,7 +118,8 @@ public sealed class ConstructionTests : BuildingsTest
         Assert.Equal(doomed.Count, Registry.BuildingsCompromisedButNotDestroyed.Count);
 
         Game.RunHours(3.1f);
-        Assert.Equal(doomed.Select(building => building.PlotID).Order(), Registry.GetBurntPlots().Select(plot => plot.PlotID).Order());
+        Assert.Equal(
+            doomed.Select(building => building.PlotID).Order(), Registry.GetBurntPlots().Select(plot => plot.PlotID).Order());
         Assert.Equal(town.Count - doomed.Count, Registry.BuildingsExcludingBase.Count);
     }
 

@@ -81,7 +81,8 @@ public sealed class WorkplaceTests : BuildingsTest
         Staging.Build(BuildingIds.Granary, level: 3);
         foreach (var pile in Registry.Rubbles)
         {
-            Assert.Same(pile, Assert.Single(Registry.Rubbles, other => other is { CanBeginClearing: true, FinishedClearing: false }));
+            Assert.Same(
+                pile, Assert.Single(Registry.Rubbles, other => other is { CanBeginClearing: true, FinishedClearing: false }));
             Assert.Contains(Registry.ForestSections, section => !section.IsActive);
             var plotsBefore = Registry.OpenPlots.Count();
             Staging.FillStores();
@@ -101,7 +102,8 @@ public sealed class WorkplaceTests : BuildingsTest
         Assert.Equal(0, Stock(Resource.SCRAP));
         Assert.Equal(Registry.AllWalls.Count, Registry.BuiltWalls.Count);
         Assert.Empty(Stage.FindAll<Rubble>());
-        Assert.All<ForestWorkplace>([.. Registry.ForestSections, .. Registry.MiddleForestSections], section => Assert.True(section.IsActive));
+        Assert.All<ForestWorkplace>(
+            [.. Registry.ForestSections, .. Registry.MiddleForestSections], section => Assert.True(section.IsActive));
     }
 
     [Fact]

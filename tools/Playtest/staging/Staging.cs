@@ -23,7 +23,9 @@ public static class Staging
 
     private static BuildingsManager Registry => BuildingsManager.Instance;
 
-    /// <summary>Clears all rubble, builds on every plot, raises everything to its last level, and fills the stores and the jobs.</summary>
+    /// <summary>
+    /// Clears all rubble, builds on every plot, raises everything to its last level, and fills the stores and the jobs.
+    /// </summary>
     public static void GrowOutpost(int population = 120)
     {
         ClearRubble();
@@ -36,7 +38,8 @@ public static class Staging
             turret.SetLevel(turret.MaxLevel);
 
         FillStores();
-        CitizenManager.Instance.RecruitNewCitizen(Math.Max(population - CitizenManager.Instance.CitizenCount, 0), dontPlaySound: true);
+        CitizenManager.Instance.RecruitNewCitizen(
+            Math.Max(population - CitizenManager.Instance.CitizenCount, 0), dontPlaySound: true);
         foreach (var (role, share) in Workforce)
             Hire(role, (int)(share * population) - CitizenManager.Instance.CountOf(role));
     }

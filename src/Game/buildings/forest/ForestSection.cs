@@ -20,7 +20,8 @@ public sealed class ForestSection : ForestWorkplace
     public int HuntersWorking => huntersWorking.Count;
 
     private Curve Regrowth =>
-        AnimalPopulation <= ForestConfig.CriticallyLowPopulationThreshold ? ForestConfig.AnimalSpawnCriticalPopulationProbabilityDistribution
+        AnimalPopulation <= ForestConfig.CriticallyLowPopulationThreshold
+            ? ForestConfig.AnimalSpawnCriticalPopulationProbabilityDistribution
         : SeasonsController.Instance.IsWinter ? ForestConfig.AnimalSpawnWinterProbabilityDistribution
         : ForestConfig.AnimalSpawnSummerProbabilityDistribution;
 

@@ -1,6 +1,8 @@
 namespace Verdigan.Buildings;
 
-/// <summary>A stretch of forest that gatherers work in, one trip to a job. Those in the east wait for the outpost to reach them.</summary>
+/// <summary>
+/// A stretch of forest that gatherers work in, one trip to a job. Those in the east wait for the outpost to reach them.
+/// </summary>
 public abstract class ForestWorkplace : Component, IJobLocation
 {
     protected const string WrongCitizen = "Citizen type not applicable for forest job";

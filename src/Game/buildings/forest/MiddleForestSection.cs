@@ -24,7 +24,9 @@ public sealed class MiddleForestSection : ForestWorkplace
             .With(new RandomPointRect(placement.Areas).Bind(out var areas))
             .Add(new MiddleForestSection { ForestConfig = config, Placement = placement, Areas = areas });
 
-    /// <summary>The seconds of a scavenger's steps: the walk deeper in, one search for each piece of scrap, and the way back.</summary>
+    /// <summary>
+    /// The seconds of a scavenger's steps: the walk deeper in, one search for each piece of scrap, and the way back.
+    /// </summary>
     public static int[] ScavengingSeconds(float extraWalkSeconds, float bagSize, int jobSeconds, float pace)
     {
         var wayIn = (int)(pace * extraWalkSeconds);
@@ -95,9 +97,11 @@ public sealed class MiddleForestSection : ForestWorkplace
         var gate = BuildingsManager.Instance.GetClosestGatePosition(Position);
         var extraWalk = Math.Max(MillisecondsFromGate(deep) - MillisecondsFromGate(edge), 0) / 1000f;
         var seconds = ScavengingSeconds(
-            extraWalk, SkillVariables.ScavengerInventorySize.Value, ForestConfig.ScavengerJobSeconds, Citizen.JobWorkDurationMultiplier);
+            extraWalk, SkillVariables.ScavengerInventorySize.Value, ForestConfig.ScavengerJobSeconds,
+            Citizen.JobWorkDurationMultiplier);
         return Array.ConvertAll(seconds, length => new JobStep(edge, length * 1000));
 
-        int MillisecondsFromGate(Vector2 point) => (int)(Vector2.Distance(point, gate) / SkillVariables.CitizenMoveSpeed.Value * 1000);
+        int MillisecondsFromGate(Vector2 point) =>
+            (int)(Vector2.Distance(point, gate) / SkillVariables.CitizenMoveSpeed.Value * 1000);
     }
 }

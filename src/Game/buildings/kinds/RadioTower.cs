@@ -9,7 +9,8 @@ public sealed class RadioTower : Building
 
     public override string BuildingNameLID => Texts.RadioTowerName;
 
-    public bool RollToInterceptLightningStrike() => Rng.Value < GetCurrentLevelProperties<RadioTowerLevel>()?.ChanceToAbsorbLightning;
+    public bool RollToInterceptLightningStrike() =>
+        Rng.Value < GetCurrentLevelProperties<RadioTowerLevel>()?.ChanceToAbsorbLightning;
 
     public override DescriptionRow[] GetBuildDescription() => [DescriptionRow.Sentence(Texts.RadioTowerDescription)];
 

@@ -8,7 +8,9 @@ public abstract class Store(string nameKey, Resource stored) : Building
     public override string BuildingNameLID => nameKey;
 
     public override DescriptionRow[] GetBuildDescription() =>
-        TryGetLevelProperties(1, out var first) ? [DescriptionRow.Capacity(stored, first.ResourceCapacity.OfResource(stored))] : [];
+        TryGetLevelProperties(1, out var first)
+            ? [DescriptionRow.Capacity(stored, first.ResourceCapacity.OfResource(stored))]
+            : [];
 }
 
 public sealed class AmmoStore() : Store(Texts.AmmoStoreName, Resource.MG_BULLETS);

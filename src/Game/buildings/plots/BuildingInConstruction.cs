@@ -22,7 +22,10 @@ public sealed class BuildingInConstruction : Component
             .With(new SpriteRenderer { Sprite = config.SiteSprites[0], Layer = SortingLayer.GroundBuildings })
             .With(new WinterRenderer().Bind(out var picture))
             .With(new NavigationObstacle { Footprint = config.SiteFootprint })
-            .Add(new BuildingInConstruction { Config = config, Picture = picture, BuildingTemplate = template, PlotToDestroy = plot });
+            .Add(new BuildingInConstruction
+            {
+                Config = config, Picture = picture, BuildingTemplate = template, PlotToDestroy = plot,
+            });
 
     public void Initialise(float constructionTime, float timeThroughConstruction)
     {
@@ -36,7 +39,8 @@ public sealed class BuildingInConstruction : Component
         PlotToDestroy.Object.SetActive(false);
         var sound = Config.SiteSound.PlayAt(Position);
         var bar = EffectsAndPopupsManager.Instance.DrawBuildProgressBar(
-            Position, (int)ConstructionTime * 1000, (int)(ConstructionTime * BarDivisionsPerSecond), (int)TimeThroughConstruction * 1000);
+            Position, (int)ConstructionTime * 1000, (int)(ConstructionTime * BarDivisionsPerSecond),
+            (int)TimeThroughConstruction * 1000);
 
         // Even a site that is loaded finished waits a frame, so that the rest of the save is in place when its building appears.
         do

@@ -37,7 +37,8 @@ public sealed class Plot : Component
     {
         OnPlotTapped?.Invoke();
         MenuLink.TriggerMenuEvent(
-            MenuIds.Construction, MenuLink.MenuLinkBehaviour.AbsolutePath, new ConstructionMenu.ConstructionMenuContextData { Plot = this });
+            MenuIds.Construction, MenuLink.MenuLinkBehaviour.AbsolutePath,
+            new ConstructionMenu.ConstructionMenuContextData { Plot = this });
     }
 }
 

@@ -90,7 +90,8 @@ public sealed partial class BuildingsManager
 
     private void PlaceSite(Building template, Plot plot, float constructionTime, float timeThroughConstruction)
     {
-        var site = Stage.Instantiate(BuildingInConstruction.Create(Config.Plot, template, plot), plot.Object.Parent, plot.Position);
+        var site = Stage.Instantiate(
+            BuildingInConstruction.Create(Config.Plot, template, plot), plot.Object.Parent, plot.Position);
         buildingsInConstruction.Add(site);
         site.Initialise(constructionTime, timeThroughConstruction);
         if (template is Workshop)

@@ -34,7 +34,8 @@ public sealed partial class BuildingsManager
         AlertBuildingChange();
     }
 
-    public void LoadBuildingInConstruction(string? buildingType, int plotID, float constructionTime, float timeThroughConstruction)
+    public void LoadBuildingInConstruction(
+        string? buildingType, int plotID, float constructionTime, float timeThroughConstruction)
     {
         if (TryFindPlotAndKind(plotID, buildingType, out var plot, out var kind))
             PlaceSite(kind.BuildingTemplate, plot, constructionTime, timeThroughConstruction);

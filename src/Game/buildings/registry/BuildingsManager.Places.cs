@@ -15,7 +15,8 @@ public sealed partial class BuildingsManager
         return false;
     }
 
-    public bool TryGetExistingSleepToken([NotNullWhen(true)] out SleepToken? token, int sleepLocIndex, Vector2? closestPosition = null) =>
+    public bool TryGetExistingSleepToken(
+        [NotNullWhen(true)] out SleepToken? token, int sleepLocIndex, Vector2? closestPosition = null) =>
         (token = GetSleepLocationFromIndex(sleepLocIndex)?.RequestSleepingPosition(closestPosition)) is not null;
 
     public SleepBuilding? GetSleepLocationFromIndex(int index)

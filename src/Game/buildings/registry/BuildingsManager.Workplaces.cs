@@ -11,7 +11,8 @@ public sealed partial class BuildingsManager
 
     /// <summary>A growing farm before one whose crop is waiting to be harvested.</summary>
     public IJobLocation? GetFarmerJobLocation() =>
-        farms.Find(farm => farm.FarmState == Farm.State.Normal && farm.HasJobVacancy(null)) ?? farms.Find(farm => farm.HasJobVacancy(null));
+        farms.Find(farm => farm.FarmState == Farm.State.Normal && farm.HasJobVacancy(null))
+        ?? farms.Find(farm => farm.HasJobVacancy(null));
 
     /// <summary>The emptiest forge, and of equally empty ones the best.</summary>
     public IJobLocation? GetBlacksmithJobLocation() => forges
@@ -33,13 +34,16 @@ public sealed partial class BuildingsManager
     {
         var homeSide = MathF.Sign(citizen.ResidentBehaviour.SleepToken?.SleepPos.X ?? 0);
         var open = MiddleForestSections.Where(section => section.HasJobVacancy(citizen)).ToList();
-        return open.Count == 0 ? null : Enumerable.MaxBy(ListTools.Shuffle(open), section => MathF.Sign(section.Position.X) * homeSide);
+        return open.Count == 0
+            ? null
+            : Enumerable.MaxBy(ListTools.Shuffle(open), section => MathF.Sign(section.Position.X) * homeSide);
     }
 
     public IJobLocation? GetScavengerJobLocation(Citizen citizen) => GetLumberjackJobLocation(citizen);
 
     public SnipingLocation? GetSniperJobLocation() => Enumerable.MinBy(
-        towers.Select(tower => tower.SnipingLocation).Where(location => location.HasSniperVacancy), location => location.SniperCount);
+        towers.Select(tower => tower.SnipingLocation).Where(location => location.HasSniperVacancy),
+        location => location.SniperCount);
 
     /// <summary>A free turret on the wall that has the fewest guards.</summary>
     public bool TryGetGuardJobLocation([NotNullWhen(true)] out Turret? turret)
@@ -58,7 +62,8 @@ public sealed partial class BuildingsManager
 
     /// <summary>The wall in most urgent need, leaving out those that the repairs under way will make whole.</summary>
     public IJobLocation? GetMostDamagedWall() =>
-        Enumerable.MaxBy(Walls.Where(wall => wall.Level > 0 && wall.ProjectedCurrentHealth != wall.MaxHealth), CalculateRepairUrgency);
+        Enumerable.MaxBy(
+            Walls.Where(wall => wall.Level > 0 && wall.ProjectedCurrentHealth != wall.MaxHealth), CalculateRepairUrgency);
 
     public float CalculateRepairUrgency(Wall wall)
     {
@@ -73,11 +78,13 @@ public sealed partial class BuildingsManager
 
     public bool TryGetFarmFromPlotID(int plotID, [NotNullWhen(true)] out Farm? farm) => TryGetOnPlot(farms, plotID, out farm);
 
-    public bool TryGetForgeFromPlotID(int plotID, [NotNullWhen(true)] out Forge? forge) => TryGetOnPlot(forges, plotID, out forge);
+    public bool TryGetForgeFromPlotID(int plotID, [NotNullWhen(true)] out Forge? forge) =>
+        TryGetOnPlot(forges, plotID, out forge);
 
     public bool TryGetMineFromPlotID(int plotID, [NotNullWhen(true)] out Mine? mine) => TryGetOnPlot(mines, plotID, out mine);
 
-    public bool TryGetTowerFromPlotID(int plotID, [NotNullWhen(true)] out Tower? tower) => TryGetOnPlot(towers, plotID, out tower);
+    public bool TryGetTowerFromPlotID(int plotID, [NotNullWhen(true)] out Tower? tower) =>
+        TryGetOnPlot(towers, plotID, out tower);
 
     public bool TryGetRubbleFromID(int id, [NotNullWhen(true)] out Rubble? rubble) =>
         (rubble = Rubbles.FirstOrDefault(pile => pile.ID == id)) is not null;
@@ -96,7 +103,8 @@ public sealed partial class BuildingsManager
         return found is not null;
     }
 
-    private static bool TryGetSection<T>(IEnumerable<T> sections, int id, [NotNullWhen(true)] out T? found) where T : ForestWorkplace
+    private static bool TryGetSection<T>(IEnumerable<T> sections, int id, [NotNullWhen(true)] out T? found)
+        where T : ForestWorkplace
     {
         found = sections.FirstOrDefault(section => section.ID == id);
         if (found is null)

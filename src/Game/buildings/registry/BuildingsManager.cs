@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Verdigan.Buildings;
 
-/// <summary>The registry of everything built, being built or still in the way, and of the places where citizens work and sleep.</summary>
+/// <summary>
+/// The registry of everything built, being built or still in the way, and of the places where citizens work and sleep.
+/// </summary>
 public sealed partial class BuildingsManager : Singleton<BuildingsManager>
 {
     private readonly List<Building> buildings = [];
@@ -55,7 +57,10 @@ public sealed partial class BuildingsManager : Singleton<BuildingsManager>
     public IEnumerable<Plot> OpenPlots => plotDictionary.Values.Where(plot => plot.Object.IsActive).OrderBy(plot => plot.PlotID);
 
     public HashSet<string> BuildingTypesConstructedOrInConstruction =>
-        [.. buildings.Concat(buildingsInConstruction.Select(site => site.BuildingTemplate)).Select(building => building.BuildingID)];
+    [
+        .. buildings.Select(building => building.BuildingID),
+        .. buildingsInConstruction.Select(site => site.BuildingTemplate.BuildingID),
+    ];
 
     public bool TryGetHighestLevelBuildingOfType(string buildingID, [NotNullWhen(true)] out Building? highest)
     {

@@ -43,7 +43,8 @@ public sealed partial class Rubble : Component, IJobLocation
             .Pressable(config.Outline)
             .Add(new Rubble { Config = config, Placement = placement, DiggingAreas = areas, Plots = plots });
 
-    public int GetPercentageCleared() => AmountOfClearingRequired == 0 ? 100 : AmountOfClearingDone * 100 / AmountOfClearingRequired;
+    public int GetPercentageCleared() =>
+        AmountOfClearingRequired == 0 ? 100 : AmountOfClearingDone * 100 / AmountOfClearingRequired;
 
     public void InitialiseWithoutLoading() => OnRubbleLoaded?.Invoke();
 

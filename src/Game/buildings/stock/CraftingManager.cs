@@ -15,7 +15,8 @@ public sealed class CraftingManager : Singleton<CraftingManager>
     public required SoundCue CraftingSound { get; init; }
     public HashSet<Tool> ToolTypesCrafted { get; set; } = [];
 
-    private Dictionary<Tool, CraftableTool> AllToolTypes => field ??= CraftingPatterns.ToDictionary(pattern => pattern.ProducedTool);
+    private Dictionary<Tool, CraftableTool> AllToolTypes =>
+        field ??= CraftingPatterns.ToDictionary(pattern => pattern.ProducedTool);
 
     public bool TryGetToolConfig(Tool tool, [NotNullWhen(true)] out CraftableTool? pattern)
     {

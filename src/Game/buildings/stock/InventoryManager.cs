@@ -67,7 +67,8 @@ public sealed class InventoryManager : Singleton<InventoryManager>
 
     public void GainResources(Resource resource, float amount) => GainResources(new ResourceStruct(resource, amount));
 
-    public void GainResourcesWithFeedback(Resource resource, float amount, out bool noResourcesAdded, out float amountActuallyAdded)
+    public void GainResourcesWithFeedback(
+        Resource resource, float amount, out bool noResourcesAdded, out float amountActuallyAdded)
     {
         amountActuallyAdded = MathF.Min(amount, GetRemainingCapacity(resource));
         noResourcesAdded = amountActuallyAdded < 1;

@@ -172,7 +172,9 @@ public sealed partial class Farm
 
     private void ShowGrowth()
     {
-        var hoursIntoCycle = FarmState == State.ReadyToHarvest ? PicturedCycleHours : TimeController.Instance.HoursSincePreviousHarvest;
+        var hoursIntoCycle = FarmState == State.ReadyToHarvest
+            ? PicturedCycleHours
+            : TimeController.Instance.HoursSincePreviousHarvest;
         ShowPhase((hoursIntoCycle - HoursSinceLastHarvestStartedGrowing) switch
         {
             null or <= 10 => 0,

@@ -51,7 +51,7 @@ public sealed partial class Farm(FarmConfig config, RandomPointRect fields) : Wo
         Work.StartOrResume(this, saved, CreateJobSteps, CreateJobSteps, Job.ProgressBarConfig.None);
 
     private JobStep[] CreateJobSteps() =>
-        [Work.Step(Level < TwoFieldsLevel ? fields.GetRandPoint(0) : fields.GetRandPointFromRandomRect([1, 2]), config.StepSeconds)];
+        [Work.Step(fields.GetRandPointFromRandomRect(Level < TwoFieldsLevel ? [0] : [1, 2]), config.StepSeconds)];
 
     private void Silence(Citizen citizen)
     {

@@ -1,7 +1,8 @@
 namespace Verdigan.Buildings;
 
 /// <summary>Blacksmiths turn one resource into another, by the production that the player selects.</summary>
-public sealed class Forge(ForgeConfig config, RandomPointRect yard) : Workplace<Blacksmith>(JobRole.BLACKSMITH, Resource.METAL_SHEETS)
+public sealed class Forge(ForgeConfig config, RandomPointRect yard)
+    : Workplace<Blacksmith>(JobRole.BLACKSMITH, Resource.METAL_SHEETS)
 {
     private const int OpenYardLevel = 3;
 
@@ -96,7 +97,8 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard) : Workplace<
         ],
     };
 
-    protected override int? PlacesAt(int level) => TryGetLevelProperties(level, out ForgeLevel? found) ? found.MaxBlacksmiths : null;
+    protected override int? PlacesAt(int level) =>
+        TryGetLevelProperties(level, out ForgeLevel? found) ? found.MaxBlacksmiths : null;
 
     protected override void SetEmployed(Blacksmith worker, bool worksHere) => worker.Forge = worksHere ? this : null;
 
@@ -113,5 +115,6 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard) : Workplace<
         return Array.ConvertAll(stations, station => Work.Step(Position + station * size, config.StepSeconds));
     }
 
-    private ForgeProductionSO? FindProduction(string id) => Productions.FirstOrDefault(production => production.ProductionID == id);
+    private ForgeProductionSO? FindProduction(string id) =>
+        Productions.FirstOrDefault(production => production.ProductionID == id);
 }

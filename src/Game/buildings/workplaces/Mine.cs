@@ -21,7 +21,8 @@ public sealed class Mine(MineConfig config) : Workplace<Miner>(JobRole.MINER, Re
         if (stepNum != numSteps - 1)
             return;
 
-        InventoryManager.Instance.GainResourcesWithFeedback(Resource.STONE, config.StoneYield, out var nothingFitted, out var stored);
+        InventoryManager.Instance.GainResourcesWithFeedback(
+            Resource.STONE, config.StoneYield, out var nothingFitted, out var stored);
         ShowYield(citizen.Position, (int)stored, nothingFitted, Resource.STONE);
         OutpostStats.IncrementCurrentValue(StatIds.StoneChunksMined);
     }

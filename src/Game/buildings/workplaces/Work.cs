@@ -9,6 +9,7 @@ public static class Work
 
     /// <summary>Resumes the saved job if there is one, and otherwise starts on <paramref name="firstPass"/>.</summary>
     public static Job StartOrResume(
-        IJobLocation location, JobModel? saved, Func<JobStep[]> firstPass, Func<JobStep[]>? nextPass, Job.ProgressBarConfig bar) =>
+        IJobLocation location, JobModel? saved, Func<JobStep[]> firstPass, Func<JobStep[]>? nextPass,
+        Job.ProgressBarConfig bar) =>
         saved is null ? new Job(location, firstPass(), nextPass, bar) : new Job(location, saved, nextPass, bar);
 }

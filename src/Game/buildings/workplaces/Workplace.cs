@@ -84,7 +84,8 @@ public abstract class Workplace<TWorker>(JobRole role, Resource product) : Build
 
         if (!HasJobVacancy(worker))
         {
-            Log.Error($"Citizen tried to {(saved is null ? "get" : "load")} job on building with no vacancy. This shouldn't occur!");
+            Log.Error(
+                $"Citizen tried to {(saved is null ? "get" : "load")} job on building with no vacancy. This shouldn't occur!");
             return null;
         }
 

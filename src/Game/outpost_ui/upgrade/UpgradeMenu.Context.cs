@@ -7,7 +7,9 @@ public sealed partial class UpgradeMenu
     {
         public required Building Building { get; init; }
 
-        /// <summary>For a level, its (attribute id, value text) pairs by section id; none for a level that does not exist.</summary>
+        /// <summary>
+        /// For a level, its (attribute id, value text) pairs by section id; none for a level that does not exist.
+        /// </summary>
         public Func<int, Dictionary<string, List<(string Id, string Value)>>?>? AttributeGetter { get; init; }
 
         /// <summary>For a level, the ids of the attributes shown as icons alone, by section id.</summary>
