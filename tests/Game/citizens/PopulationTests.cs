@@ -86,6 +86,22 @@ public sealed class PopulationTests : OutpostFixture
         Assert.Equal(Roster.ScavengerCount, Registry.MiddleForestSections.Sum(woods => woods.AssignedCitizens.OfType<Scavenger>().Count()));
     }
 
+    [Fact]
+    public void Whoever_moves_house_before_the_morning_call_still_goes_to_work()
+    {
+        var house = Staging.Build(BuildingIds.House);
+        SkipTo(20);
+        Staging.Hire(JobRole.SCAVENGER, Roster.GetRemainingCitizenCapacity + 1);
+        Staging.Build(BuildingIds.House);
+        Game.RunHours(2);
+
+        SkipTo(7);
+        Registry.DestroyBuilding(house, demolishedByPlayer: true);
+        Game.Wait(2);
+
+        Assert.All(Roster.GetCitizensInJob<Scavenger>(), scavenger => Assert.True(scavenger.IsWorking));
+    }
+
     private static void GoHungry(int hours)
     {
         for (var hour = 0; hour < hours && !GameController.Instance.IsGameOver; hour++)

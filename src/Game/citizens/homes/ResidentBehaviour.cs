@@ -79,8 +79,14 @@ public sealed class ResidentBehaviour : Component
 
     private void MoveHouse()
     {
-        if (ClaimBed(preferredIndex: null) is { } token)
-            OnSleepTokenUpdated(token);
+        if (ClaimBed(preferredIndex: null) is not { } token)
+            return;
+
+        OnSleepTokenUpdated(token);
+
+        // Someone still waiting for the morning call in the old house would never get one in the new.
+        if (ShouldBeAwake && IsAtHome)
+            OnWakeUpEvent?.Invoke();
     }
 
     private SleepToken? ClaimBed(int? preferredIndex)

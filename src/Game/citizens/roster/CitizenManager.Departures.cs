@@ -17,6 +17,27 @@ public sealed partial class CitizenManager
 
     public void KillRandomCitizensByHeatStroke(int killAmount) => KillRandomAwakeCitizens(killAmount, new HeatStrokeInfo());
 
+    /// <summary>How many of each role are up now.</summary>
+    public OrderedDictionary<JobRole, int> GetAwakeJobCountDistribution(bool filterOutZeros) => new(CitizenKind.All
+        .Select(kind => KeyValuePair.Create(kind.Role, JobTypeAwake(kind.Type) ? CountOf(kind.Role) : 0))
+        .Where(entry => entry.Value > 0 || !filterOutZeros));
+
+    /// <summary>The roles of up to so many victims, drawn from those who are up by their weighted numbers.</summary>
+    public List<JobRole> SelectRandomAwakeCitizenByDistribution(int killAmount)
+    {
+        var remaining = GetAwakeJobCountDistribution(filterOutZeros: true);
+        List<JobRole> chosen = [];
+        while (chosen.Count < killAmount && remaining.Count > 0)
+        {
+            var role = DrawRole(remaining);
+            chosen.Add(role);
+            if (--remaining[role] == 0)
+                remaining.Remove(role);
+        }
+
+        return chosen;
+    }
+
     public void KillCitizen(Citizen? citizen, LethalEventInfo cause)
     {
         if (!TryStrikeOff(citizen))
@@ -75,6 +96,14 @@ public sealed partial class CitizenManager
         OnUnassignedCitizensPopChange?.Invoke();
     }
 
+    private static JobRole DrawRole(OrderedDictionary<JobRole, int> counts)
+    {
+        var draw = Rng.Value * counts.Keys.Sum(WeightOf);
+        return counts.Keys.FirstOrDefault(role => (draw -= WeightOf(role)) <= 0, counts.Keys.Last());
+
+        float WeightOf(JobRole role) => counts[role] * STARVATION_CHOICE_WEIGHT.GetValueOrDefault(role, 1);
+    }
+
     private static void Notify(NotificationManager.NotificationChannel channel, int amount) =>
         NotificationManager.Instance.AddPooledNotification(channel, amount);
 
@@ -94,26 +123,12 @@ public sealed partial class CitizenManager
 
     private void KillRandomAwakeCitizens(int killAmount, LethalEventInfo cause)
     {
-        for (var killed = 0; killed < killAmount && DrawVictimRole() is { } role; killed++)
+        foreach (var role in SelectRandomAwakeCitizenByDistribution(killAmount))
         {
             if (role == JobRole.UNASSIGNED)
                 KillAnyUnassignedCitizen(cause);
             else
                 KillCitizen(citizensByRole[role][Rng.Range(0, CountOf(role))], cause);
         }
-    }
-
-    /// <summary>A role that is awake, drawn by its weighted numbers; null when nobody is up.</summary>
-    private JobRole? DrawVictimRole()
-    {
-        var awake = CitizenKind.All.Where(kind => JobTypeAwake(kind.Type) && CountOf(kind.Role) > 0).ToList();
-        var draw = Rng.Value * awake.Sum(WeightOf);
-        foreach (var kind in awake)
-            if ((draw -= WeightOf(kind)) <= 0)
-                return kind.Role;
-
-        return awake.LastOrDefault()?.Role;
-
-        float WeightOf(CitizenKind kind) => CountOf(kind.Role) * STARVATION_CHOICE_WEIGHT.GetValueOrDefault(kind.Role, 1);
     }
 }

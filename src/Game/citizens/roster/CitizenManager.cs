@@ -63,6 +63,15 @@ public sealed partial class CitizenManager : Singleton<CitizenManager>
     /// <summary>A copy of the list of those who hold a job, in the order they were hired.</summary>
     public List<T> GetCitizensInJob<T>() where T : Citizen => [.. assignedCitizens.OfType<T>()];
 
+    public List<Citizen>? GetCitizensInJob(Type type)
+    {
+        if (type != typeof(UnassignedCitizen) && CitizenKind.Named(type.Name) is { } kind)
+            return [.. citizensByRole[kind.Role]];
+
+        Log.Error("Citizen type not recognised!");
+        return null;
+    }
+
     public int CountOf(JobRole role) => role == JobRole.UNASSIGNED ? unassignedCitizens.Count : citizensByRole[role].Count;
 
     public int GetUnassignedCitizenCount() => unassignedCitizens.Count;

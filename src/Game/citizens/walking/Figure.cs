@@ -45,7 +45,12 @@ public sealed class Figure : Component
 
     public static SceneObject CreateWalker(string name, Sprite sprite) => Create(name, sprite).With(new CitizenNavigation());
 
-    public void Face(Vector2 point) => FaceAlong(point - Position);
+    public void Face(Vector2 point)
+    {
+        // Forgetting the last pace of an arrival keeps it from turning the figure back again.
+        lastPosition = Position;
+        FaceAlong(point - Position);
+    }
 
     /// <summary>One blow of the tool or weapon.</summary>
     public void Strike() => strikeSecondsLeft = SwingSeconds;

@@ -6,6 +6,7 @@ public sealed class CitizensLeg : TourLeg
     public override void Walk(Tour tour)
     {
         var game = tour.InNewOutpost();
+        CitizenManager.Instance.RecruitNewCitizen(CitizenManager.Instance.GetRemainingCitizenCapacity);
         game.Press("People");
         tour.Picture("people-at-capacity");
         game.Press("Close");
@@ -30,6 +31,7 @@ public sealed class CitizensLeg : TourLeg
             game.Press("Back");
         }
 
+        game.RunHours(36);
         game.Press("Statistics");
         tour.Picture("statistics");
     }
