@@ -9,9 +9,9 @@ public sealed class TopBarResourceDisplay : Component
 
     private static readonly Colour IconAtCapacityColour = Colour.FromHex("#fff0c4");
     private static readonly Colour IconNoStorageColour = Colour.FromHex("#b0a4a466");
-    private static readonly Colour NoStorageColour = Colour.FromHex("#271b1f");
+    private static readonly Colour NoStorageColour = Colour.FromHex("#211519");
     private static readonly Gradient FillGradient = new((0, Colour.FromHex("#3f5a26")), (1, Colour.FromHex("#567a2a")));
-    private static readonly Gradient AtCapacityGradient = new((0, Colour.FromHex("#7d5c16")), (1, Colour.FromHex("#ad7e1c")));
+    private static readonly Gradient AtCapacityGradient = new((0, Colour.FromHex("#6a4c12")), (1, Colour.FromHex("#966a16")));
 
     private bool hasStorage;
     private bool isAtCapacity;
