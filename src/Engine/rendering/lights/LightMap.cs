@@ -72,8 +72,9 @@ internal sealed class LightMap : IDisposable
     private void Shine(SKCanvas map, PointLight lamp, Colour ambient, Rect area)
     {
         // Laid over each other rather than added, a street of lamps stays the colour of lamplight and never turns to day.
-        var own = lamp.Colour;
-        var colour = new Colour(MathF.Max(own.R, ambient.R), MathF.Max(own.G, ambient.G), MathF.Max(own.B, ambient.B), own.A);
+        // The floor keeps a lamp from casting a shade while the sun is still up.
+        var (own, floor) = (lamp.Colour, MathF.Min(ambient.R, MathF.Min(ambient.G, ambient.B)));
+        var colour = new Colour(MathF.Max(own.R, floor), MathF.Max(own.G, floor), MathF.Max(own.B, floor), own.A);
 
         // A colour cannot hold more than 1, so a brighter lamp is laid on more than once.
         for (var left = MathF.Min(lamp.Intensity, 3); left > 0; left--)
