@@ -17,7 +17,7 @@ public sealed class Notification : Component
     public static Notification Create()
     {
         var label = new Text { FontSize = Theme.Body.Size, Style = Theme.Strong.Weight, Colour = Theme.Ink, Wraps = false };
-        return Ui.Swatch(Theme.Header.Faded(0.8f), Theme.PanelRadius).Named("Notification")
+        return Ui.Swatch(Theme.Header.Faded(0.9f), Theme.PanelRadius).Named("Notification")
             .Row(0, label).Padded(Theme.Margin, 2).Anchored(Anchors.Top)
             .With(new PanelGroup { Opacity = 0 }.Bind(out var group))
             .Add(new Notification { Label = label, Group = group });

@@ -11,7 +11,7 @@ public sealed class EffectsLeg : TourLeg
         tour.Picture("at-work");
 
         var (effects, citizens) = (EffectsAndPopupsManager.Instance, CitizenManager.Instance);
-        effects.CreateFireEffect(Stage.FindAll<House>().First().Position, 70);
+        effects.CreateFireEffect(Stage.FindAll<House>().Select(house => house.Position).MinBy(place => place.Y), 70);
         IconWarningsManager.Instance.StartWarning(effects.Object, new Vector2(-1.6f, -0.3f), Vector2.UnitX);
         IconWarningsManager.Instance.StartWarning(citizens.Object, new Vector2(9, -3));
         game.Wait(3);
