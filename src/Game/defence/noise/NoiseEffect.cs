@@ -6,6 +6,9 @@ public sealed class NoiseEffect : Component
     private const int FirstTremblingRing = 2;
     private const int SubdivisionsPerUnit = 35;
 
+    /// <summary>Above the glowing sprites rather than among them, where each ring would break their batch.</summary>
+    private const int RingOrder = 1;
+
     private static readonly Dictionary<int, int> MaxCirclesByQuality = new() { [0] = 3, [1] = 1, [2] = 3 };
 
     private readonly List<LineRenderer> rings = [];
@@ -23,7 +26,7 @@ public sealed class NoiseEffect : Component
         (NoiseInfo, onNoiseFinished) = (noiseInfo with { NoiseConfig = noiseConfig }, onFinishCallback);
         var numCircles = Math.Min(noiseConfig.CirclesPerAlert, MaxCirclesByQuality.GetValueOrDefault(GameUserSettings.QualityLevel));
         while (rings.Count < numCircles)
-            rings.Add(Object.Add(new LineRenderer { Layer = SortingLayer.Glow, Loop = true, Enabled = false }));
+            rings.Add(Object.Add(new LineRenderer { Layer = SortingLayer.Glow, Order = RingOrder, Loop = true, Enabled = false }));
         StartRoutine(Spread(numCircles));
     }
 

@@ -5,7 +5,7 @@ public sealed class LaserSight : Component
 {
     public const float BarrelLength = 0.02f;
 
-    private const float Thickness = 0.014f;
+    private const float Thickness = 0.018f;
     private const float FullOpacity = 0.5f;
 
     /// <summary>A beam shorter than this is fainter in proportion.</summary>

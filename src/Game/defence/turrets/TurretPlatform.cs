@@ -8,6 +8,7 @@ public sealed record TurretPlatform
     /// <summary>From the platform's place on the ground up to the middle of its deck.</summary>
     public required Vector2 Deck { get; init; }
 
+    /// <summary>Where the light of its lantern falls, from the middle of the deck, for a platform that looks left.</summary>
     public required Vector2 Lantern { get; init; }
 
     /// <summary>On the ground, for a platform that looks left.</summary>
@@ -23,7 +24,7 @@ public sealed record TurretPlatform
         var platform = new SceneObject($"Platform {info.ID}")
             .With(new SpriteRenderer { Layer = SortingLayer.GroundBuildings }, new WinterRenderer(), new GuardLocation(info))
             .Holding(template.Turret.Create().At(template.Deck).Bind(out var turret))
-            .Holding(Lamps.ForBuilding(LampKind.Torch, shownAtLevels).At(template.Lantern));
+            .Holding(Lamps.ForBuilding(LampKind.Torch, shownAtLevels).At(template.Deck + template.Lantern.Rotated(info.DefaultLookAngle)));
 
         turret.Initialise(info, hide: true);
         return platform;

@@ -3,7 +3,7 @@ namespace Verdigan.Playtest;
 /// <summary>The first blood moon at a lone palisade, and a winter one that breaks on a grown outpost.</summary>
 public sealed class HordeNightLeg : TourLeg
 {
-    private const int FirstBloodMoon = 5, WinterBloodMoon = 40;
+    private const int FirstBloodMoon = 5, WinterBloodMoon = 45;
 
     private static Wall WestWall => BuildingsManager.Instance.AllWalls[0];
 
@@ -22,16 +22,20 @@ public sealed class HordeNightLeg : TourLeg
         Staging.GrowOutpost(population: 120);
         foreach (var wall in BuildingsManager.Instance.BuiltWalls)
             wall.SetLevel(6);
-        WestWall.Turrets[^1].SetLevel(1);
+        foreach (var turret in WestWall.Turrets.Skip(1))
+            turret.SetLevel(1);
         FireModeManager.Instance.SetSniperFireMode(FireModeManager.SniperFireMode.FreeFire);
         game.Wait(1);
         Nights.Begin(WinterBloodMoon);
-        game.RunHours(4.5f);
-        game.Wait(8);
+        game.RunHours(3.3f);
+        game.Wait(3);
         tour.Picture("winter");
-        LookAtWestWall(game, notches: 4);
-        tour.Picture("winter-west-wall");
+        LookAtWestWall(game, notches: 6);
+        game.WaitUntil(IsAShotInTheAir);
+        tour.Picture("winter-west-wall", settleSeconds: 0);
     }
+
+    private static bool IsAShotInTheAir() => Stage.FindAll<ShotEffect>().Count(shot => shot.IsRunning && shot.Position.X < -1) >= 2;
 
     private static void LookAtWestWall(HeadlessGame game, float notches)
     {
