@@ -1,5 +1,3 @@
-using System.Text.Json.Nodes;
-
 namespace Verdigan.Tests;
 
 /// <summary>What the tests of saving share.</summary>
@@ -25,8 +23,6 @@ public static class SavedGames
         TimeController.Instance.SetDateTime(day, hour: 12, 0, executeListeners: false);
         Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteFile(name));
     }
-
-    public static JsonNode Parse(string document) => JsonNode.Parse(document) ?? throw new FormatException();
 
     extension(HeadlessGame game)
     {

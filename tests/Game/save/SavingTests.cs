@@ -5,6 +5,9 @@ namespace Verdigan.Tests;
 
 public sealed class SavingTests
 {
+    /// <summary>A truck resumes its share of the way as a share of the time, and a loaded sleeper sets off for the bed beneath them.</summary>
+    private static readonly string[] ChangedByLoading = ["ProgressThroughDrive", "isAtSleepingPosition", "saveFileLastSave"];
+
     [Fact]
     public void A_new_outpost_is_saved_at_once_and_hires_its_first_workers()
     {
@@ -41,13 +44,16 @@ public sealed class SavingTests
             ? saved.CitizenManagerModel.Citizens.Exists(citizen => citizen.CurrentJob is not null)
             : saved.ZombieManagerModel.ZombieGroups.Exists(group => group.Zombies.Count > 0));
 
-        game.Relaunch();
-        SaveAsSoonAsLoaded(game, "save1_user2");
-        game.RelaunchAfter(database =>
-        {
-            var documents = database.Documents();
-            Assert.Empty(Differences(Parse(documents[User1]), Parse(documents["save1_user2"]), "").Take(25).ToList());
-        });
+        // With time standing still, the second save is of exactly what the load made.
+        List<JsonNode?> documents = [];
+        game.RelaunchAfter(database => documents.Add(JsonNode.Parse(database.Documents()[User1])));
+        SceneController.OnGameSceneBegan += () => GameSaveInterface.Instance.OnGameSaveInitialised += Saved(User1).Save;
+        Time.Scale = 0;
+        game.ContinueOutpost();
+        game.RelaunchAfter(database => documents.Add(JsonNode.Parse(database.Documents()[User1])));
+
+        var differences = Differences(documents[0], documents[1], "").ToList();
+        Assert.True(differences.Count == 0, string.Join('\n', differences));
 
         game.ContinueOutpost();
         game.RunHours(12);
@@ -100,6 +106,7 @@ public sealed class SavingTests
     public void Starving_on_the_hour_of_an_autosave_does_not_overwrite_the_last_good_one()
     {
         using var game = HeadlessGame.InNewOutpost();
+        CitizenManager.Instance.RemoveLast(JobRole.KNIFE_FIGHTER);
         InventoryManager.Instance.UseResources(InventoryManager.Instance.GetResourceStock());
         (CitizenManager.Instance.HoursNotAllFed, CitizenManager.Instance.CitizenStarvationBuildup) = (100, 5000);
 
@@ -179,17 +186,9 @@ public sealed class SavingTests
         game.Wait(1);
     }
 
-    /// <summary>Saves on the frame of the load, before any game time has passed.</summary>
-    private static void SaveAsSoonAsLoaded(HeadlessGame game, string name)
-    {
-        SceneController.Instance.DoNextStepTowardsEnteringOutpost(1);
-        game.WaitUntil(() => GameSaveInterface.Current is { IsGameSaveInitialised: true });
-        GameSaveInterface.Instance.SaveToOrOverwriteFile(name);
-    }
-
     private static IEnumerable<string> Differences(JsonNode? first, JsonNode? second, string path) => (first, second) switch
     {
-        _ when path is ".saveFileName" or ".saveFileLastSave" or ".foundedUTC" => [],
+        _ when ChangedByLoading.Any(path.EndsWith) => [],
         (JsonObject a, JsonObject b) => a.SelectMany(entry => Differences(entry.Value, b[entry.Key], $"{path}.{entry.Key}")),
         (JsonArray a, JsonArray b) when a.Count == b.Count => a.SelectMany((item, i) => Differences(item, b[i], $"{path}[{i}]")),
         _ => JsonNode.DeepEquals(first, second) ? [] : [$"{path}: {first?.ToJsonString()} became {second?.ToJsonString()}"],

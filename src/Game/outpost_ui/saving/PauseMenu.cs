@@ -55,7 +55,7 @@ public sealed class PauseMenu : Component
     {
         OutpostNameText.Value = GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName;
         DifficultyText.Localise(GameSaveInterface.CurrentDifficulty.NameLID);
-        DifficultyIcon.Sprite = GameSaveInterface.CurrentDifficulty.Sprite;
+        DifficultyIcon.Sprite = GameSaveInterface.CurrentDifficulty.Sprite ?? Icons.Home;
 
         LoadAndSaveGroup.SetActive(SaveAndLoadTools.AllowsManualSaves);
         SaveButton.ShownIf(!GameController.Instance.IsGameOver);

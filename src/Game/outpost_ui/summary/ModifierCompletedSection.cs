@@ -43,10 +43,9 @@ public sealed class ModifierCompletedSection : GameSummarySection
 
     private static Box Card(CompletedModifier completed) =>
         Ui.Inset().Row(Theme.Gap,
-            Ui.Portrait(completed.Modifier.Icon, 40),
+            Ui.Icon(completed.Modifier.Icon ?? Icons.Star, 32).Tinted(Theme.Accent),
             Ui.Label(completed.Modifier.NameLID, Theme.Strong).Grow(),
-            Ui.Icon(Icons.Lock, 14).Tinted(Theme.SoftInk).ShownIf(completed.IsPermanent),
-            Ui.Icon(completed.Promotion?.To.Sprite, 24).ShownIf(completed.Promotion is not null)).Padded(Theme.Gap);
+            Ui.Icon(Icons.Lock, 14).Tinted(Theme.SoftInk).ShownIf(completed.IsPermanent)).Padded(Theme.Gap);
 
     private void DisplayCards()
     {
