@@ -24,6 +24,7 @@ public sealed class CollidersTests : IDisposable
 
         circle.Position = new Vector2(0.2f, -2.2f);
         box.Enabled = false;
+        game.Step();
         Colliders.OverlapCircle(new Vector2(0.2f, -0.8f), 1.2f, found);
         Assert.Equal([circle], found);
     }

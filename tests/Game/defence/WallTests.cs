@@ -32,6 +32,7 @@ public sealed class WallTests : DefenceTest
         WestWall.CurrentHealth = WestWall.MaxHealth / 3;
         var (second, before) = (WestWall.Turrets[1], WestWall.HealthProportionRemaining);
         Game.PressWorld(second.Position + new Vector2(0, 0.03f));
+        Game.Wait(1);
         Assert.DoesNotContain("Turret", Game.VisibleTexts);
         MenuLink.CloseCurrentHeadMenu();
 

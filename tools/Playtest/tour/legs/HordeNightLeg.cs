@@ -30,7 +30,7 @@ public sealed class HordeNightLeg : TourLeg
         game.RunHours(3.3f);
         game.Wait(3);
         tour.Picture("winter");
-        LookAtWestWall(game, notches: 6);
+        LookAtWestWall(game, notches: 4);
         game.WaitUntil(IsAShotInTheAir);
         tour.Picture("winter-west-wall", settleSeconds: 0);
     }
