@@ -10,4 +10,9 @@ public static partial class Texts
     public const string OptionOff = "LID0632";
     public const string OptionSmaller = "LID0634";
     public const string OptionLarger = "LID0651";
+
+    public const string ResetRecordsQuestion = "LID0325";
+    public const string ResetTutorialQuestion = "LID0431";
+    public const string Settings = "LID3148";
+    public const string Reset = "LID3149";
 }

@@ -1,0 +1,68 @@
+namespace Verdigan.Shell;
+
+/// <summary>One save slot on the main menu: the state of its run, and the way into it.</summary>
+public sealed partial class SaveSlotCell : Component
+{
+    private const string NoCurrentFile = "The save slot was marked as having begun, but no save file was marked as the current!";
+
+    public required int SaveNum { get; init; }
+
+    private SaveSlotModel Slot => SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(SaveNum);
+
+    public void OnPlayGameButtonPressed()
+    {
+        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && TryRecoverSlot())
+            return;
+
+        var scenes = SceneController.Instance;
+        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: true })
+            scenes.DoNextStepTowardsEnteringOutpost(SaveNum);
+        else
+            SceneController.TryPromptForNewRunInfo(info => scenes.DoNextStepTowardsEnteringOutpost(SaveNum, info));
+    }
+
+    protected override void OnActivated()
+    {
+        MenuController.OnSaveDeleted += CheckSave;
+        SaveDatabaseManager.OnInitialised += CheckSave;
+        CheckSave();
+    }
+
+    protected override void OnDeactivated()
+    {
+        MenuController.OnSaveDeleted -= CheckSave;
+        SaveDatabaseManager.OnInitialised -= CheckSave;
+    }
+
+    private void CheckSave()
+    {
+        PlayButton.SetInteractable(SaveDatabaseManager.Initialised, this);
+        if (!SaveDatabaseManager.Initialised || !Slot.HasSlotAnySaveFile)
+            ShowEmpty();
+        else if (SaveDatabaseManager.TryGetSaveFile(Slot.SaveFileToLoadNext, out var file))
+            ShowRun(Slot, file);
+        else
+            Log.Error($"Couldn't display save info as the save file '{Slot.SaveFileToLoadNext}' could not be found or was null!");
+    }
+
+    /// <summary>A run is left without a current file when the game is closed before its outpost is first saved.</summary>
+    /// <returns>Whether a file was found to go on from. If not, the slot is wiped.</returns>
+    private bool TryRecoverSlot()
+    {
+        var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC) ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
+        if (file is null)
+        {
+            Log.Warning($"{NoCurrentFile} No other save files were found so the slot was wiped.");
+            SaveDatabaseManager.WipeSlotEntirely(SaveNum);
+            return false;
+        }
+
+        Log.Warning($"{NoCurrentFile} Recovering by setting the file '{file.SaveFileName}' as the current.");
+        SaveDatabaseManager.TryModifyDatabase(() => Slot.SaveFileToLoadNext = file.SaveFileName);
+        CheckSave();
+        return true;
+    }
+
+    private void OpenInfo() => MenuLink.TriggerMenuEvent(
+        MenuIds.SaveInfo, MenuLinkBehaviour.AbsolutePath, new SaveInfoMenu.SaveInfoMenuContextData(SaveNum));
+}
