@@ -3,6 +3,8 @@ namespace Verdigan.Core;
 /// <summary>Every scene and template that is asked for by address.</summary>
 public static class Catalogue
 {
+    private const string DeveloperTools = "Dependencies/DeveloperTools";
+
     /// <summary>What every scene needs. The first scene to run creates them, and they outlive it.</summary>
     private static readonly OrderedDictionary<string, Func<ISceneNode>> Dependencies = new()
     {
@@ -11,6 +13,7 @@ public static class Catalogue
         ["Dependencies/LoadingScreen"] = SceneLoadingScreen.Create,
         ["Dependencies/Connectivity"] = () => new InternetConnectivityMonitor(),
         ["Dependencies/ServiceHandler"] = () => new ServiceHandler(),
+        [DeveloperTools] = InGameDeveloperWindow.Create,
     };
 
     private static readonly Dictionary<string, Func<ISceneNode>> Services = new()
@@ -22,10 +25,22 @@ public static class Catalogue
         [ServiceHandler.OnlineServiceLabel + "Achievements"] = () => new AchievementsManager(),
     };
 
+    private static readonly Dictionary<string, Func<ISceneNode>> SettingControls = new()
+    {
+        ["Settings/Slider"] = SliderSetting.Create,
+        ["Settings/Dropdown"] = DropdownSetting.Create,
+        ["Settings/ResetHighscores"] = ResetButtons.CreateResetHighscoresButton,
+        ["Settings/ResetTutorial"] = ResetButtons.CreateResetTutorialButton,
+    };
+
     /// <summary>Each is "Menus/" and its id. A scene has those that its files in <c>config/Menus</c> list.</summary>
     private static readonly Dictionary<string, Func<ISceneNode>> Menus = new()
     {
         [MenuIds.Popup] = Popup.Create,
+        [MenuIds.SaveInfo] = SaveInfoMenu.Create,
+        [MenuIds.Settings] = SettingsPanel.CreateMenu,
+        [MenuIds.Achievements] = AchievementsScreen.Create,
+        [MenuIds.Leaderboards] = LeaderboardsScreen.Create,
         [MenuIds.Pause] = PauseMenu.Create,
         [MenuIds.Save] = SaveMenu.Create,
         [MenuIds.GameOver] = GameSummaryScreen.CreateGameOver,
@@ -45,20 +60,27 @@ public static class Catalogue
 
     public static void Register()
     {
-        foreach (var (address, template) in Dependencies.Concat(Services))
+        foreach (var (address, template) in Dependencies.Concat(Services).Concat(SettingControls))
             AssetCatalogue.AddTemplate(address, template);
         foreach (var (id, template) in Menus)
             AssetCatalogue.AddTemplate($"Menus/{id}", template);
         AssetCatalogue.AddTemplate("Badges/UnspentSkillPoints", SkillPointsUnspentNotification.Create);
 
         AddScene(SceneField.Splash, SplashScene.Create);
-        AddScene(SceneField.Menu, () => []);
-        AddScene(SceneField.Cutscene, () => []);
+        AddScene(SceneField.Menu, MenuScene.Create);
+        AddScene(SceneField.Cutscene, CutsceneScene.Create);
         AddScene(SceneField.Game, OutpostScene.Create);
-        AddScene(SceneField.Map, () => []);
+        AddScene(SceneField.Map, MapScene.Create);
         AddScene(SceneField.Empty, () => []);
     }
 
     private static void AddScene(SceneField scene, Func<IEnumerable<ISceneNode>> content) => AssetCatalogue.AddScene(scene, () =>
-        [new SceneDependencies { Dependencies = [.. Dependencies.Keys], ExecuteSynchronously = true }, .. content()]);
+    [
+        new SceneDependencies
+        {
+            Dependencies = [.. Dependencies.Keys.Where(address => address != DeveloperTools || Host.DeveloperMode)],
+            ExecuteSynchronously = true,
+        },
+        .. content(),
+    ]);
 }

@@ -64,10 +64,11 @@ public sealed partial class InGameDeveloperWindow
             Command<ZombieManager>("Kill All Zombies", horde => horde.KillAllZombies(byPlayer: true))),
     ];
 
+    /// <summary>A zombie is alerted by coming upon a wall, so this turns one towards the outpost.</summary>
     private static void AlertRandomZombie(ZombieManager horde)
     {
         if (horde.TryGetRandomNotAlertedZombie(out var zombie))
-            zombie.ALERT();
+            zombie.MoveZombieTowardsMainRegion(-zombie.Position.Direction());
     }
 
     private static IEnumerable<ISceneNode> ResourcesPage() =>

@@ -44,7 +44,7 @@ public sealed partial class InGameDeveloperWindow
             Command<TraderManager>("Spawn Trader", traders => traders.SendTrader(HasRadioTower(level: 1), HasRadioTower(level: 2)))),
         Line(Enumerable.Range(1, RubblePiles).Select(id => Command<BuildingsManager>($"Rubble {id}", buildings =>
         {
-            if (buildings.TryGetRubbleFromID(id, out var rubble) && rubble.CanClear)
+            if (buildings.TryGetRubbleFromID(id, out var rubble) && rubble is { CanBeginClearing: true, FinishedClearing: false })
                 rubble.ForceClear();
         }))),
     ];

@@ -36,7 +36,7 @@ public sealed partial class InGameDeveloperWindow : Singleton<InGameDeveloperWin
             Ui.Panel().Stretched(Theme.Margin)
                 .Row(Theme.Margin,
                     Ui.Scroll(tool.pageContent).Grow(),
-                    Ui.Column(Theme.Tight, [.. pages, Ui.Spring(), Command("x", () => tool.window.Inactive())]).Wide(120))
+                    Ui.Column(Theme.Tight, [.. pages, Ui.Spring(), Command("x", () => tool.window.Inactive())]).Named("Pages").Wide(120))
                 .Padded(Theme.Margin).Aligned(Anchors.TopLeft, stretch: true));
 
         var opener = Line(Readout(() => $"{tool.lastFramerateAverage:#0.0}fps").Outlined(), Command("#", () => tool.window.ShownIf(true)));

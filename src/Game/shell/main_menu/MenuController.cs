@@ -14,7 +14,7 @@ public sealed class MenuController : Singleton<MenuController>
         var build = ResourceAccess.BUILD_INFO.Asset;
         var label = Ui.Text(style: Theme.Caption).Outlined();
         LocaliseWithConfiguration(label, new Formatting("{0}    •    {1}"),
-            (Texts.Version, new StaticParams(build.Version)), (Texts.Build, new StaticParams(build.Build)));
+            (Texts.Version, new StaticParams(build.Version)), (Texts.BuildNumber, new StaticParams(build.Build)));
         return label;
     }
 

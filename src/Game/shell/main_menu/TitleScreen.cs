@@ -33,8 +33,8 @@ public static class TitleScreen
         return Ui.Node("Title").With(new PanelGroup(), new MenuAnimationGroup("Title")).Holding(
             name.Anchored(Anchors.TopLeft).With(fit),
             buttons.Wide(ButtonWidth).Anchored(Anchors.BottomLeft, 125, 70),
-            records.Anchored(Anchors.BottomRight, -Theme.Margin, Theme.Margin),
-            Ui.Row(6, WebLink.CreateCommunityButtons()).Anchored(Anchors.TopRight, -Theme.Margin, -Theme.Margin),
+            records.Anchored(Anchors.TopRight, -Theme.Margin, -Theme.Margin),
+            Ui.Row(6, WebLink.CreateCommunityButtons()).Anchored(Anchors.BottomRight, -Theme.Margin, Theme.Margin),
             EventPanel.Create().Anchored(Anchors.Right, -Theme.Margin),
             MenuController.CreateVersionLabel().Anchored(Anchors.BottomLeft, Theme.Margin, Theme.Gap));
     }

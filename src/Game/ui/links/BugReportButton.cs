@@ -1,15 +1,23 @@
 namespace Verdigan.UI;
 
-/// <summary>Makes the button on its object open the bug-report form, with the machine and the build filled in.</summary>
+/// <summary>Makes the button on its object open the bug-report form or, when there is no form, say where the log is.</summary>
 public sealed class BugReportButton : Component
 {
-    private const string FormLink = "https://verdigan.example/bug-report?device={0}&version={1}&build={2}";
+    private const float NoticeWidth = 440;
 
     public static void ReportBug()
     {
-        var info = ResourceAccess.BUILD_INFO.Asset;
-        string[] fields = [Host.DeviceModel, info.Version, info.Build];
-        Host.Platform.OpenLink(new Uri(string.Format(FormLink, [.. fields.Select(Uri.EscapeDataString)])));
+        if (LinksConfig.Asset.BugReportForm is { Length: > 0 } form)
+        {
+            var info = ResourceAccess.BUILD_INFO.Asset;
+            string[] fields = [Host.DeviceModel, info.Version, info.Build];
+            WebLink.OpenLink(string.Format(form, [.. fields.Select(Uri.EscapeDataString)]));
+            return;
+        }
+
+        var notice = LocalisationManager.RetrieveString(Texts.WhereTheLogIs, Markup.Escape(Host.LogFile));
+        MenuLink.TriggerMenuEvent(
+            MenuIds.Popup, MenuLinkBehaviour.NestedMenu, new Popup.PopupMenuContextData_OneButton(notice, null, menuWidthOverride: NoticeWidth));
     }
 
     protected override void OnCreated() => Object.Get<TouchButton>().SetExclusiveOnPressListener(ReportBug);

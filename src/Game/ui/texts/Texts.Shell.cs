@@ -3,7 +3,7 @@ namespace Verdigan.UI;
 public static partial class Texts
 {
     public const string Version = "LID0292";
-    public const string Build = "LID0293";
+    public const string BuildNumber = "LID0293";
     public const string SlotNumber = "LID0328";
     public const string DeleteRunQuestion = "LID0332";
     public const string Unknown = "LID0336";

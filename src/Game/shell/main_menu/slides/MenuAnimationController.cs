@@ -6,15 +6,15 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
     private const float ViewWidth = 2.56f;
     private const float ViewTop = 0.96f;
 
+    private readonly List<RunningRoutine> translations = [];
     private Dictionary<string, MenuAnimationGroup> groupsToAnimate = [];
+    private ScreenPosition destination;
     private Vector2 cameraSize;
     private float timeUnblockButtons;
     private bool buttonsBlocked;
 
     public static event Action? OnDisableComponents;
     public static event Action? OnEnableComponents;
-
-    public bool IsSliding => buttonsBlocked || Time.Now < timeUnblockButtons;
 
     public void ShowLeft(bool instantaneous = false) => Show("ShowLeft", ScreenPosition.LEFT, instantaneous);
 
@@ -38,12 +38,16 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
         if (!instantaneous)
             timeUnblockButtons = Math.Max(timeUnblockButtons, Time.Now + animation.BlockButtonForSeconds);
 
+        // The buttons come back a moment before a slide has quite ended, so the next may have to take over from it.
+        translations.ForEach(translation => translation.Stop());
+        translations.Clear();
+
         foreach (var part in animation.Animations)
         {
             if (!groupsToAnimate.TryGetValue(part.GroupID, out var group))
                 Log.Warning($"Could not find group {part.GroupID} to animate!");
             else if (part is MenuTranslationAnimationInfo move)
-                StartRoutine(Translate(group.Object, move, instantaneous, onFinished));
+                translations.Add(StartRoutine(Translate(group.Object, move, instantaneous, onFinished)));
             else
                 Fade(group.Object, part.Curve, instantaneous ? 0 : part.Delay, onFinished);
         }
@@ -81,17 +85,22 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
 
     private void Show(string animation, ScreenPosition position, bool instantaneous)
     {
+        destination = position;
         ExecuteAnimationGroup(Load(animation), instantaneous, null);
-        UpdateCull(position);
+        UpdateCull();
     }
 
-    private void ReturnToCentre(string animation, bool instantaneous) =>
-        ExecuteAnimationGroup(Load(animation), instantaneous, () => UpdateCull(ScreenPosition.CENTRE));
+    /// <summary>The screen being left stays active until it is out of sight.</summary>
+    private void ReturnToCentre(string animation, bool instantaneous)
+    {
+        destination = ScreenPosition.CENTRE;
+        ExecuteAnimationGroup(Load(animation), instantaneous, UpdateCull);
+    }
 
-    private void UpdateCull(ScreenPosition position)
+    private void UpdateCull()
     {
         foreach (var group in groupsToAnimate.Values)
-            group.UpdateCull(position);
+            group.UpdateCull(destination);
     }
 
     /// <summary>The view keeps its width and its top edge, so a taller window shows more of the foreground.</summary>
