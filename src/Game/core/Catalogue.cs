@@ -47,6 +47,7 @@ public static class Catalogue
         [MenuIds.PrestigeSummary] = GameSummaryScreen.CreatePrestigeSummary,
         [MenuIds.Job] = JobMenu.Create,
         [MenuIds.JobInfo] = JobInfoMenu.Create,
+        [MenuIds.Stores] = StoresMenu.Create,
         [MenuIds.Construction] = ConstructionMenu.Create,
         [MenuIds.Crafting] = CraftingMenu.Create,
         [MenuIds.Upgrade] = UpgradeMenu.Create,

@@ -1,6 +1,8 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>The outpost's menu index, which adds the tabbed menus and their bar, and holds the world still behind any menu.</summary>
+/// <summary>
+/// The outpost's menu index, which adds the tabbed menus and their bar, and holds the world still behind any menu.
+/// </summary>
 public sealed class GameMenuIndex : MenuIndex
 {
     private const float TabGap = 4;

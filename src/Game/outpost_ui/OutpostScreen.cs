@@ -1,6 +1,8 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Everything through which the player sees and steers the outpost: the camera, the heads-up display and the menus.</summary>
+/// <summary>
+/// Everything through which the player sees and steers the outpost: the camera, the heads-up display and the menus.
+/// </summary>
 public static class OutpostScreen
 {
     private const float EdgeMargin = 6;
@@ -43,6 +45,7 @@ public static class OutpostScreen
                 FastForwardSelector.Create(),
                 Ui.Space(2),
                 Ui.IconButton(Icons.Stats, size: 30).Named("Statistics").Opening(MenuIds.Stats, MenuLinkBehaviour.AbsolutePath),
-                Ui.IconButton(Icons.Pause, size: 30).Named("Pause").Opening(MenuIds.Pause, MenuLinkBehaviour.AbsolutePath).With(new WayBack()))
+                Ui.IconButton(Icons.Pause, size: 30).Named("Pause").Opening(MenuIds.Pause, MenuLinkBehaviour.AbsolutePath)
+                    .With(new WayBack()))
             .Padded(new Insets(3, 0, Theme.Gap, 0));
 }

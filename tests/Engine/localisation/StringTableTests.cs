@@ -9,7 +9,8 @@ public sealed class StringTableTests
     [InlineData("{num1} {num1:minute|minutes} ago", "", 0, "0 minutes ago")]
     [InlineData("{value1} {value1:day|days}", "1", 0, "1 day")]
     [InlineData("Welcome to {value1}!", "{value2} {0} }{", 0, "Welcome to {value2} {0} }{!")]
-    public void Arguments_are_copied_in_as_they_are_and_choose_the_plural(string message, string value, int number, string expected) =>
+    public void Arguments_are_copied_in_as_they_are_and_choose_the_plural(
+        string message, string value, int number, string expected) =>
         Assert.Equal(expected, MessageFormat.Format(message, new StringParams(value) { Num1 = number }));
 
     [Fact]

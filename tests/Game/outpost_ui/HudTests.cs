@@ -25,6 +25,21 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void The_stores_menu_marks_the_next_meal_and_unlocks_wheat_when_it_can_be_stored()
+    {
+        game.Press("Stores");
+        var food = Stage.FindAll<FoodCells>().Single();
+        Assert.Equal($"-{CitizenManager.Instance.NumberAwakeCitizens / 10f}", food.Meat.Cell.ConsumptionText.Value);
+        Assert.False(food.Wheat.Cell.UnlockedSection.IsActive);
+
+        Staging.Build(BuildingIds.Farm);
+        Staging.Build(BuildingIds.Granary);
+        game.Step();
+
+        Assert.True(food.Wheat.Cell.UnlockedSection.IsActive);
+    }
+
+    [Fact]
     public void The_chosen_speed_is_suspended_by_the_pause_menu_and_comes_back_after_it()
     {
         game.Press("Ultra-fast");

@@ -56,7 +56,8 @@ public sealed class JobMenuTests
     [Fact]
     public void With_unassigning_forbidden_jobs_can_be_left_only_until_noon_after_a_horde()
     {
-        var modifier = AssetCatalogue.LoadAll<ModifierSO>("modifiers").First(modifier => modifier.ID == ModifierIds.NoUnassigning);
+        var modifier = AssetCatalogue.LoadAll<ModifierSO>("modifiers")
+            .First(modifier => modifier.ID == ModifierIds.NoUnassigning);
         using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo { ChosenModifiers = [modifier] });
         game.Press("Jobs");
         Assert.True(RowOf(JobRole.HUNTER).UnassignButton.IsInteractable);
@@ -81,5 +82,6 @@ public sealed class JobMenuTests
         }
     }
 
-    private static JobInfoContainer RowOf(JobRole role) => Stage.FindAll<JobInfoContainer>().Single(row => row.JobInfo.JobRole == role);
+    private static JobInfoContainer RowOf(JobRole role) =>
+        Stage.FindAll<JobInfoContainer>().Single(row => row.JobInfo.JobRole == role);
 }

@@ -134,7 +134,8 @@ public sealed class ControlTests : IDisposable
     public void Holding_any_key_confirms_once_and_letting_go_early_does_not()
     {
         var ring = Show(Ui.Icon(Icons.Clock));
-        ring.Add(new ButtonInputListener_AnyAction_HoldDelay { ProgressGraphic = ring }).OnCompleteHoldPerformed += () => presses++;
+        ring.Add(new ButtonInputListener_AnyAction_HoldDelay { ProgressGraphic = ring })
+            .OnCompleteHoldPerformed += () => presses++;
 
         game.PressKey(Key.Space, 0.6f);
         game.Wait(0.7f);

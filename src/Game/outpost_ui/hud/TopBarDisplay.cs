@@ -3,7 +3,7 @@ namespace Verdigan.OutpostUI;
 /// <summary>The bar along the top of the screen: the population and the nine stocks, each against its capacity.</summary>
 public sealed class TopBarDisplay : Component
 {
-    private static readonly Resource[] Order =
+    public static readonly IReadOnlyList<Resource> Order =
     [
         Resource.MEAT, Resource.WHEAT, Resource.WOOD, Resource.STONE, Resource.SCRAP,
         Resource.METAL_SHEETS, Resource.ELECTRONIC_SCRAP, Resource.MG_BULLETS, Resource.SNIPER_BULLETS,

@@ -1,6 +1,8 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>One gauge of the top bar: a stock over a fill that pulses when the store is full and greys while there is none.</summary>
+/// <summary>
+/// One gauge of the top bar: a stock over a fill that pulses when the store is full and greys while there is none.
+/// </summary>
 public sealed class TopBarResourceDisplay : Component
 {
     private const float FILL_LERP_SPEED = 5;
@@ -30,10 +32,14 @@ public sealed class TopBarResourceDisplay : Component
                 Ui.Icon(sprite, 21).Anchored(Anchors.Top, 0, -2).Bind(out var icon),
                 Ui.Number(Theme.Strong).Sized(45, 16).Anchored(Anchors.Bottom, 0, 1).Bind(out var stock),
                 Ui.Number(Theme.Caption).Tinted(Theme.Accent).Anchored(Anchors.TopRight, -2, -1).Bind(out var overflow))
-            .Add(new TopBarResourceDisplay { StockLabel = stock, TacticalOverflowLabel = overflow, Icon = icon, FillPanel = fill });
+            .Add(new TopBarResourceDisplay
+            {
+                StockLabel = stock, TacticalOverflowLabel = overflow, Icon = icon, FillPanel = fill,
+            });
 
     public void SetValues(
-        float stock, float maxStock, float tacticalOverflow, bool hasStorage, bool hasRemainingCapacity, DisplayFormat displayFormat)
+        float stock, float maxStock, float tacticalOverflow,
+        bool hasStorage, bool hasRemainingCapacity, DisplayFormat displayFormat)
     {
         StockLabel.Value = hasStorage ? DisplayStats.ConvertFloatToDisplayFormat(stock, displayFormat) : "-";
         StockLabel.Colour = hasStorage ? Theme.Ink : Theme.FaintInk;

@@ -1,6 +1,8 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Switches between moving one citizen with each press and moving as many as possible, and remembers the choice.</summary>
+/// <summary>
+/// Switches between moving one citizen with each press and moving as many as possible, and remembers the choice.
+/// </summary>
 public sealed class JobAssignModeButton : Component
 {
     public enum AssignmentMode { OnePerPress, MaxPerPress }
@@ -39,7 +41,8 @@ public sealed class JobAssignModeButton : Component
 
     private static void LoadMode()
     {
-        var isStored = Enum.TryParse<AssignmentMode>(Preferences.GetString(JobAssignModeKey), out var mode) && Enum.IsDefined(mode);
+        var isStored = Enum.TryParse<AssignmentMode>(Preferences.GetString(JobAssignModeKey), out var mode)
+            && Enum.IsDefined(mode);
         Mode = isStored ? mode : AssignmentMode.OnePerPress;
         if (!isStored)
             SaveMode();

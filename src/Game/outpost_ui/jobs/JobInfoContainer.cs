@@ -90,7 +90,8 @@ public sealed class JobInfoContainer : Component
     {
         InfoButton.SetExclusiveOnPressListener(ViewJobInfo);
         AssignButton.SetExclusiveOnPressListener(() => RepeatAction(() => Citizens.CanAdd(Role), () => Citizens.Add(Role)));
-        UnassignButton.SetExclusiveOnPressListener(() => RepeatAction(() => Citizens.CanRemove(Role), () => Citizens.RemoveLast(Role)));
+        UnassignButton.SetExclusiveOnPressListener(() =>
+            RepeatAction(() => Citizens.CanRemove(Role), () => Citizens.RemoveLast(Role)));
         JobAssignModeButton.OnAssigmentModeChanged += UpdateButtonColour;
     }
 

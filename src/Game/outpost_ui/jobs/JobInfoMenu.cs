@@ -64,10 +64,13 @@ public sealed class JobInfoMenu : Component
             Ui.Icon(null, 44).Anchored(Anchors.Bottom, 0, 7).Bind(out picture));
 
     private static void ShowRequirement(Image image, Sprite? requirement) =>
-        (image.Sprite, image.Colour) = requirement is null ? (Icons.None, Theme.FaintInk.Faded(0.5f)) : (requirement, Colour.White);
+        (image.Sprite, image.Colour) = requirement is null
+            ? (Icons.None, Theme.FaintInk.Faded(0.5f))
+            : (requirement, Colour.White);
 
     private static Sprite? PictureOfBuilding(JobRolesConfigSO.JobRoleInfo role) =>
-        role.RequiresBuilding != "" && ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.TryGetBuildingConfig(role.RequiresBuilding, out var config)
+        role.RequiresBuilding != ""
+        && ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.TryGetBuildingConfig(role.RequiresBuilding, out var config)
             ? config.BuildingLevels.ElementAtOrDefault(role.RequiresBuildingAtLevel)?.Sprite
             : null;
 

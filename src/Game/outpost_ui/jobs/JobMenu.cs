@@ -14,12 +14,12 @@ public sealed class JobMenu : Component
     /// <summary>Under the modifier, jobs can be left only during a horde night and the morning after it.</summary>
     private static bool IsUnassigningDisabled =>
         ModifiersInOutpost.HasModifier(ModifierIds.NoUnassigning)
-        && TimeController.Instance is not ({ IsHordeNight: true } or { IsDayAfterHordeNight: true, CurrentHour: <= LastUnassigningHour });
+        && !TimeController.Instance.IsHordeNight
+        && TimeController.Instance is not { IsDayAfterHordeNight: true, CurrentHour: <= LastUnassigningHour };
 
     public static JobMenu Create()
     {
-        JobInfoContainer[] rows =
-            [.. AssetCatalogue.LoadAll<JobInfo>("jobs").Where(job => job.JobRole != JobRole.DIGGER).Select(JobInfoContainer.Create)];
+        JobInfoContainer[] rows = [.. AssetCatalogue.LoadAll<JobInfo>("jobs").Select(JobInfoContainer.Create)];
 
         return Ui.Menu(new MenuPanel { MenuID = MenuIds.Job }, Texts.JobsTab, width: 620, Ui.Grid(columns: 2, Theme.Tight, rows))
             .WithHeader(

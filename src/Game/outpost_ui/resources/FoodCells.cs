@@ -3,7 +3,8 @@ namespace Verdigan.OutpostUI;
 /// <summary>The meat and the wheat, each with the share that the next meal will take hatched on its bar.</summary>
 public sealed class FoodCells : Component
 {
-    public sealed record Food(Resource Resource, DisplayFormat StockFormat, DisplayFormat AmountFormat, StockCell Cell, LerpedHashedSlider Bar);
+    public sealed record Food(
+        Resource Resource, DisplayFormat StockFormat, DisplayFormat AmountFormat, StockCell Cell, LerpedHashedSlider Bar);
 
     private bool slidersDirty;
 
@@ -16,7 +17,7 @@ public sealed class FoodCells : Component
     {
         var meat = CreateFood(Resource.MEAT, DisplayFormat.MEAT, DisplayFormat.MEAT);
         var wheat = CreateFood(Resource.WHEAT, DisplayFormat.WHEAT, DisplayFormat.MATERIAL_RESOURCE);
-        return Ui.Column(Theme.Tight, meat.Cell, wheat.Cell).Add(new FoodCells { Meat = meat, Wheat = wheat });
+        return Ui.Grid(columns: 2, Theme.Tight, meat.Cell, wheat.Cell).Add(new FoodCells { Meat = meat, Wheat = wheat });
     }
 
     protected override void OnActivated()

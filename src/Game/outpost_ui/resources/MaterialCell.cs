@@ -9,9 +9,14 @@ public sealed class MaterialCell : Component
 
     private static InventoryManager Inventory => InventoryManager.Instance;
 
-    public static MaterialCell Create(Resource resource) =>
-        StockCell.Create(resource, Ui.Bar(ColourInScheme.GREEN_BUTTON).Bind(out var bar)).Bind(out var cell)
-            .Add(new MaterialCell { Resource = resource, Cell = cell, Slider = bar });
+    public static MaterialCell Create(Resource resource)
+    {
+        // These two take up no room, so their capacity means nothing to the player.
+        var hasLimit = resource is not (Resource.METAL_SHEETS or Resource.ELECTRONIC_SCRAP);
+        var cell = StockCell.Create(resource, Ui.Bar(ColourInScheme.GREEN_BUTTON).ShownIf(hasLimit).Bind(out var bar));
+        cell.CapacityText.ShownIf(hasLimit);
+        return cell.Add(new MaterialCell { Resource = resource, Cell = cell, Slider = bar });
+    }
 
     protected override void OnActivated()
     {

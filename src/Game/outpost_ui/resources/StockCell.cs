@@ -1,6 +1,8 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>The look that food and materials share: a resource's name and figures over a bar, or a padlock in their place.</summary>
+/// <summary>
+/// The look that food and materials share: a resource's name and figures over a bar, or a padlock in their place.
+/// </summary>
 public sealed class StockCell : Component
 {
     public required Image Icon { private get; init; }

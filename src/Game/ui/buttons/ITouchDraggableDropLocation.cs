@@ -8,11 +8,13 @@ public interface ITouchDraggableDropLocation
     bool CanBeDroppedHereOnThisLocation { get; }
 
     bool ShouldThisLocationTakeOwnershipWhenMoved(TouchDraggable draggable) =>
-        ForceTakeOwnershipOfModifiersMovedHere || draggable.OwnerLocation is not { KeepOwnershipOfModifiersWhenTheyAreMoved: true };
+        ForceTakeOwnershipOfModifiersMovedHere
+        || draggable.OwnerLocation is not { KeepOwnershipOfModifiersWhenTheyAreMoved: true };
 
     void OnDraggableInitialisedInThisLocation(TouchDraggable draggable);
 
-    void OnDraggableDroppedOnNewLocation(TouchDraggable draggable, ITouchDraggableDropLocation? from, ITouchDraggableDropLocation to);
+    void OnDraggableDroppedOnNewLocation(
+        TouchDraggable draggable, ITouchDraggableDropLocation? from, ITouchDraggableDropLocation to);
 
     void OnOwnedOrHeldDraggableDestroyed(TouchDraggable draggable);
 }

@@ -46,7 +46,8 @@ public partial class TouchButton
     public void SetButtonText(string text) => TargetText?.Value = text;
 
     private List<TouchButtonSwapper> ClaimSwappers() =>
-        swappers ??= Object.FindAllBelow<TouchButtonSwapper>().FindAll(swapper => swapper.Object.FindAbove<TouchButton>() == this);
+        swappers ??= Object.FindAllBelow<TouchButtonSwapper>()
+            .FindAll(swapper => swapper.Object.FindAbove<TouchButton>() == this);
 
     private void SetState(ButtonVisualState state)
     {

@@ -125,7 +125,8 @@ public sealed class TouchDraggable : CanvasComponent, IPressTarget, IHoverTarget
     private void Drop(Vector2 screenPoint)
     {
         OnDropping?.Invoke();
-        if (PointerEvents.HitAt(screenPoint)?.FindAbove<ITouchDraggableDropLocation>() is not { CanBeDroppedHereOnThisLocation: true } to)
+        var to = PointerEvents.HitAt(screenPoint)?.FindAbove<ITouchDraggableDropLocation>();
+        if (to is not { CanBeDroppedHereOnThisLocation: true })
         {
             Log.Warning("NO VALID DROP LOCATION UNDER THIS MODIFIER");
             return;

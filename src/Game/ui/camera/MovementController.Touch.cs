@@ -24,7 +24,8 @@ public sealed partial class MovementController
     private Vector2 velocityLastFrame;
     private Vector2 inertialVelocity;
 
-    private static bool BeganOnWorld(Touch touch, int finger) => touch.Phase == TouchPhase.Began && !PointerEvents.BeganOnCanvas(finger);
+    private static bool BeganOnWorld(Touch touch, int finger) =>
+        touch.Phase == TouchPhase.Began && !PointerEvents.BeganOnCanvas(finger);
 
     private Vector2 WorldOffset(Vector2 from, Vector2 to) => Cam.ScreenToWorld(to) - Cam.ScreenToWorld(from);
 

@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>Moves the camera: by the player's fingers, wheel and keys, or on a scripted flight. Zoom is half the view's height.</summary>
+/// <summary>
+/// Moves the camera: by the player's fingers, wheel and keys, or on a scripted flight. Zoom is half the view's height.
+/// </summary>
 public sealed partial class MovementController : Singleton<MovementController>
 {
     public enum State { PlayerControlled, AutoPan }

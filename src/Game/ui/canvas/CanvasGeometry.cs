@@ -12,5 +12,7 @@ public static class CanvasGeometry
         child == parent ? 0 : child.Parent?.GetRelativeDepthOfChild(parent) is >= 0 and var depth ? depth + 1 : -1;
 
     public static Vector2 GetAccumulatedParentScales(this SceneObject source, int parentLevels) =>
-        source.LocalScale * (parentLevels > 0 ? source.Parent?.GetAccumulatedParentScales(parentLevels - 1) ?? Vector2.One : Vector2.One);
+        parentLevels > 0 && source.Parent is { } parent
+            ? source.LocalScale * parent.GetAccumulatedParentScales(parentLevels - 1)
+            : source.LocalScale;
 }

@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>A layer in front of every menu, for such things as an open dropdown, with a background that catches other presses.</summary>
+/// <summary>
+/// A layer in front of every menu, for such things as an open dropdown, with a background that catches other presses.
+/// </summary>
 public sealed class FrontUIGroup : Singleton<FrontUIGroup>
 {
     private readonly Dictionary<Component, CanvasRect> dummyRects = [];
@@ -49,7 +51,9 @@ public sealed class FrontUIGroup : Singleton<FrontUIGroup>
         Background.Object.SetActive(false);
     }
 
-    /// <summary>Lays the component's rectangle over a target, then shifts it as far as it takes to keep its content on screen.</summary>
+    /// <summary>
+    /// Lays the component's rectangle over a target, then shifts it as far as it takes to keep its content on screen.
+    /// </summary>
     public void UpdateDummyRectTransform(Component controllingComponent, CanvasRect targetRect, CanvasRect contentRectInFrontUI)
     {
         if (!dummyRects.TryGetValue(controllingComponent, out var dummy))

@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>A scene's main canvas. Canvas positions are in canvas units from its centre; screen positions are in pixels.</summary>
+/// <summary>
+/// A scene's main canvas. Canvas positions are in canvas units from its centre; screen positions are in pixels.
+/// </summary>
 public sealed class SceneMainCanvas : Singleton<SceneMainCanvas>
 {
     /// <summary>The margins that the middle of a popup or a tip keeps from the edges.</summary>

@@ -12,7 +12,8 @@ public static class SceneScreen
     public static SceneMainCanvas Create(MenuIndex menus, params IEnumerable<ISceneNode> content)
     {
         var canvas = new SceneObject("Main canvas")
-            .With(new CanvasRoot(SmallestSize), new CanvasScaleUpdater(), new EventController(), new EscapeKey(), new MouseHover())
+            .With(new CanvasRoot(SmallestSize), new CanvasScaleUpdater())
+            .With(new EventController(), new EscapeKey(), new MouseHover())
             .Holding(content);
         if (menus.OverlayMenuParent.Object.Parent is null)
             canvas.Holding(menus.OverlayMenuParent.Within(Theme.Gap));

@@ -28,7 +28,8 @@ public sealed class EscapeKey : Component
             return (background, besideMenus);
 
         var head = MenuIndex.CurrentHeadMenu;
-        if ((head?.Object ?? Object).FindAllBelow<WayBack>().FindLast(marker => marker.IsRunning)?.Object.Get<TouchButton>() is { } marked)
+        var markers = (head?.Object ?? Object).FindAllBelow<WayBack>();
+        if (markers.FindLast(marker => marker.IsRunning)?.Object.Get<TouchButton>() is { } marked)
             return (marked, marked.Rect.ScreenBounds.Centre);
 
         return (head is null ? null : MenuIndex.LayerOf(head).Backdrop.Object.Get<TouchButton>(), besideMenus);

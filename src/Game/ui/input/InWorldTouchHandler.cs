@@ -18,7 +18,8 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
         Colliders.OverlapPoint(camera.ScreenToWorld(screenPosition), touched);
         foreach (var collider in touched)
         {
-            if (collider.Object.Find<TouchButton>() is { Enabled: true } found && (button is null || found.Priority > button.Priority))
+            if (collider.Object.Find<TouchButton>() is { Enabled: true } found
+                && (button is null || found.Priority > button.Priority))
                 button = found;
         }
 
@@ -40,7 +41,8 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
         }
         else if (pressedButton is not null)
         {
-            if (finger.Phase != TouchPhase.Canceled && RaycastToTouchButton(finger.Position, out var button) && button == pressedButton)
+            if (finger.Phase != TouchPhase.Canceled
+                && RaycastToTouchButton(finger.Position, out var button) && button == pressedButton)
             {
                 pressedButton = null;
                 button.OnTouchComplete();

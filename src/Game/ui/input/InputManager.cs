@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>Owns the game's controls, picks their scheme and map, and reports touches and button presses. Outlives scenes.</summary>
+/// <summary>
+/// Owns the game's controls, picks their scheme and map, and reports touches and button presses. Outlives scenes.
+/// </summary>
 public sealed class InputManager : Singleton<InputManager>
 {
     /// <summary>The first two fingers, as they are for the whole of one frame.</summary>

@@ -27,10 +27,13 @@ public sealed class MouseHover : Component
 
     private static TouchButton? ButtonAt(Vector2 point)
     {
-        // A backdrop is a button too, but not one to invite a click on.
         if (PointerEvents.HitAt(point) is { } hit)
-            return hit.FindAbove<TouchButton>() is { } button && button.Rect.ScreenBounds.Width < Host.ScreenSize.X - 1 ? button : null;
+            return hit.FindAbove<TouchButton>() is { } button && !IsBackdrop(button) ? button : null;
 
-        return InWorldTouchHandler.Current is { Enabled: true } world && world.RaycastToTouchButton(point, out var target) ? target : null;
+        var world = InWorldTouchHandler.Current;
+        return world is { Enabled: true } && world.RaycastToTouchButton(point, out var target) ? target : null;
     }
+
+    /// <summary>A backdrop is a button too, but not one to invite a click on.</summary>
+    private static bool IsBackdrop(TouchButton button) => button.Rect.ScreenBounds.Width >= Host.ScreenSize.X - 1;
 }

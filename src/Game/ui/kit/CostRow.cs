@@ -18,8 +18,8 @@ public sealed class CostRow : Component
         lines.Clear();
         foreach (var (resource, amount) in cost.ToList().Where(line => line.Amount > 0))
         {
-            var cell = IconAndValueCell.Create(Icons.Of(resource), DisplayStats.ConvertFloatToDisplayFormat(amount, DisplayFormat.VALUE));
-            lines.Add((resource, amount, Stage.Instantiate(cell, this)));
+            var figure = DisplayStats.ConvertFloatToDisplayFormat(amount, DisplayFormat.VALUE);
+            lines.Add((resource, amount, Stage.Instantiate(IconAndValueCell.Create(Icons.Of(resource), figure), this)));
         }
 
         if (IsRunning)

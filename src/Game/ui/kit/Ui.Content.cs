@@ -10,8 +10,8 @@ public static partial class Ui
     public static Text Text(string value = "", TextStyle? style = null)
     {
         var (size, weight, colour) = style ?? Theme.Body;
-        return new Text { Value = value, FontSize = size, Style = weight, Colour = colour, Wraps = false, SmallestSize = SmallestText }
-            .With(new LocalisedFont());
+        return new Text { Value = value, FontSize = size, Style = weight, Wraps = false, SmallestSize = SmallestText }
+            .Tinted(colour).With(new LocalisedFont());
     }
 
     /// <summary>One translated line; with no key it stays empty until it is given one with <c>Localise</c>.</summary>
@@ -66,7 +66,8 @@ public static partial class Ui
 
     /// <summary>A count or a mark on a bright pill, to be anchored to a corner of something.</summary>
     public static Box Badge(out Text label, ColourInScheme colour = ColourInScheme.RED_BUTTON) =>
-        new Box { CornerRadius = 9, Outline = Theme.Edge, OutlineWidth = 1.2f, BlocksPointer = false }.Tinted(colour).Named("Badge")
+        new Box { CornerRadius = 9, Outline = Theme.Edge, OutlineWidth = 1.2f, BlocksPointer = false }
+            .Tinted(colour).Named("Badge")
             .Row(gap: 0, Number(Theme.Strong with { Size = 11 }).Bind(out label)).Padded(5, 0).Aligned(Anchors.Centre)
             .Tall(18).AtLeast(width: 18);
 

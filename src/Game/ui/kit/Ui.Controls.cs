@@ -7,17 +7,22 @@ public static partial class Ui
 
     /// <summary>A button with a translated word, after an icon if it is given one.</summary>
     public static TouchButton Button(string? key, ColourInScheme colour = ColourInScheme.STONE_BUTTON, Sprite? icon = null) =>
-        Button(colour, Icon(icon, 17).ShownIf(icon is not null), Label(key, Theme.Strong)).Named(key ?? "Button").AtLeast(width: 88);
+        Button(colour, Icon(icon, 17).ShownIf(icon is not null), Label(key, Theme.Strong))
+            .Named(key ?? "Button").AtLeast(width: 88);
 
-    /// <summary>A button around any content, laid out in a row. Its words and glyphs take the ink that suits its colour.</summary>
+    /// <summary>
+    /// A button around any content, laid out in a row. Its words and glyphs take the ink that suits its colour.
+    /// </summary>
     public static TouchButton Button(ColourInScheme colour, params IEnumerable<ISceneNode> content) =>
-        Keycap(content, sidePadding: Theme.Margin).With(new TouchButtonColourSchemeSwapper(colour), new ButtonRelief()).Add(new TouchButton());
+        Keycap(content, sidePadding: Theme.Margin).With(new TouchButtonColourSchemeSwapper(colour), new ButtonRelief())
+            .Add(new TouchButton());
 
     public static TouchButton IconButton(Sprite icon, ColourInScheme colour = ColourInScheme.STONE_BUTTON, float size = 28) =>
         Button(colour, Icon(icon, size * 0.6f)).Named(Path.GetFileName(icon.Address)).Sized(size);
 
     /// <summary>Makes whatever is put in it a button, with no look but a glow under the mouse.</summary>
-    public static TouchButton Pressable() => Node("Pressable").Holding(HoverGlow.Create(Theme.Radius, 0.06f)).Add(new TouchButton());
+    public static TouchButton Pressable() =>
+        Node("Pressable").Holding(HoverGlow.Create(Theme.Radius, 0.06f)).Add(new TouchButton());
 
     /// <summary>Makes an area of the world, in its own object's units, a button.</summary>
     public static TouchButton WorldButton(Rect area, int priority = 0) =>
@@ -28,13 +33,14 @@ public static partial class Ui
 
     public static SelectorOption Option(Selector.OptionStruct option)
     {
-        var blocked = Colour.White.Faded(0.3f);
+        var (chosen, blocked) = (ColourScheme.Get(ColourInScheme.GOLDEN_BUTTON), Colour.White.Faded(0.3f));
         var icon = Icon(option.OptionIcon, 22).ShownIf(option.OptionIcon is not null)
-            .With(new SelectorColourSwapper(Colour.White, Colour.White.Faded(0.85f), blocked), new SelectorSpriteSwapper().Bind(out var sprites));
+            .With(new SelectorColourSwapper(Colour.White, Colour.White.Faded(0.85f), blocked))
+            .With(new SelectorSpriteSwapper().Bind(out var sprites));
         var label = Label(option.LabelLID, Theme.Strong).ShownIf(option.LabelLID is not null)
             .With(new SelectorColourSwapper(Theme.Ink, Theme.SoftInk, blocked));
         return Keycap([icon, label], sidePadding: Theme.Gap).Grow()
-            .With(new TouchButton(), new SelectorColourSwapper(ColourScheme.Get(ColourInScheme.GOLDEN_BUTTON), Theme.Rim, Theme.Header))
+            .With(new TouchButton(), new SelectorColourSwapper(chosen, Theme.Rim, Theme.Header))
             .Add(new SelectorOption { IconImage = sprites });
     }
 
@@ -49,9 +55,10 @@ public static partial class Ui
     /// <summary>A slider from 0 to 1 that the player drags.</summary>
     public static Slider Dial(ColourInScheme colour = ColourInScheme.GOLDEN_BUTTON)
     {
-        var knob = new Box { CornerRadius = Theme.Radius, Outline = Theme.Edge, OutlineWidth = 1.2f, Bevel = 2.5f, BlocksPointer = false };
+        var knob = new Box { CornerRadius = Theme.Radius, Outline = Theme.Edge, OutlineWidth = 1.2f, Bevel = 2.5f }
+            .Tinted(Theme.Paper).Sized(14, 22);
         return Node("Slider").Tall(24)
-            .Holding(Track(BarFill(colour).Bind(out var fill)).Stretched(new Insets(7, 7)).Holding(knob.Tinted(Theme.Paper).Sized(14, 22)))
+            .Holding(Track(BarFill(colour).Bind(out var fill)).Stretched(7).Holding(knob))
             .Add(new Slider { Fill = fill.Rect, Handle = knob.Rect, Interactable = true });
     }
 

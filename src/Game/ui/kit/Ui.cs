@@ -33,12 +33,14 @@ public static partial class Ui
     public static Box Well() => new Box { Colour = Theme.Well, CornerRadius = Theme.Radius }.Named("Well");
 
     /// <summary>A plain patch of colour that lets the pointer through.</summary>
-    public static Box Swatch(Colour colour, float radius = 0) => new() { Colour = colour, CornerRadius = radius, BlocksPointer = false };
+    public static Box Swatch(Colour colour, float radius = 0) =>
+        new() { Colour = colour, CornerRadius = radius, BlocksPointer = false };
 
     public static Box Divider() => Swatch(Theme.Rim.Faded(0.7f)).Named("Divider").Tall(1);
 
     /// <summary>A small heading with a rule running on from it.</summary>
-    public static CanvasRect Section(string key) => Row(Theme.Gap, Label(key, Theme.Strong).Tinted(Theme.Accent), Divider().Grow());
+    public static CanvasRect Section(string key) =>
+        Row(Theme.Gap, Label(key, Theme.Strong).Tinted(Theme.Accent), Divider().Grow());
 
     /// <summary>A list that scrolls once it outgrows its height or, placed straight in a menu, the screen.</summary>
     /// <param name="content">A column or grid, or a row for a horizontal list.</param>
@@ -80,7 +82,8 @@ public static partial class Ui
         return graphic;
     }
 
-    public static T Tinted<T>(this T graphic, ColourInScheme colour) where T : Graphic => graphic.Tinted(ColourScheme.Get(colour));
+    public static T Tinted<T>(this T graphic, ColourInScheme colour) where T : Graphic =>
+        graphic.Tinted(ColourScheme.Get(colour));
 
     public static T ShownIf<T>(this T node, bool isShown) where T : ISceneNode
     {

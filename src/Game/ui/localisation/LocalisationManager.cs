@@ -61,7 +61,8 @@ public sealed class LocalisationManager : Singleton<LocalisationManager>
         return false;
     }
 
-    public static string RetrieveString(string key, string? value1 = "", string? value2 = "", string? overrideLocaleCode = null) =>
+    public static string RetrieveString(
+        string key, string? value1 = "", string? value2 = "", string? overrideLocaleCode = null) =>
         RetrieveString(key, new StringParams(value1, value2), overrideLocaleCode);
 
     public static string RetrieveString(string key, StringParams parameters, string? overrideLocaleCode = null)

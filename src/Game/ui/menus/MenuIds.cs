@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>The id of every menu. "S_" marks a screen, "O_" an overlay on the outpost and "T_" a menu of the bottom bar.</summary>
+/// <summary>
+/// The id of every menu. "S_" marks a screen, "O_" an overlay on the outpost and "T_" a menu of the bottom bar.
+/// </summary>
 public static class MenuIds
 {
     public const string Popup = "S_Popup";
@@ -26,6 +28,7 @@ public static class MenuIds
     public const string Job = "T_Job";
     public const string JobInfo = "T_JobInfo";
     public const string Resource = "T_Resource";
+    public const string Stores = "T_Stores";
     public const string Crafting = "T_Crafting";
     public const string Defence = "T_Defence";
     public const string Skill = "T_Skill";

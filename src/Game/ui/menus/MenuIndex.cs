@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>Creates a scene's menus once, hidden, and shows them as <see cref="MenuLink"/> events ask. One is alive at a time.</summary>
+/// <summary>
+/// Creates a scene's menus once, hidden, and shows them as <see cref="MenuLink"/> events ask. One is alive at a time.
+/// </summary>
 public partial class MenuIndex : Component
 {
     private static readonly Dictionary<string, MenuPanel> AvailableMenus = [];

@@ -2,7 +2,9 @@ using static Verdigan.UI.MenuPanel;
 
 namespace Verdigan.UI;
 
-/// <summary>The one way to open and close menus. As a component, it makes the button on its object send a fixed request.</summary>
+/// <summary>
+/// The one way to open and close menus. As a component, it makes the button on its object send a fixed request.
+/// </summary>
 public sealed class MenuLink : Component
 {
     public enum MenuLinkBehaviour

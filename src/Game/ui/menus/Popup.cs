@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>The message with one or two buttons that asks for confirmations and gives notices, as its context describes.</summary>
+/// <summary>
+/// The message with one or two buttons that asks for confirmations and gives notices, as its context describes.
+/// </summary>
 public sealed partial class Popup : Component
 {
     private const float DefaultMenuWidth = 300;
@@ -40,8 +42,10 @@ public sealed partial class Popup : Component
                 break;
             case PopupMenuContextData_TwoButtons question:
                 Show(question.Message, question.MenuWidthOverride, hasTwoButtons: true);
-                SetUp(Button1, question.Button1Message, question.Button1Colour, question.Button1Action, question.CloseAutomatically);
-                SetUp(Button2, question.Button2Message, question.Button2Colour, question.Button2Action, question.CloseAutomatically);
+                SetUp(Button1, question.Button1Message, question.Button1Colour, question.Button1Action,
+                    question.CloseAutomatically);
+                SetUp(Button2, question.Button2Message, question.Button2Colour, question.Button2Action,
+                    question.CloseAutomatically);
                 break;
         }
     }

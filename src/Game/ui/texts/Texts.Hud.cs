@@ -8,6 +8,10 @@ public static partial class Texts
     public const string DefenceTab = "LID2013";
     public const string SkillsTab = "LID2014";
 
+    public const string StoresTab = "LID2015";
+    public const string FoodAndNextMeal = "LID2016";
+    public const string Materials = "LID2017";
+
     public const string Idle = "LID2020";
     public const string WithoutAJob = "LID2021";
     public const string PopulationCaption = "LID2022";

@@ -1,6 +1,6 @@
 namespace Verdigan.Playtest;
 
-/// <summary>The heads-up display of a new outpost and of a grown one, the job menus and a popup.</summary>
+/// <summary>The heads-up display of a new outpost and of a grown one, the job menus, the stores and a popup.</summary>
 public sealed class HudAndJobsLeg : TourLeg
 {
     public override void Walk(Tour tour)
@@ -11,7 +11,9 @@ public sealed class HudAndJobsLeg : TourLeg
         tour.Picture("jobs");
         game.Press("Lumberjack");
         tour.Picture("lumberjack");
-        game.Press("T_Job tab");
+        game.Press("Stores");
+        tour.Picture("stores");
+        game.Press("Close");
 
         Staging.GrowOutpost();
         game.Press("Jobs");
@@ -20,7 +22,8 @@ public sealed class HudAndJobsLeg : TourLeg
         game.Press("Guard");
         tour.Picture("guard");
 
-        game.PressKey(Key.Escape);
+        game.Press("Stores");
+        tour.Picture("stores-grown");
         game.PressKey(Key.Escape);
         game.RunUntil(() => TimeController.Instance.CurrentHour == 21);
         game.Press("Fast");

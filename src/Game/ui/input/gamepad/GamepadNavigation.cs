@@ -5,7 +5,11 @@ namespace Verdigan.UI;
 /// <summary>An element's place among those that a gamepad can select.</summary>
 public class GamepadNavigationElement : Component
 {
-    public enum PageGroup { None, A, B, C, D, E, F, G, H, I, J, K, L, M, SpecialA, SpecialB, SpecialC, SpecialD, SpecialE, SpecialF }
+    public enum PageGroup
+    {
+        None, A, B, C, D, E, F, G, H, I, J, K, L, M,
+        SpecialA, SpecialB, SpecialC, SpecialD, SpecialE, SpecialF,
+    }
 
     /// <summary>Where the selection goes from here in one direction.</summary>
     public sealed record Route(Vector2 NavVector, bool Disabled = false, GamepadNavigationElement? TargetElement = null)

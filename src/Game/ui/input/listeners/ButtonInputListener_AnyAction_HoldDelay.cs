@@ -1,6 +1,8 @@
 namespace Verdigan.UI;
 
-/// <summary>Hold anything to confirm: a graphic fills while a key, button or finger is down, and drains when it is let go.</summary>
+/// <summary>
+/// Hold anything to confirm: a graphic fills while a key, button or finger is down, and drains when it is let go.
+/// </summary>
 public sealed class ButtonInputListener_AnyAction_HoldDelay : Component
 {
     private InputControl? currentControl;
