@@ -7,7 +7,8 @@ public static class SoundLibrary
 
     private static readonly string Root = Path.Combine(AssetCatalogue.AssetsFolder, "sounds");
 
-    private static readonly Dictionary<string, AudioClip> ByAddress = Directory.EnumerateFiles(Root, "*.yaml", SearchOption.AllDirectories)
+    private static readonly Dictionary<string, AudioClip> ByAddress = Directory
+        .EnumerateFiles(Root, "*.yaml", SearchOption.AllDirectories)
         .Select(file => Path.ChangeExtension(Path.GetRelativePath(Root, file), null).Replace('\\', '/'))
         .Where(address => !address.StartsWith(InstrumentFolder, StringComparison.Ordinal))
         .Order(StringComparer.Ordinal)
@@ -19,7 +20,7 @@ public static class SoundLibrary
 
     internal static T Read<T>(string address) => ConfigReader.Read<T>(Path.Combine(Root, address + ".yaml"));
 
-    /// <summary>Synthesises the short clips one after another, because a blow heard late is worse than music begun late.</summary>
+    /// <summary>Synthesises the short clips one after another, since a blow heard late is worse than music begun late.</summary>
     internal static async Task WarmUp()
     {
         foreach (var clip in Clips.Where(clip => clip.IsShort))

@@ -78,5 +78,6 @@ internal sealed class Voice(Task<SampleBuffer> clip, float length, bool loop, do
         gains = shortfall.Length() < Inaudible ? target : target + shortfall;
     }
 
-    private static float Between(short from, short to, int sixteenBitShare) => from + (int)((long)(to - from) * sixteenBitShare >> 16);
+    private static float Between(short from, short to, int sixteenBitShare) =>
+        from + (int)((long)(to - from) * sixteenBitShare >> 16);
 }

@@ -76,6 +76,7 @@ public sealed class MixerTests : IDisposable
     private Vector2 Loudness()
     {
         Listen(1);
-        return Vector2.SquareRoot(Listen(Engine.Length).Chunk(2).Select(ears => new Vector2(ears) * new Vector2(ears)).Aggregate(Vector2.Add));
+        var frames = Listen(Engine.Length).Chunk(2).Select(ears => new Vector2(ears));
+        return Vector2.SquareRoot(frames.Select(frame => frame * frame).Aggregate(Vector2.Add));
     }
 }

@@ -5,7 +5,8 @@ public sealed class SynthesiserTests
     [Fact]
     public void Every_recipe_is_audible_has_headroom_and_ends_without_a_click()
     {
-        Assert.All(SoundLibrary.Clips.AsParallel().Select(clip => (clip.Recipe, clip.Address, Synthesiser.Render(clip.Recipe))), take =>
+        var takes = SoundLibrary.Clips.AsParallel().Select(clip => (clip.Recipe, clip.Address, Synthesiser.Render(clip.Recipe)));
+        Assert.All(takes, take =>
         {
             var (recipe, _, (samples, channels, _)) = take;
             Assert.InRange(samples.Max(sample => Math.Abs((int)sample)) / (float)short.MaxValue, 0.05f, 0.9f);

@@ -56,8 +56,10 @@ public sealed class AudioManagerTests : IDisposable
     [Fact]
     public void Birdsong_gives_way_to_the_night_and_returns_at_dawn()
     {
-        string[] Ambience() => [.. Audio.CurrentSounds.Where(sound => sound.AudioSource is { Loop: true, Falloff: null, Volume: > 0 })
-            .Select(sound => sound.Clip?.Name.TrimEnd('1', '2', '3') ?? "").Where(name => name.Contains("day") || name.Contains("night")).Order()];
+        string[] Ambience() => [.. Audio.CurrentSounds
+            .Where(sound => sound.AudioSource is { Loop: true, Falloff: null, Volume: > 0 })
+            .Select(sound => sound.Clip?.Name.TrimEnd('1', '2', '3') ?? "")
+            .Where(name => name.Contains("day") || name.Contains("night")).Order()];
 
         Assert.Equal(["day-ambience"], Ambience());
         game.RunUntil(() => TimeController.Instance.CurrentHour == 23);

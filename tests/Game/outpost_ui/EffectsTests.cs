@@ -13,9 +13,10 @@ public sealed class EffectsTests : IDisposable
     [Fact]
     public void Gains_at_one_place_grow_one_popup_for_two_seconds_and_refused_loads_are_counted_apart()
     {
-        void Gain(int amount) => EffectsAndPopupsManager.DrawCombinableResourcePopup("depot", Spot, amount, amount == 0, Resource.WOOD);
-        IEnumerable<string> Shown() =>
-            Stage.FindAll<ResourcePopup>().Where(popup => popup.IsRunning && popup.Position == Spot).Select(popup => popup.Text).Order();
+        void Gain(int amount) =>
+            EffectsAndPopupsManager.DrawCombinableResourcePopup("depot", Spot, amount, amount == 0, Resource.WOOD);
+        IEnumerable<string> Shown() => Stage.FindAll<ResourcePopup>()
+            .Where(popup => popup.IsRunning && popup.Position == Spot).Select(popup => popup.Text).Order();
 
         Array.ForEach([3, 0, 2, 0, 4], Gain);
         Assert.Equal(["+0(2)", "+9"], Shown());
@@ -49,7 +50,9 @@ public sealed class EffectsTests : IDisposable
         lower?.CancelAndDestroy();
         game.Wait(1);
         Assert.Equal(Spot, Effects.DrawJobProgressBar(Spot, 9000, 9)?.Position);
-        Assert.True(GameBounds.Instance.GameViewBounds.Contains(Effects.DrawJobProgressBar(new(99, 0), 9000, 9)?.Position ?? new(99)));
+
+        var strayed = Assert.IsType<JobProgressSlider>(Effects.DrawJobProgressBar(new Vector2(99, 0), 9000, 9));
+        Assert.True(GameBounds.Instance.GameViewBounds.Contains(strayed.Position));
     }
 
     [Theory]

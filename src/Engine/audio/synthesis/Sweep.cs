@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Verdigan.Engine.Audio;
 
-/// <summary>A frequency that glides through evenly spaced stops over the life of a tone, written <c>900 > 300 > 250</c>.</summary>
+/// <summary>A frequency that glides through evenly spaced stops over a tone's life, written <c>900 > 300 > 250</c>.</summary>
 public sealed class Sweep(params float[] stops) : IParsable<Sweep>
 {
     public float At(float progress)
@@ -20,7 +20,8 @@ public sealed class Sweep(params float[] stops) : IParsable<Sweep>
 
     public static bool TryParse(string? text, IFormatProvider? provider, [MaybeNullWhen(false)] out Sweep result)
     {
-        float[] stops = [.. (text ?? "").Split('>').Select(stop => float.TryParse(stop, CultureInfo.InvariantCulture, out var hertz) ? hertz : 0)];
+        float[] stops = [.. (text ?? "").Split('>')
+            .Select(stop => float.TryParse(stop, CultureInfo.InvariantCulture, out var hertz) ? hertz : 0)];
         result = stops.All(stop => stop > 0) ? new Sweep(stops) : null;
         return result is not null;
     }

@@ -35,7 +35,9 @@ public sealed class Synthesiser
 
     private void Play(SoundLayer layer)
     {
-        var shared = layer.Instrument is { } name ? SoundLibrary.Read<Instrument>($"{SoundLibrary.InstrumentFolder}/{name}").Tones : [];
+        var shared = layer.Instrument is { } name
+            ? SoundLibrary.Read<Instrument>($"{SoundLibrary.InstrumentFolder}/{name}").Tones
+            : [];
         IReadOnlyList<Tone> tones = [.. shared, .. layer.Tones];
 
         // Music repeats the same few notes, so each is rendered once for each ear that needs its own.
@@ -64,7 +66,8 @@ public sealed class Synthesiser
             var beat = 60 / recipe.BeatsPerMinute;
             return from note in Score.Read(score, layer.Step, recipe.BeatsPerBar)
                    from bar in layer.Bars
-                   select new Stroke(((bar - 1) * recipe.BeatsPerBar + note.Start) * beat, note.Length * beat, note.Pitch, note.Gain);
+                   let start = (bar - 1) * recipe.BeatsPerBar + note.Start
+                   select new Stroke(start * beat, note.Length * beat, note.Pitch, note.Gain);
         }
 
         if (layer.Rate <= 0)

@@ -22,7 +22,10 @@ internal sealed class ToneRenderer(SoundRecipe recipe, NoiseSource noise)
             {
                 var span = samples.AsSpan((int)(start * rate), (int)(Duration(tone, noteSeconds) * rate));
                 foreach (var partial in tone.Partials)
-                    AddPartial(span, tone with { Gain = tone.Gain * partial[1], Decay = tone.Decay * partial[2] }, pitch * partial[0], noteSeconds);
+                {
+                    var mode = tone with { Gain = tone.Gain * partial[1], Decay = tone.Decay * partial[2] };
+                    AddPartial(span, mode, pitch * partial[0], noteSeconds);
+                }
             }
         }
 
@@ -31,7 +34,8 @@ internal sealed class ToneRenderer(SoundRecipe recipe, NoiseSource noise)
 
     private float Duration(Tone tone, float noteSeconds) => Release(tone, noteSeconds) + tone.Decay ?? recipe.Length + overlap;
 
-    private static float Release(Tone tone, float noteSeconds) => MathF.Max(tone.Attack + tone.Hold, tone.Sustain ? noteSeconds : 0);
+    private static float Release(Tone tone, float noteSeconds) =>
+        MathF.Max(tone.Attack + tone.Hold, tone.Sustain ? noteSeconds : 0);
 
     private float Envelope(Tone tone, float time, float noteSeconds)
     {

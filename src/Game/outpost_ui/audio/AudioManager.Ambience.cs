@@ -73,7 +73,8 @@ public sealed partial class AudioManager
             return;
 
         lastDeathNoiseTime = Time.Now;
-        PlayGlobalSound(SOUNDS.SFX.CITIZEN_DEATH, MixerGroup.SFX, 0.2f, 1, varyPitch: true, 0.05f, unscaled: true, pausable: false);
+        PlayGlobalSound(
+            SOUNDS.SFX.CITIZEN_DEATH, MixerGroup.SFX, 0.2f, 1, varyPitch: true, 0.05f, unscaled: true, pausable: false);
     }
 
     /// <summary>An exponential draw of mean 1, without its extremes. Three together rarely fall very close or very far.</summary>

@@ -60,7 +60,8 @@ public sealed partial class AudioManager
             return 0;
 
         var wallHealth = BuildingsManager.Instance.GetLowestWallHealthRemainingProportion(out _);
-        return Danger(wallHealth, HealthProportionDecreasePerSecond, GreatestZombieToKFRatio) * SOUNDS.MUSIC.COMBAT_MUSIC_LAYERS.Count;
+        var danger = Danger(wallHealth, HealthProportionDecreasePerSecond, GreatestZombieToKFRatio);
+        return danger * SOUNDS.MUSIC.COMBAT_MUSIC_LAYERS.Count;
     }
 
     private void BeginDangerMusic()
@@ -72,7 +73,10 @@ public sealed partial class AudioManager
     private void MixCombatLayers()
     {
         for (var i = 0; i < CurrentCombatLayers.Count; i++)
-            SetToVolume(CurrentCombatLayers[i].CurrentSound, Scalar.InverseLerp(i + SilentSeverity, i + 1, currentDangerMusicSeverity));
+        {
+            var volume = Scalar.InverseLerp(i + SilentSeverity, i + 1, currentDangerMusicSeverity);
+            SetToVolume(CurrentCombatLayers[i].CurrentSound, volume);
+        }
     }
 
     private void EndDangerMusic()
@@ -89,7 +93,7 @@ public sealed partial class AudioManager
     private Routine WallHealthObserverRoutine()
     {
         var histories = BuildingsManager.Instance.AllWalls
-            .Select(wall => (Wall: wall, Samples: new Queue<float>(Enumerable.Repeat(wall.HealthProportionRemaining, WallSamples))))
+            .Select(wall => (wall, new Queue<float>(Enumerable.Repeat(wall.HealthProportionRemaining, WallSamples))))
             .ToArray();
 
         for (HealthProportionDecreasePerSecond = 0; Enabled;)
@@ -104,7 +108,8 @@ public sealed partial class AudioManager
                 samples.Enqueue(health);
                 if (health < lowest)
                     (lowest, HealthProportionDecreasePerSecond) = (health, (samples.Peek() - health) / WallObservationSeconds);
-                GreatestZombieToKFRatio = MathF.Max(GreatestZombieToKFRatio, wall.KniferZombieAssignmentProcessor.ZombieToKnifeFighterRatio);
+                var ratio = wall.KniferZombieAssignmentProcessor.ZombieToKnifeFighterRatio;
+                GreatestZombieToKFRatio = MathF.Max(GreatestZombieToKFRatio, ratio);
             }
         }
     }

@@ -56,7 +56,9 @@ public sealed partial class AudioManager
 
     public void CheckPlayNewDaytimeMusic()
     {
-        if (IsGameMusicCurrentlyPlaying || IsDangerMusicCurrentlyPlaying || Time.RealNow - lastGameMusicEndedTime < silenceDuration)
+        if (IsGameMusicCurrentlyPlaying || IsDangerMusicCurrentlyPlaying)
+            return;
+        if (Time.RealNow - lastGameMusicEndedTime < silenceDuration)
             return;
 
         GenerateNextSilenceDuration();

@@ -23,7 +23,8 @@ public sealed partial class AudioManager
         AudioClip? sound, MixerGroup mixerGroup, float volume = 1, float pitch = 1, bool varyPitch = false,
         float maxPitchDelta = 0.1f, bool unscaled = false, float delay = 0, bool loop = false, bool pausable = true)
     {
-        var source = sound is null ? null : new AudioSource { Clip = sound, Bus = BusOf(mixerGroup), Volume = volume, Loop = loop };
+        var source = sound is null ? null
+            : new AudioSource { Clip = sound, Bus = BusOf(mixerGroup), Volume = volume, Loop = loop };
         return Begin(source, pitch, varyPitch ? maxPitchDelta : 0, unscaled, pausable, delay);
     }
 
@@ -56,7 +57,8 @@ public sealed partial class AudioManager
         bool pausable = true, float delay = 0)
     {
         var handle = PlayLocalSound(
-            sound, mixerGroup, positionGetter(), dstMultiplier, volume, pitch, varyPitch, maxPitchDelta, unscaled, loop, pausable, delay);
+            sound, mixerGroup, positionGetter(), dstMultiplier, volume, pitch, varyPitch, maxPitchDelta,
+            unscaled, loop, pausable, delay);
         if (handle is not null)
             Run(Track(handle, positionGetter));
         return handle;

@@ -40,21 +40,24 @@ public sealed partial class AudioManager
     public void SetToVolume(CurrentSound? sound, float volume) => sound?.AudioSource?.Volume = volume;
 
     /// <summary>Fades a sound to nothing and then kills it.</summary>
-    public void FadeOutSound(CurrentSound? sound, float fadeOutTime, float delay = 0, bool useCurrentVolume = true, bool unscaled = false)
+    public void FadeOutSound(
+        CurrentSound? sound, float fadeOutTime, float delay = 0, bool useCurrentVolume = true, bool unscaled = false)
     {
         if (!useCurrentVolume)
             SetToVolume(sound, 1);
         Run(LerpToVolume(sound, 0, fadeOutTime, delay, unscaled, kill: true));
     }
 
-    public void FadeInSound(CurrentSound? sound, float targetVolume, float fadeInTime, bool useCurrentVolume = false, bool unscaled = false)
+    public void FadeInSound(
+        CurrentSound? sound, float targetVolume, float fadeInTime, bool useCurrentVolume = false, bool unscaled = false)
     {
         if (!useCurrentVolume)
             SetToVolume(sound, 0);
         LerpSoundToVolume(sound, targetVolume, fadeInTime, delay: 0, unscaled);
     }
 
-    public void LerpSoundToVolume(CurrentSound? sound, float targetVolume, float duration, float delay = 0, bool unscaled = false) =>
+    public void LerpSoundToVolume(
+        CurrentSound? sound, float targetVolume, float duration, float delay = 0, bool unscaled = false) =>
         Run(LerpToVolume(sound, targetVolume, duration, delay, unscaled, kill: false));
 
     public void FadeInAllSounds() => FadeMix(fadingOut: false);

@@ -12,7 +12,8 @@ public sealed partial class EffectsAndPopupsManager
 
     /// <summary>Shows a gain, merged with others of the same resource at the place that the group id names.</summary>
     public static void DrawCombinableResourcePopup(
-        string groupID, Vector2 pos, int amount, bool useResourceNotAllAddedColour, Resource resourceType, bool useRandomXPos = true) =>
+        string groupID, Vector2 pos, int amount, bool useResourceNotAllAddedColour, Resource resourceType,
+        bool useRandomXPos = true) =>
         ResourcePopupCombiner.Instance.AddPopup(groupID, resourceType, pos, amount, useResourceNotAllAddedColour, useRandomXPos);
 
     public void DrawValuePopup(Vector2 pos, int amount, float speed = 1, Colour? colour = null)
@@ -29,7 +30,7 @@ public sealed partial class EffectsAndPopupsManager
         Vector2 pos, int amount, bool useResourceNotAllAddedColour, Resource resourceType, bool useRandomXPos = true)
     {
         Colour? colour = useResourceNotAllAddedColour ? config.ResourceNotAllAddedColour : null;
-        return DrawIconPopup(pos, amount, Icons.Of(resourceType), useRandomXPos, colour, displayZero: useResourceNotAllAddedColour);
+        return DrawIconPopup(pos, amount, Icons.Of(resourceType), useRandomXPos, colour, useResourceNotAllAddedColour);
     }
 
     public ResourcePopup? DrawIconPopup(
@@ -48,7 +49,8 @@ public sealed partial class EffectsAndPopupsManager
 
     public void DrawZombieAlertPopup(Zombie zombie) => Take(ZombieAlertPopupPool, zombie.Position)?.Initialise(zombie);
 
-    public TextPopup? DrawTextPopup(TextPopup.TextConfig textConfig, Vector2 pos, float animationSpeed = 1, Action? executeOnFinish = null)
+    public TextPopup? DrawTextPopup(
+        TextPopup.TextConfig textConfig, Vector2 pos, float animationSpeed = 1, Action? executeOnFinish = null)
     {
         var popup = textConfig.Text != "" ? Take(TextPopupPool, pos) : null;
         popup?.Initialise(textConfig, animationSpeed, executeOnFinish);
@@ -65,7 +67,8 @@ public sealed partial class EffectsAndPopupsManager
         DrawShortage(Texts.NoAmmoPopup, pos, executeOnFinish);
 
     private TextPopup? DrawShortage(string key, Vector2 pos, Action? executeOnFinish) => DrawTextPopup(
-        new TextPopup.TextConfig(LocalisationManager.RetrieveString(key), config.ResourceNotAllAddedColour), pos, 1, executeOnFinish);
+        new TextPopup.TextConfig(LocalisationManager.RetrieveString(key), config.ResourceNotAllAddedColour),
+        pos, animationSpeed: 1, executeOnFinish);
 
     private T? Take<T>(ObjectPool<T> pool, Vector2 pos) where T : WorldPopup => AllowPopups ? pool.Get().At(pos) : null;
 }

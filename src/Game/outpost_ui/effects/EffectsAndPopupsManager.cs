@@ -18,7 +18,8 @@ public sealed partial class EffectsAndPopupsManager : Singleton<EffectsAndPopups
         }
     }
 
-    private ObjectPool<NoiseEffect> NoiseEffectPool => field ??= new(ResourceAccess.NOISE_CONFIG.Asset.NoiseEffectTemplate, Object);
+    private ObjectPool<NoiseEffect> NoiseEffectPool =>
+        field ??= new(ResourceAccess.NOISE_CONFIG.Asset.NoiseEffectTemplate, Object);
 
     public static NoiseEffect DrawNoiseEffect(NoiseTypeSO noiseConfig, NoiseEffects.NoiseData noiseData)
     {

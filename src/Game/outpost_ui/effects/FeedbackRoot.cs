@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Everything in the outpost's scene that tells the player what just happened: sound, popups, notices and warnings.</summary>
+/// <summary>Everything in the outpost that tells the player what just happened: sound, popups, notices and warnings.</summary>
 public sealed class FeedbackRoot : Component
 {
     public static SceneObject Create() => new SceneObject("Feedback").With(new FeedbackRoot()).Holding(

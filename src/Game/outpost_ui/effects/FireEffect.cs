@@ -8,7 +8,8 @@ public static class FireEffect
     {
         var flame = Sprite.Load("effects/flame");
         var tongues = style.Tongues
-            .Select((tongue, index) => new SpriteRenderer { Sprite = flame, Layer = SortingLayer.Glow, Order = index }.At(tongue.Position))
+            .Select((tongue, index) =>
+                new SpriteRenderer { Sprite = flame, Layer = SortingLayer.Glow, Order = index }.At(tongue.Position))
             .ToArray();
         var emitters = style.Particles.Select(particles => new ParticleEmitter(particles).At(style.Heart)).ToArray();
         var light = new PointLight { Colour = style.LightColour, Radius = style.LightRadius }.At(style.Heart);
@@ -34,5 +35,6 @@ public static class FireEffect
     }
 
     /// <summary>Two waves that never fall into step, giving a value from -1 to 1.</summary>
-    private static float Flicker(float seed) => 0.6f * MathF.Sin(9 * Time.Now + 2.4f * seed) + 0.4f * MathF.Sin(15.7f * Time.Now + 5.1f * seed);
+    private static float Flicker(float seed) =>
+        0.6f * MathF.Sin(9 * Time.Now + 2.4f * seed) + 0.4f * MathF.Sin(15.7f * Time.Now + 5.1f * seed);
 }

@@ -19,7 +19,8 @@ public sealed class GlowPulseEffect : GlowEffect
     public float PulseMinScale { get; init; } = 0.4f;
     public float PulseMaxScale { get; init; } = 0.5f;
 
-    protected override void OnAfterFrame() => this.Scaled(Scalar.Lerp(PulseMinScale, PulseMaxScale, 0.5f + 0.5f * MathF.Sin(Periods)));
+    protected override void OnAfterFrame() =>
+        this.Scaled(Scalar.Lerp(PulseMinScale, PulseMaxScale, 0.5f + 0.5f * MathF.Sin(Periods)));
 }
 
 /// <summary>Carries its rectangle clockwise round an ellipse, once a period.</summary>

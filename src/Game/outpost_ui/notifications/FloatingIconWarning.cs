@@ -64,6 +64,7 @@ public sealed class FloatingIconWarning : Component
         // The icon stays upright, so how far it must stand from the arrow depends on which of its sides the arrow is on.
         var icon = Icon.Turned(-Object.LocalRotation).EnsureRect();
         var extent = (Vectors.FromAngle(angle) * new Vector2(icon.Size.Y, icon.Size.X)).Length();
-        icon.AnchoredPosition = Vector2.Lerp(icon.AnchoredPosition, new Vector2(0, extent / 2 + Arrow.EnsureRect().Size.Y), easing);
+        var clearOfArrow = new Vector2(0, extent / 2 + Arrow.EnsureRect().Size.Y);
+        icon.AnchoredPosition = Vector2.Lerp(icon.AnchoredPosition, clearOfArrow, easing);
     }
 }

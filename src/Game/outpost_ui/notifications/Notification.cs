@@ -35,7 +35,7 @@ public sealed class Notification : Component
     public void FadeIn()
     {
         if (CurrentState == State.Uninitialised)
-            Enter(State.Beginning, AnimationTools.OpacityFade(Group, config.FadeInCurve, 0, BeginLifetime, ignoreTimeScale: true));
+            Enter(State.Beginning, Fade(config.FadeInCurve, BeginLifetime));
     }
 
     public void BeginLifetime()
@@ -49,7 +49,7 @@ public sealed class Notification : Component
         if (CurrentState == State.Ending)
             return;
 
-        Enter(State.Ending, AnimationTools.OpacityFade(Group, config.FadeOutCurve, 0, () => Object.Destroy(), ignoreTimeScale: true));
+        Enter(State.Ending, Fade(config.FadeOutCurve, () => Object.Destroy()));
         StartRoutine(AnimationTools.Delay(config.FadeOutCurve.Duration / 2, ignoreTimeScale: true,
             () => NotificationManager.Instance.RemoveNotification(this, updateNotificationPositions: true)));
     }
@@ -63,6 +63,8 @@ public sealed class Notification : Component
         if (targetYPos is { } target)
             SetYPos(Scalar.Lerp(this.EnsureRect().AnchoredPosition.Y, target, Time.RealDelta * config.MoveLerpSpeed));
     }
+
+    private Routine Fade(Curve curve, Action then) => AnimationTools.OpacityFade(Group, curve, 0, then, ignoreTimeScale: true);
 
     private void Enter(State state, Routine routine)
     {

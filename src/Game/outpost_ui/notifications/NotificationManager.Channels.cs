@@ -25,7 +25,8 @@ public sealed partial class NotificationManager
     /// <summary>Whether a later burst adds to the channel's line or takes its place.</summary>
     public enum NotificationChannelBehaviour { Pool, Replace }
 
-    public sealed record NotificationChannelConfig(NotificationChannelBehaviour Behaviour, Func<int, string> NotificationTextConstructor);
+    public sealed record NotificationChannelConfig(
+        NotificationChannelBehaviour Behaviour, Func<int, string> NotificationTextConstructor);
 
     public sealed class PooledNotificationRecord(int amount)
     {
@@ -61,7 +62,8 @@ public sealed partial class NotificationManager
             SetChannelPoolRecord(channel, new PooledNotificationRecord(amount));
             ActivateNotificationPool(channel);
         }
-        else if (NotificationChannelConfigs[channel].Behaviour == Replace && record is { SecondsSinceBegan: >= NOTIFICATION_DELAY, Notification: { } old })
+        else if (NotificationChannelConfigs[channel].Behaviour == Replace
+            && record is { SecondsSinceBegan: >= NOTIFICATION_DELAY, Notification: { } old })
         {
             old.EndLifetimeAndFadeOut();
             SetChannelPoolRecord(channel, new PooledNotificationRecord(amount));

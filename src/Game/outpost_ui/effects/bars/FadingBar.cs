@@ -57,5 +57,6 @@ public abstract class FadingBar : Component
 
     protected override void OnDestroyed() => onDestroyCallback?.Invoke(this);
 
-    private void SetOpacity(float opacity) => (frame.Colour, fill.Colour) = (Colour.White.WithAlpha(opacity), Style.FillColour.WithAlpha(opacity));
+    private void SetOpacity(float opacity) =>
+        (frame.Colour, fill.Colour) = (Colour.White.WithAlpha(opacity), Style.FillColour.WithAlpha(opacity));
 }

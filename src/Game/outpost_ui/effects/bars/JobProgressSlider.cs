@@ -11,7 +11,8 @@ public sealed class JobProgressSlider(BarStyle style) : FadingBar(style)
     public static JobProgressSlider Create(BarStyle style) => new(style);
 
     public void InitialiseSlider(
-        float totalDuration, int divisions, float initialTimeThroughSlider, Action<FadingBar>? onDestroyCallback = null, Job? linkedJob = null)
+        float totalDuration, int divisions, float initialTimeThroughSlider,
+        Action<FadingBar>? onDestroyCallback = null, Job? linkedJob = null)
     {
         (duration, secondsPassed, this.divisions) = (totalDuration, initialTimeThroughSlider, Math.Max(divisions, 1));
         startingValue = Scalar.Clamp01(secondsPassed / duration);

@@ -6,7 +6,8 @@ public sealed class ProgressSlider(BarStyle style) : FadingBar(style)
     private int divisions = 1;
     private float duration, millisecondsPassed;
 
-    public void InitialiseSlider(float milliseconds, int divisions, Action<FadingBar>? onDestroyCallback = null, Job? linkedJob = null)
+    public void InitialiseSlider(
+        float milliseconds, int divisions, Action<FadingBar>? onDestroyCallback = null, Job? linkedJob = null)
     {
         (duration, this.divisions) = (milliseconds, Math.Max(divisions, 1));
         Link(onDestroyCallback, linkedJob);

@@ -10,12 +10,13 @@ public sealed class CitizenDeathEffect : Component
     public const float GRAVITY_SPEED = 1;
 
     private const float SecondsFalling = 0.3f;
+    private const float HalfBodyLength = 0.04f;
     private const string GreyscaleAmount = "greyscale";
 
     private static readonly List<CitizenDeathEffect> All = [];
     private static readonly Colour Bloodied = Colour.FromHex("#ff6a5e");
 
-    private readonly Material material = new("greyscale");
+    private readonly Material material = new("fallen");
     private readonly Curve shadowOpacityOverTime = EffectsConfig.Asset.FlungShadowOpacity;
     private readonly SpriteRenderer body, shadow;
     private Vector2 startPos, finalPos;
@@ -25,7 +26,10 @@ public sealed class CitizenDeathEffect : Component
     private CitizenDeathEffect()
     {
         body = new SpriteRenderer { Sprite = PlainCitizen.Standing, Layer = SortingLayer.GroundCharacters, Material = material };
-        shadow = new SpriteRenderer { Sprite = Sprite.Load("effects/body-shadow"), Layer = SortingLayer.Default };
+        shadow = new SpriteRenderer { Sprite = Sprite.Load("effects/body-shadow"), Layer = body.Layer };
+
+        // Just behind the living: a lower order would put the body behind every building as well.
+        (body.SortOffset, shadow.SortOffset) = (0.001f, 0.002f);
         this.Holding(shadow, body);
     }
 
@@ -49,8 +53,8 @@ public sealed class CitizenDeathEffect : Component
         if (citizenSr is null)
             return;
 
-        (body.Sprite, body.FlipX, body.Layer, body.Order) = (citizenSr.Sprite, citizenSr.FlipX, citizenSr.Layer, citizenSr.Order - 1);
-        (shadow.Layer, shadow.Order) = (citizenSr.Layer, citizenSr.Order - 2);
+        (body.Sprite, body.FlipX, body.Layer, body.Order) = (citizenSr.Sprite, citizenSr.FlipX, citizenSr.Layer, citizenSr.Order);
+        (shadow.Layer, shadow.Order) = (citizenSr.Layer, citizenSr.Order);
         fallAngle = citizenSr.FlipX ? -90 : 90;
     }
 
@@ -81,6 +85,7 @@ public sealed class CitizenDeathEffect : Component
     {
         var fallen = Scalar.Clamp01(timePassed / (timeInAir > 0 ? timeInAir : SecondsFalling));
         body.Tilt = fallAngle * (timeInAir > 0 ? fallen : fallen * fallen);
+        shadow.Offset = new Vector2(-HalfBodyLength * MathF.Sin(body.Tilt * Scalar.ToRadians), -0.008f);
         if (timeInAir > 0)
             Fly(fallen);
 
@@ -88,7 +93,7 @@ public sealed class CitizenDeathEffect : Component
         var opacity = 1 - (timePassed - SECONDS_RED - SECONDS_GOING_GREY) / SECONDS_FADING_OUT;
         material.Set(GreyscaleAmount, MAX_GREYSCALE * greyness);
         body.Colour = Colour.Lerp(Bloodied, Colour.White, greyness).WithAlpha(Scalar.Clamp01(opacity));
-        shadow.Colour = Colour.White.WithAlpha(body.Colour.A * (timeInAir > 0 ? shadowOpacityOverTime.Evaluate(fallen) : 0));
+        shadow.Colour = Colour.White.WithAlpha(body.Colour.A * (timeInAir > 0 ? shadowOpacityOverTime.Evaluate(fallen) : 1));
         if (opacity < 0)
             Object.Destroy();
 

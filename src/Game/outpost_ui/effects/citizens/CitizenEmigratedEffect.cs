@@ -13,7 +13,8 @@ public sealed class CitizenEmigratedEffect : Component
 
     static CitizenEmigratedEffect() => GameLoop.OnShutdown += () => nextDeparture = 0;
 
-    public static CitizenEmigratedEffect Create() => Figure.CreateWalker("Emigrant", PlainCitizen.Sprite).Add(new CitizenEmigratedEffect());
+    public static CitizenEmigratedEffect Create() =>
+        Figure.CreateWalker("Emigrant", PlainCitizen.Sprite).Add(new CitizenEmigratedEffect());
 
     public void Initialise(bool isOutside)
     {
@@ -27,10 +28,11 @@ public sealed class CitizenEmigratedEffect : Component
         if (delay > 0)
             yield return Wait.RealSeconds(delay);
 
+        var gate = BuildingsManager.Instance.GatePositions[0] + InsideTheGate;
         if (isOutside)
             Exit();
         else
-            Object.Get<CitizenNavigation>().GoPathfindingToPosition(BuildingsManager.Instance.GatePositions[0] + InsideTheGate, Exit);
+            Object.Get<CitizenNavigation>().GoPathfindingToPosition(gate, Exit);
     }
 
     private void Exit()

@@ -10,13 +10,13 @@ public sealed class CitizenUnassignEffect : Component
 
     public static CitizenUnassignEffect Create() => new SceneObject("Unassigned")
         .With(new SpriteRenderer { Sprite = PlainCitizen.Standing }.Bind(out var plain))
-        .Holding(new SpriteRenderer().Bind(out var worker))
+        .Holding(new SpriteRenderer { SortOffset = -0.001f }.Bind(out var worker))
         .Add(new CitizenUnassignEffect { Plain = plain, Worker = worker });
 
     public void Initialise(SpriteRenderer originalSr, Vector2? sleepPos)
     {
         (Plain.Layer, Plain.Order, Plain.FlipX) = (originalSr.Layer, originalSr.Order, originalSr.FlipX);
-        (Worker.Layer, Worker.Order, Worker.FlipX) = (originalSr.Layer, originalSr.Order + 1, originalSr.FlipX);
+        (Worker.Layer, Worker.Order, Worker.FlipX) = (originalSr.Layer, originalSr.Order, originalSr.FlipX);
         Worker.Sprite = originalSr.Sprite;
         StartRoutine(GoHome(sleepPos ?? BuildingsManager.Instance.Depots[0].Position));
     }

@@ -19,7 +19,8 @@ public sealed class ResourcePopupCombiner : Singleton<ResourcePopupCombiner>
             return;
         }
 
-        currentActivePopups[group] = EffectsAndPopupsManager.Instance.DrawResourcePopup(pos, amount, notAllWasAdded, resource, useRandomXPos);
+        currentActivePopups[group] =
+            EffectsAndPopupsManager.Instance.DrawResourcePopup(pos, amount, notAllWasAdded, resource, useRandomXPos);
         StartRoutine(Close(group));
     }
 

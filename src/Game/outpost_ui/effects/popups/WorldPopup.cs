@@ -37,7 +37,7 @@ public abstract class WorldPopup : Component
     protected WorldText AddText(Vector2 pivot)
     {
         var size = style.Size * Sprite.UnitsPerWorldUnit;
-        var text = new WorldText { FontSize = size, Pivot = pivot, Outline = Outline, OutlineWidth = size / 8, Order = Order + 1 };
+        var text = new WorldText { FontSize = size, Pivot = pivot, Outline = Outline, OutlineWidth = size / 8, Order = Order };
         Body.Holding(text);
         return text;
     }
