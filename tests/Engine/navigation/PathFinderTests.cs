@@ -19,7 +19,8 @@ public sealed class PathFinderTests
     [Fact]
     public void A_walled_in_goal_is_still_reached()
     {
-        Block[] pen = [new(new(-2, -2), new(2, -1)), new(new(-2, 1), new(2, 2)), new(new(-2, -2), new(-1, 2)), new(new(1, -2), new(2, 2))];
+        Block[] pen =
+            [new(new(-2, -2), new(2, -1)), new(new(-2, 1), new(2, 2)), new(new(-2, -2), new(-1, 2)), new(new(1, -2), new(2, 2))];
 
         Assert.Equal([new(5, 0), Vector2.Zero], Walk(pen, new(5, 0), Vector2.Zero));
     }
@@ -30,7 +31,8 @@ public sealed class PathFinderTests
         var random = new Random(7);
         var corners = Enumerable.Range(0, 80).Select(i => new Vector2(i % 10, i / 10) + Point() / 30);
         Block[] town = [.. corners.Select(corner => new Block(corner, corner + new Vector2(0.6f, 0.5f)))];
-        var openGround = Enumerable.Range(0, 300).Select(_ => Point()).Where(point => !town.Any(block => block.Contains(point))).ToList();
+        var openGround = Enumerable.Range(0, 300).Select(_ => Point())
+            .Where(point => !town.Any(block => block.Contains(point))).ToList();
         var finder = new PathFinder(town);
         List<Vector2> path = [];
 

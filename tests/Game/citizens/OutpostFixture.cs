@@ -30,9 +30,10 @@ public abstract class OutpostFixture : IDisposable
         Stores.GainResources(resource, amount);
     }
 
-    /// <summary>Lets the present hour end now, and begins the given one.</summary>
+    /// <summary>Lets the present hour end now, and begins the given one with no zombie about.</summary>
     protected void SkipTo(int hour)
     {
+        ZombieManager.Instance.KillAllZombies(byPlayer: false);
         Clock.SetDateTime(Clock.CurrentDay, hour - 1, timePassedThisHour: 15, executeListeners: false);
         Game.Step(2);
     }

@@ -50,7 +50,8 @@ public sealed class PopulationTests : OutpostFixture
 
         Roster.UpdateBirthProgress();
 
-        Assert.Equal((0, 1, 1), (Roster.GetRemainingCitizenCapacity, Roster.BirthProgressSummaryOnLastHour.NumBirths, Statistic(StatIds.Births)));
+        Assert.Equal(0, Roster.GetRemainingCitizenCapacity);
+        Assert.Equal((1, 1), (Roster.BirthProgressSummaryOnLastHour.NumBirths, Statistic(StatIds.Births)));
     }
 
     [Fact]
@@ -83,7 +84,9 @@ public sealed class PopulationTests : OutpostFixture
 
         // The first was already out of the door, and left for want of a bed.
         Assert.Equal((residents - 1, 1), (Statistic(StatIds.Deaths), Statistic(StatIds.Emigrants)));
-        Assert.Equal(Roster.ScavengerCount, Registry.MiddleForestSections.Sum(woods => woods.AssignedCitizens.OfType<Scavenger>().Count()));
+        Assert.Equal(
+            Roster.ScavengerCount,
+            Registry.MiddleForestSections.Sum(woods => woods.AssignedCitizens.OfType<Scavenger>().Count()));
     }
 
     [Fact]

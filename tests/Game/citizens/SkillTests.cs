@@ -12,12 +12,14 @@ public sealed class SkillTests : OutpostFixture
         Assert.Equal(Skills.Skills.Select(skill => skill.UID).Order(), inTree.Select(skill => skill.UID).Distinct().Order());
         Assert.Equal(
             SkillVariables.GetVariableNames().Order(),
-            AssetCatalogue.LoadAll<SkillBase>("base-skills").SelectMany(start => start.SkillChanges).Select(change => change.VariableToChange).Order());
+            AssetCatalogue.LoadAll<SkillBase>("base-skills")
+                .SelectMany(start => start.SkillChanges).Select(change => change.VariableToChange).Order());
 
         Skills.SkillPoints = Enumerable.Range(1, 100).Sum(Tree.GetSkillsToAwardForHorde);
         foreach (var skill in inTree)
         {
-            Assert.All(skill.SkillChanges, change => Assert.NotEqual(change.NewValue, SkillVariables.GetValue(change.VariableToChange)));
+            Assert.All(skill.SkillChanges,
+                change => Assert.NotEqual(change.NewValue, SkillVariables.GetValue(change.VariableToChange)));
             Skills.AttainSkill(skill, subtractSkillPoints: true, playSound: false);
         }
 

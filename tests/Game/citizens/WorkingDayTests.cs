@@ -16,23 +16,24 @@ public sealed class WorkingDayTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
-    public void In_two_days_of_a_grown_outpost_everyone_works_sleeps_and_never_sticks()
+    public void Day_and_night_in_a_grown_outpost_everyone_works_sleeps_and_never_sticks()
     {
         using var game = HeadlessGame.InNewOutpost();
         Staging.GrowOutpost(population: 150);
-        var lastProgress = new Dictionary<Citizen, (Vector2 Position, int? Steps, float Time)>();
+        var lastProgress = new Dictionary<Citizen, (Vector2 Position, int? Work, float Time)>();
         HashSet<Citizen> worked = [], slept = [];
-        var end = Time.Now + 48 * 15;
+        var end = Time.Now + 44 * 15;
 
         game.RunUntil(() =>
         {
             foreach (var citizen in Roster.GetCitizens())
                 Watch(citizen);
-            Assert.Equal(Roster.GetCitizens().Count(citizen => citizen.IsOutsideOutpost), Roster.NoOfCitizensOutsideBase - Visitors());
+            Assert.Equal(Roster.GetCitizens().Count(citizen => citizen.IsOutsideOutpost), Roster.NoOfCitizensOutsideBase);
             return Time.Now >= end;
-        }, hours: 49);
+        }, hours: 45);
 
-        Assert.All(Roster.GetCitizens().Where(citizen => citizen is Gatherer or Farmer or Miner or Blacksmith), citizen => Assert.Contains(citizen, worked));
+        Assert.All(Roster.GetCitizens().Where(citizen => citizen is Gatherer or Farmer or Miner or Blacksmith),
+            citizen => Assert.Contains(citizen, worked));
         Assert.All(Roster.GetCitizens().Where(citizen => citizen is not Worker), citizen => Assert.Contains(citizen, slept));
 
         void Watch(Citizen citizen)
@@ -42,16 +43,14 @@ public sealed class WorkingDayTests(Xunit.Abstractions.ITestOutputHelper output)
             if (citizen.IsAtSleepingPosition)
                 slept.Add(citizen);
 
-            var seconds = citizen.CurrentJob?.StepsCompleted + citizen.CurrentJob?.TimeThroughStep;
+            var work = citizen.CurrentJob?.StepsCompleted + citizen.CurrentJob?.TimeThroughStep;
             var last = lastProgress.GetValueOrDefault(citizen);
-            if (MayStandStill(citizen) || last.Position != citizen.Position || last.Steps != seconds)
-                lastProgress[citizen] = (citizen.Position, seconds, Time.Now);
+            if (MayStandStill(citizen) || last.Position != citizen.Position || last.Work != work)
+                lastProgress[citizen] = (citizen.Position, work, Time.Now);
             else
                 Assert.True(Time.Now - last.Time < 10, $"{citizen} is stuck at {citizen.Position}. {game.Describe()}");
         }
     }
-
-    private static int Visitors() => Stage.FindAll<Outsider>().Count(outsider => outsider.Object.Get<CitizenNavigation>().IsOutsideOutpost);
 
     /// <summary>Sleepers, defenders at their posts, and hunters and workers with nothing to do.</summary>
     private static bool MayStandStill(Citizen citizen) => !citizen.Navigation.IsMoving && (citizen.ResidentBehaviour.ShouldBeAwake

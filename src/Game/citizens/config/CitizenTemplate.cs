@@ -13,7 +13,9 @@ public sealed record CitizenTemplate
     {
         var template = ResourceAccess.CITIZENS_CONFIG.Asset.CitizenTemplates[role];
         var name = CitizenKind.Of(role).Name;
-        var person = role == JobRole.UNASSIGNED ? Figure.Create(name, template.Sprite) : Figure.CreateWalker(name, template.Sprite);
+        var person = role == JobRole.UNASSIGNED
+            ? Figure.Create(name, template.Sprite)
+            : Figure.CreateWalker(name, template.Sprite);
         return person.With(new ResidentBehaviour { Schedule = template.Schedule });
     }
 }

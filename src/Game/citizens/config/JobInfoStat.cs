@@ -8,7 +8,8 @@ public abstract record JobInfoStat
     /// <summary>The variables shown, joined by dashes. The first decides the icon and the format.</summary>
     protected abstract string[] Variables { get; }
 
-    public bool TryGetDisplayIconAndText([NotNullWhen(true)] out Sprite? icon, [NotNullWhen(true)] out string? text, out Colour iconColour)
+    public bool TryGetDisplayIconAndText(
+        [NotNullWhen(true)] out Sprite? icon, [NotNullWhen(true)] out string? text, out Colour iconColour)
     {
         if (!ResourceAccess.SKILL_VARIABLE_DISPLAY_CONFIG.Asset.TryGetDisplayConfig(Variables[0], out var display))
         {

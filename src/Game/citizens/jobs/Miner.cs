@@ -34,5 +34,6 @@ public sealed class Miner : Citizen
     /// <summary>Only the first pass begins with the walk to the shaft.</summary>
     private static bool IsUnderground(int step, int loop) => step == (loop == 0 ? 1 : 0);
 
-    private void ClimbLadder(Vector2 from, Vector2 to) => StartRoutine(AnimationTools.ScaleAnimation(Object, from, to, LadderCurve));
+    private void ClimbLadder(Vector2 from, Vector2 to) =>
+        StartRoutine(AnimationTools.ScaleAnimation(Object, from, to, LadderCurve));
 }

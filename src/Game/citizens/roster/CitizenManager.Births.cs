@@ -40,7 +40,8 @@ public sealed partial class CitizenManager
             return;
         }
 
-        prediction.ProgressDelta = (float)Math.Round((double)Config.CitizenBirthrateCurve.Evaluate(prediction.NumAsleepCitizens), 4);
+        double rate = Config.CitizenBirthrateCurve.Evaluate(prediction.NumAsleepCitizens);
+        prediction.ProgressDelta = (float)Math.Round(rate, 4);
         prediction.BirthProgress += prediction.ProgressDelta;
         prediction.NumBirths = (int)prediction.BirthProgress;
         prediction.BirthProgress -= prediction.NumBirths;

@@ -28,7 +28,7 @@ public sealed partial class CitizenManager
         && unassignedCitizens.Count > 0
         && CountOf(role) < (CapacityOf(role) ?? int.MaxValue);
 
-    /// <summary>Gives the job, and one of its tools, to an unassigned citizen: by preference one who has held it before.</summary>
+    /// <summary>Gives the job and its tool to an unassigned citizen, by preference one who has held it before.</summary>
     public void Add(JobRole role, bool dontPlaySound = false)
     {
         var kind = CitizenKind.Of(role);
@@ -79,7 +79,7 @@ public sealed partial class CitizenManager
         PlayAssignJobSoundEffect();
     }
 
-    /// <summary>Follows the buildings, unassigning those whose places have gone. Nobody is evicted for want of a bed here.</summary>
+    /// <summary>Follows the buildings, unassigning those whose places have gone. Nobody is evicted here.</summary>
     public void RefreshCapacities()
     {
         var buildings = BuildingsManager.Instance;

@@ -13,7 +13,7 @@ public sealed partial class CitizenManager
 
     public List<KnifeFighter> GetReserveKnifeFighters() => [.. ReserveKnifeFighters];
 
-    /// <summary>The reserve goes first, newest first; then the walls give one up in turn, starting with the best manned.</summary>
+    /// <summary>The reserve goes first, newest first; then the walls give one up in turn, from the best manned.</summary>
     public void RemoveLastKnifeFighter()
     {
         var walls = BuildingsManager.Instance.AllWalls.ToList();

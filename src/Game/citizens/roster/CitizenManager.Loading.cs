@@ -37,8 +37,8 @@ public sealed partial class CitizenManager
         (citizen as Hunter)?.GainMeat(saved.MeatHeld);
         (citizen as Scavenger)?.GainScrap(saved.ScrapHeld);
 
-        var job = saved.CurrentJob is { JobSteps.Count: > 0 } savedJob && (saved.BuildingPlotID ?? saved.BuildingID) is { } workplaceID
-            ? LoadJob(citizen, workplaceID, savedJob)
+        var job = saved.CurrentJob is { JobSteps.Count: > 0 } savedJob && (saved.BuildingPlotID ?? saved.BuildingID) is { } id
+            ? LoadJob(citizen, id, savedJob)
             : null;
         citizen.Initialisation(job, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
     }
@@ -63,9 +63,11 @@ public sealed partial class CitizenManager
 
     private static void LoadSniper(Sniper sniper, CitizenModel saved)
     {
-        var post = saved.BuildingPlotID is { } id && Buildings.TryGetTowerFromPlotID(id, out var tower) ? tower.SnipingLocation : null;
-        sniper.Initialisation(
-            post, saved.IsUpLadder, saved.IsReturningHome, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
+        var post = saved.BuildingPlotID is { } id && Buildings.TryGetTowerFromPlotID(id, out var tower)
+            ? tower.SnipingLocation
+            : null;
+        sniper.Initialisation(post, saved.IsUpLadder, saved.IsReturningHome,
+            saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
     }
 
     /// <summary>The walls' targets are not saved; they are rebuilt from the fighters who come back to them.</summary>

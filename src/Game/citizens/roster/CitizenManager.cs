@@ -99,9 +99,10 @@ public sealed partial class CitizenManager : Singleton<CitizenManager>
 
     public void AddUnassigned(int number, Type? previousType, bool refreshUI)
     {
+        var spawnPosition = BuildingsManager.Instance.Depots[0].Position;
         for (var i = 0; i < number; i++)
         {
-            var citizen = Stage.Instantiate(UnassignedCitizen.Create(), CitizenParent, BuildingsManager.Instance.Depots[0].Position);
+            var citizen = Stage.Instantiate(UnassignedCitizen.Create(), CitizenParent, spawnPosition);
             unassignedCitizens.Add(citizen);
             citizen.Initialise(previousType);
         }

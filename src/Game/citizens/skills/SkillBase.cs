@@ -23,7 +23,8 @@ public class SkillBase : ConfigAsset
 
         public void EnactChange() => SkillVariables.SetValue(VariableToChange, ModifiedValue);
 
-        public string GetNewValueText() => DisplayStats.ConvertFloatToDisplayFormat(ModifiedValue, DisplayFormat, removeUnit: false);
+        public string GetNewValueText() =>
+            DisplayStats.ConvertFloatToDisplayFormat(ModifiedValue, DisplayFormat, removeUnit: false);
 
         /// <summary>The new value and, on a second line, how far it is from the present one.</summary>
         public string GetNewValueAndChangeText()

@@ -8,7 +8,8 @@ public static class CitizenFades
     public static void FadeOutTowards(this Citizen citizen, Vector2 point, float secondsDone = 0) =>
         Fade(citizen, point, reverse: false, secondsDone, null);
 
-    public static void FadeInFrom(this Citizen citizen, Vector2 point, Action then) => Fade(citizen, point, reverse: true, 0, then);
+    public static void FadeInFrom(this Citizen citizen, Vector2 point, Action then) =>
+        Fade(citizen, point, reverse: true, 0, then);
 
     /// <summary>Shows the citizen in full at once, whatever a fade had got to.</summary>
     public static void Reappear(this Citizen citizen)
@@ -18,5 +19,6 @@ public static class CitizenFades
     }
 
     private static void Fade(Citizen citizen, Vector2 point, bool reverse, float secondsDone, Action? then) =>
-        AnimationTools.CitizenFadeIntoAnimation(citizen, citizen.Body, citizen.Position, point, 1, Distance, 0, reverse, secondsDone, then);
+        AnimationTools.CitizenFadeIntoAnimation(
+            citizen, citizen.Body, citizen.Position, point, 1, Distance, 0, reverse, secondsDone, then);
 }

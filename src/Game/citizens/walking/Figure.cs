@@ -83,7 +83,8 @@ public sealed class Figure : Component
             body.FlipX = direction.X < 0;
     }
 
-    private Sprite Stride(float distance) => Cycle(IsCarrying ? poses.Carrying : poses.Walking, ref strides, distance * StridesPerUnit);
+    private Sprite Stride(float distance) =>
+        Cycle(IsCarrying ? poses.Carrying : poses.Walking, ref strides, distance * StridesPerUnit);
 
     private Sprite PoseOnTheSpot()
     {

@@ -50,7 +50,7 @@ public sealed class BirthProgressRing : Component
                 BirthDeltaText = delta,
             });
 
-    /// <summary>Brings the ring up to the last hour's progress, either at once or by turning through that hour's births.</summary>
+    /// <summary>Brings the ring up to the last hour's progress, at once or by turning through its births.</summary>
     public void ShowProgress(bool animate)
     {
         ShowOutlook();
@@ -78,7 +78,8 @@ public sealed class BirthProgressRing : Component
             LocaliseWithConfiguration(BirthDeltaText, new Formatting(PostFormatProcessor: text => text.ToUpper()),
                 forecast.IsAtCapacity ? Texts.NoFreeBeds : Texts.NoFoodForBirths);
         else
-            LocaliseWithConfiguration(BirthDeltaText, new Formatting($"+{forecast.ProgressDelta * 100:f2}%/{{0}}"), Texts.HoursUnit);
+            LocaliseWithConfiguration(BirthDeltaText, new Formatting($"+{forecast.ProgressDelta * 100:f2}%/{{0}}"),
+                Texts.HoursUnit);
     }
 
     protected override void OnAfterFrame()

@@ -92,7 +92,8 @@ public sealed class ResourceMenu : Component
     private static Box Meal(out Text fed, out Text starving)
     {
         var caption = Ui.Label(null, Theme.Strong).Grow();
-        LocalisedTextUpdating.LocaliseWithConfiguration(caption, new LocalisedTextUpdating.Formatting("{0} / {1}"), Texts.Fed, Texts.Starving);
+        LocalisedTextUpdating.LocaliseWithConfiguration(
+            caption, new LocalisedTextUpdating.Formatting("{0} / {1}"), Texts.Fed, Texts.Starving);
         return Ui.Inset().Row(Theme.Gap,
                 Ui.Icon(Icons.Of(Resource.MEAT)),
                 caption,

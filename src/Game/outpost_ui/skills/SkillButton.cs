@@ -14,7 +14,8 @@ public sealed class SkillButton(SkillInfoMenu.SkillInfoMenuContextData place, Sk
     /// <param name="track">The track that leads to the button; the first of a branch has none.</param>
     public static SkillButton Create(SkillInfoMenu.SkillInfoMenuContextData place, SkillTrackComponent? track)
     {
-        var fill = new Box { CornerRadius = Theme.PanelRadius, OutlineWidth = 1.5f, Bevel = 3 }.Named(place.Skill.UID).Sized(Size).Holding(
+        var fill = new Box { CornerRadius = Theme.PanelRadius, OutlineWidth = 1.5f, Bevel = 3 }.Named(place.Skill.UID);
+        fill.Sized(Size).Holding(
             Ui.Icon(place.Skill.Icon, 28).Anchored(Anchors.Centre, 0, 1).Bind(out var icon),
             HoverGlow.Create(Theme.PanelRadius),
             Ui.Swatch(Theme.Edge, radius: 7).Sized(14).Anchored(Anchors.BottomRight, 4, -3).Bind(out var mark)
@@ -29,11 +30,12 @@ public sealed class SkillButton(SkillInfoMenu.SkillInfoMenuContextData place, Sk
 
     protected override void Draw(SkillSystemManager skills)
     {
+        var group = place.BranchConfig;
         var isAttained = skills.SkillAttained(Skill);
         var isLit = isAttained || skills.CanAttain(Skill);
-        ButtonFill.Colour = ColourScheme.Get(place.BranchConfig.ButtonColour, isAttained ? ColourVariation.MAIN : ColourVariation.BLOCKED);
-        ButtonFill.Outline = isLit && !isAttained ? ColourScheme.Get(place.BranchConfig.TrackColour) : Theme.Edge;
-        Icon.Colour = ColourScheme.Get(place.BranchConfig.IconColour, isLit ? ColourVariation.MAIN : ColourVariation.BLOCKED);
+        ButtonFill.Colour = ColourScheme.Get(group.ButtonColour, isAttained ? ColourVariation.MAIN : ColourVariation.BLOCKED);
+        ButtonFill.Outline = isLit && !isAttained ? ColourScheme.Get(group.TrackColour) : Theme.Edge;
+        Icon.Colour = ColourScheme.Get(group.IconColour, isLit ? ColourVariation.MAIN : ColourVariation.BLOCKED);
         AttainedMark.ShownIf(isAttained);
         track?.IsLit = isLit;
     }

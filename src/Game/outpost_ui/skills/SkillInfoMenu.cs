@@ -3,8 +3,8 @@ namespace Verdigan.OutpostUI;
 /// <summary>One skill in detail, with the button that buys it.</summary>
 public sealed class SkillInfoMenu : SkillSystemView
 {
-    public sealed class SkillInfoMenuContextData(Skill skill, SkillBranchesConfigSO.BranchGroupConfig branchConfig, int indexInBranch)
-        : MenuLink.MenuLinkContextData
+    public sealed class SkillInfoMenuContextData(
+        Skill skill, SkillBranchesConfigSO.BranchGroupConfig branchConfig, int indexInBranch) : MenuLink.MenuLinkContextData
     {
         public Skill Skill => skill;
         public SkillBranchesConfigSO.BranchGroupConfig BranchConfig => branchConfig;
@@ -30,7 +30,9 @@ public sealed class SkillInfoMenu : SkillSystemView
                 Ui.Row(Theme.Margin,
                         new Box { CornerRadius = Theme.Margin, OutlineWidth = 2, Bevel = 4 }.Sized(84).Bind(out var emblem)
                             .Holding(Ui.Icon(null, 56).Anchored(Anchors.Centre, 0, 2).Bind(out var icon)),
-                        Ui.Column(Theme.Tight, Ui.Heading(null).Bind(out var branch), Ui.Paragraph().Bind(out var description)).Grow(),
+                        Ui.Column(Theme.Tight,
+                            Ui.Heading(null).Bind(out var branch),
+                            Ui.Paragraph().Bind(out var description)).Grow(),
                         Ui.Column(Theme.Tight).Wide(210).Bind(out var changes))
                     .Aligned(Anchors.TopLeft),
                 Ui.Well().Tall(46).Row(gap: 0,
@@ -84,15 +86,15 @@ public sealed class SkillInfoMenu : SkillSystemView
 
         SkillNameTitleText.Localise(skill.NameId);
         DescriptionText.Localise(skill.DescriptionId);
-        LocalisedTextUpdating.LocaliseWithConfiguration(
-            BranchAndLevelText.Tinted(group.TrackColour), new LocalisedTextUpdating.Formatting($"{{0}} {context.IndexInBranch + 1}"), skill.BranchId);
+        LocalisedTextUpdating.LocaliseWithConfiguration(BranchAndLevelText.Tinted(group.TrackColour),
+            new LocalisedTextUpdating.Formatting($"{{0}} {context.IndexInBranch + 1}"), skill.BranchId);
         Icon.Tinted(group.IconColour).Sprite = skill.Icon;
         Emblem.Colour = ColourScheme.Get(group.ButtonColour, isAttained ? ColourVariation.MAIN : ColourVariation.BLOCKED);
         Emblem.Outline = isAttained ? Theme.Accent : Theme.Edge;
 
         foreach (var cell in SkillChangeGroup.Object.Children.ToArray())
             cell.DestroyNow();
-        SkillChangeGroup.Holding(skill.SkillChanges.Select(change => SkillChangeCell.Create(change, showChangeText: isAvailable)));
+        SkillChangeGroup.Holding(skill.SkillChanges.Select(change => SkillChangeCell.Create(change, isAvailable)));
 
         LockedGroup.ShownIf(isLocked);
         PurchasedGroup.ShownIf(isAttained);

@@ -18,7 +18,8 @@ public static class SkillMenu
     }
 
     private static CanvasRect CostColumn(IEnumerable<int> costs) =>
-        Ui.Column(SkillTrackComponent.Length, costs.Select(cost => SkillPointsLabel.Amount(out _, $"{cost}").Tall(SkillButton.Size)))
+        Ui.Column(SkillTrackComponent.Length,
+                costs.Select(cost => SkillPointsLabel.Amount(out _, $"{cost}").Tall(SkillButton.Size)))
             .Named("Tier costs").Padded(new Insets(0, 0, Theme.Tight, Theme.Gap)).Aligned(Anchors.Bottom);
 
     private static Box Group(BranchGroupConfig group) =>

@@ -5,6 +5,7 @@ public sealed class SkillPointAnimation : Component
 {
     private const float FadeSeconds = 0.5f;
 
+    private static readonly Colour Shade = Theme.Edge.Faded(0.45f);
     private static readonly Curve Flight = Curve.Smooth((0, 0), (0.7f, 0), (1.4f, 1));
     private static readonly Curve ScaleOverTime = Curve.Smooth((0, 1), (0.25f, 1.25f), (0.7f, 1.1f), (1.4f, 0.3f));
 
@@ -14,7 +15,7 @@ public sealed class SkillPointAnimation : Component
 
     public static SkillPointAnimation Create() =>
         Ui.Node("Skill point award").Stretched()
-            .Holding(new Box { Colour = Theme.Edge.Faded(0.45f) }.Stretched().Inactive().Add(new PanelGroup()).Bind(out var curtain).Holding(
+            .Holding(new Box { Colour = Shade }.Stretched().Inactive().Add(new PanelGroup()).Bind(out var curtain).Holding(
                 Ui.Column(gap: 0,
                         Ui.Row(Theme.Gap,
                             Ui.Icon(Icons.Star, 56).Tinted(Theme.Accent),

@@ -15,17 +15,22 @@ public sealed class StatsCell(Stat stat) : Component
 
     /// <summary>The three columns that the lines and their headings share.</summary>
     public static CanvasRect Line(Text label, Text current, Text best) =>
-        Ui.Row(Theme.Gap, label.Grow(), current.Aligned(Anchors.Right).Wide(ColumnWidth), best.Aligned(Anchors.Right).Wide(ColumnWidth));
+        Ui.Row(Theme.Gap, label.Grow(),
+            current.Aligned(Anchors.Right).Wide(ColumnWidth),
+            best.Aligned(Anchors.Right).Wide(ColumnWidth));
 
     protected override void OnActivated()
     {
-        UpdateDisplay(stat.Value, OutpostStats.TryGetBestStatValue(stat.StatID, out var best) ? MathF.Max(best, stat.Value) : null);
+        var hasBest = OutpostStats.TryGetBestStatValue(stat.StatID, out var best);
+        UpdateDisplay(stat.Value, hasBest ? MathF.Max(best, stat.Value) : null);
         stat.OnStatChanged += UpdateDisplay;
     }
 
     protected override void OnDeactivated() => stat.OnStatChanged -= UpdateDisplay;
 
-    private static string Format(float value) => DisplayStats.ConvertFloatToDisplayFormat(value, DisplayFormat.VALUE, removeUnit: false);
+    private static string Format(float value) =>
+        DisplayStats.ConvertFloatToDisplayFormat(value, DisplayFormat.VALUE, removeUnit: false);
 
-    private void UpdateDisplay(float current, float? best) => (CurrentValText.Value, BestValText.Value) = (Format(current), Format(best ?? current));
+    private void UpdateDisplay(float current, float? best) =>
+        (CurrentValText.Value, BestValText.Value) = (Format(current), Format(best ?? current));
 }
