@@ -67,6 +67,7 @@ public sealed class SeasonTests
     {
         using var game = HeadlessGame.InNewOutpost();
         var lamp = Stage.Instantiate(Lamps.Standing(LampKind.Floodlight)).Get<LightGroup>();
+        Assert.True(LightController.Instance.Sun.Colour.B > 0.9f, "The first morning is in full daylight.");
 
         Assert.Equal((LightState.Off, false), At(4, 18));
         Assert.Equal((LightState.On, false), At(4, 23));

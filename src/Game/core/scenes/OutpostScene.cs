@@ -3,7 +3,10 @@ namespace Verdigan.Core;
 /// <summary>The scene in which an outpost is played.</summary>
 public static class OutpostScene
 {
-    /// <summary>Callbacks run in this order. The saves come last, because their first frame loads all the others.</summary>
+    /// <summary>
+    /// Callbacks run in this order. The saves come late, because their first frame loads all the others; only the light
+    /// and the weather follow, as theirs needs the loaded clock.
+    /// </summary>
     public static IEnumerable<ISceneNode> Create() =>
     [
         new SceneObject("Game").With(
@@ -14,7 +17,7 @@ public static class OutpostScene
         BuildingsRoot.Create(),
         DefenceRoot.Create(),
         CitizensRoot.Create(),
-        EnvironmentRoot.Create(),
         SaveRoot.Create(),
+        EnvironmentRoot.Create(),
     ];
 }
