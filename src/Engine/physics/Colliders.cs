@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Verdigan.Engine.Physics;
 
-/// <summary>Finds running colliders, oldest first. A query replaces the contents of the caller's list and allocates nothing.</summary>
+/// <summary>
+/// Finds running colliders, oldest first. A query replaces the contents of the caller's list and allocates nothing.
+/// </summary>
 public static class Colliders
 {
     private static readonly List<Collider> Running = [];

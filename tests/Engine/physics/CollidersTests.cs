@@ -10,7 +10,8 @@ public sealed class CollidersTests : IDisposable
     [Fact]
     public void Queries_find_running_colliders_where_they_are_now_on_the_layers_asked_for()
     {
-        var box = Stage.Instantiate(new BoxCollider { Area = new Rect(0, 0, 1, 1), Layer = CollisionLayers.Buildings }.At(1, 0).Scaled(2));
+        var box = Stage.Instantiate(
+            new BoxCollider { Area = new Rect(0, 0, 1, 1), Layer = CollisionLayers.Buildings }.At(1, 0).Scaled(2));
         var circle = Stage.Instantiate(new CircleCollider { Radius = 0.5f, Layer = CollisionLayers.Characters }.At(3, 2));
 
         Colliders.OverlapPoint(new Vector2(2.9f, 1.9f), found);

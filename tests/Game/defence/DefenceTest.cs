@@ -5,7 +5,8 @@ public abstract class DefenceTest : IDisposable
 {
     protected DefenceTest() => Staging.FillStores();
 
-    public static TheoryData<GameController.GameSpeed> Speeds => [GameController.GameSpeed.NORMAL, GameController.GameSpeed.ULTRA_FAST];
+    public static TheoryData<GameController.GameSpeed> Speeds =>
+        [GameController.GameSpeed.NORMAL, GameController.GameSpeed.ULTRA_FAST];
 
     protected HeadlessGame Game { get; } = HeadlessGame.InNewOutpost();
 
@@ -20,7 +21,8 @@ public abstract class DefenceTest : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected static Wall WallAt(Wall.WallLocation side) => BuildingsManager.Instance.AllWalls.Single(wall => wall.Location == side);
+    protected static Wall WallAt(Wall.WallLocation side) =>
+        BuildingsManager.Instance.AllWalls.Single(wall => wall.Location == side);
 
     protected static float Stock(Resource resource) => InventoryManager.Instance.GetResourceStock(resource);
 

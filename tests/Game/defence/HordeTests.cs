@@ -79,12 +79,14 @@ public sealed class HordeTests : DefenceTest
         Assert.InRange(Horde.AllAttackingZombies.Count, Math.Max(1, attackers - 10), attackers + 10);
         Assert.Equal(ammo, LoadedRounds());
         Assert.All(BuildingsManager.Instance.WallTurrets.Where(turret => !turret.NeedsReloading), turret =>
-            Assert.Contains(turret.Object.FindAllBelow<SpriteRenderer>(), part => part.Sprite?.Address.EndsWith("#loaded") == true));
+            Assert.Contains(turret.Object.FindAllBelow<SpriteRenderer>(),
+                part => part.Sprite?.Address.EndsWith("#loaded") == true));
 
         var (bullets, stabs) = (Stat(StatIds.RifleBulletsFired), Stat(StatIds.KnifeHits));
         Orders.SetTurretFireMode(FireModeManager.TurretFireMode.FreeFire);
         Orders.SetSniperFireMode(FireModeManager.SniperFireMode.FreeFire);
-        Game.RunUntil(() => LoadedRounds() < ammo && Stat(StatIds.RifleBulletsFired) > bullets && Stat(StatIds.KnifeHits) > stabs, hours: 2);
+        Game.RunUntil(() => LoadedRounds() < ammo && Stat(StatIds.RifleBulletsFired) > bullets
+            && Stat(StatIds.KnifeHits) > stabs, hours: 2);
 
         static int LoadedRounds() => BuildingsManager.Instance.WallTurrets.Sum(turret => turret.AmmoLoaded);
     }

@@ -50,7 +50,14 @@ public sealed class KnifeFighterTests : DefenceTest
         Zombie Arrive(float along)
         {
             var spot = WestWall.GetMatchingOuterWallPosition(fighter.Position + new Vector2(0, along), 0.02f);
-            var saved = new ZombieModel { Position = spot, AttackPos = spot, Health = 100, WallID = WestWall.ID, IsDamagingWall = true };
+            var saved = new ZombieModel
+            {
+                Position = spot,
+                AttackPos = spot,
+                Health = 100,
+                WallID = WestWall.ID,
+                IsDamagingWall = true,
+            };
             Horde.GetZombieGroup(WestWall.Location).LoadZombie(AssetCatalogue.Load<ZombieTypeSO>("Zombies/Normal"), saved);
             return Pairing.AllZombies[^1];
         }

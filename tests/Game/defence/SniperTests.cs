@@ -20,7 +20,8 @@ public sealed class SniperTests : DefenceTest
     private static List<Sniper> Snipers => [.. Stage.FindAll<Sniper>()];
 
     [Theory, MemberData(nameof(Speeds))]
-    public void A_sniper_saves_his_bullets_for_the_strong_unless_told_otherwise_and_climbs_down_to_sleep(GameController.GameSpeed speed)
+    public void A_sniper_saves_his_bullets_for_the_strong_unless_told_otherwise_and_climbs_down_to_sleep(
+        GameController.GameSpeed speed)
     {
         var bullets = Stock(Resource.SNIPER_BULLETS);
         var (common, armoured) = (Nights.Besiege("Normal")[0], Nights.Besiege("Armour")[0]);
@@ -32,7 +33,8 @@ public sealed class SniperTests : DefenceTest
         Orders.SetSniperFireMode(FreeFire);
         Game.RunUntil(() => common.IsDead, hours: 3, speed);
         Game.RunUntil(() => Snipers[0].IsAtSleepingPosition);
-        Assert.Equal(bullets - Stat(StatIds.RifleBulletsFired) - tower.SnipingLocation.AmmoCountLoaded, Stock(Resource.SNIPER_BULLETS));
+        Assert.Equal(bullets - Stat(StatIds.RifleBulletsFired) - tower.SnipingLocation.AmmoCountLoaded,
+            Stock(Resource.SNIPER_BULLETS));
         Assert.Equal(0, tower.SnipingLocation.SniperCount);
     }
 

@@ -33,7 +33,8 @@ public sealed class TurretTests : DefenceTest
     }
 
     [Theory, MemberData(nameof(Speeds))]
-    public void A_machine_gun_keeps_its_rate_of_fire_on_moving_targets_and_stops_when_the_boxes_run_out(GameController.GameSpeed speed)
+    public void A_machine_gun_keeps_its_rate_of_fire_on_moving_targets_and_stops_when_the_boxes_run_out(
+        GameController.GameSpeed speed)
     {
         Staging.Build(BuildingIds.AmmoStore);
         Staging.FillStores();

@@ -8,7 +8,8 @@ public sealed class ZombieTests : DefenceTest
         DismissKnifeFighter();
         WestWall.SetLevel(8);
         Nights.Begin(day: 4);
-        Assert.All(Horde.GetAllZombies(), zombie => Assert.True(ZombieRegions.Instance.IsZombieOutsideSpawnBoundary(zombie.Position)));
+        Assert.All(Horde.GetAllZombies(),
+            zombie => Assert.True(ZombieRegions.Instance.IsZombieOutsideSpawnBoundary(zombie.Position)));
 
         Game.RunUntil(() => Clock.CurrentHour == 5, hours: 10, speed);
         var latecomer = Nights.Spawn("Big", new Vector2(-2.39f, 1.5f));

@@ -4,7 +4,8 @@ namespace Verdigan.Playtest;
 public static class Nights
 {
     /// <summary>A blood moon that holds every kind of zombie, so that any staged zombie can be saved and found again.</summary>
-    private static readonly ZombieSystemConfigSO.SpawnInfo NightOfEveryKind = new(Cycle: 4, CycleNight: 0, NightConfigSelected: 0);
+    private static readonly ZombieSystemConfigSO.SpawnInfo NightOfEveryKind =
+        new(Cycle: 4, CycleNight: 0, NightConfigSelected: 0);
 
     private static ZombieManager Horde => ZombieManager.Instance;
 
@@ -18,17 +19,20 @@ public static class Nights
     /// <summary>Jumps to 20:00 of the present day, on a night when no zombie comes by itself.</summary>
     public static void BeginQuiet()
     {
-        Horde.CurrentNightInstructions = new(new(new Dictionary<string, int[]>()), new Dictionary<string, ZombieTypeSO>(), default);
+        Horde.CurrentNightInstructions =
+            new(new(new Dictionary<string, int[]>()), new Dictionary<string, ZombieTypeSO>(), default);
         Begin(TimeController.Instance.CurrentDay);
     }
 
     public static Zombie Spawn(string kind, Vector2 position, Wall.WallLocation side = Wall.WallLocation.LEFT) =>
-        Horde.GetZombieGroup(side).SpawnZombieAt(position, AssetCatalogue.Load<ZombieTypeSO>($"Zombies/{kind}"), NightOfEveryKind);
+        Horde.GetZombieGroup(side).SpawnZombieAt(position, AssetCatalogue.Load<ZombieTypeSO>($"Zombies/{kind}"),
+            NightOfEveryKind);
 
     /// <summary>Puts zombies a few steps from a wall, where they take it for their target at once.</summary>
     public static List<Zombie> Besiege(string kind, int count = 1, Wall.WallLocation side = Wall.WallLocation.LEFT)
     {
         var wall = BuildingsManager.Instance.AllWalls.Single(each => each.Location == side);
-        return [.. Enumerable.Range(0, count).Select(_ => Spawn(kind, wall.GetRandomPositionOnOuterWall(0.1f, maxWidth: 1), side))];
+        var line = wall.GetWallOutsideLine(0.1f, maxWidth: 1);
+        return [.. Enumerable.Range(0, count).Select(_ => Spawn(kind, Rng.In(line), side))];
     }
 }

@@ -13,7 +13,8 @@ public sealed class Guard : Citizen
         return CitizenTemplate.Build(JobRole.GUARD).With(guard.guardBehaviour).Add(guard);
     }
 
-    public override void Initialisation(Job? currentJob, int sleepBuildingIndex, bool isAtSleepingPosition, bool isOutsideOutpost) =>
+    public override void Initialisation(
+        Job? currentJob, int sleepBuildingIndex, bool isAtSleepingPosition, bool isOutsideOutpost) =>
         Initialisation(stateIndex: 0, turret: null, sleepBuildingIndex, isAtSleepingPosition);
 
     public void Initialisation(int stateIndex, Turret? turret, int sleepBuildingIndex, bool isAtSleepingPosition)
@@ -50,7 +51,8 @@ public sealed class Guard : Citizen
         return false;
     }
 
-    public void UpdateSpriteLayer(bool isOnGround) => Body.Layer = isOnGround ? SortingLayer.GroundCharacters : SortingLayer.RoofCharacters;
+    public void UpdateSpriteLayer(bool isOnGround) =>
+        Body.Layer = isOnGround ? SortingLayer.GroundCharacters : SortingLayer.RoofCharacters;
 
     public override void Work(bool isJobOutsideOutpost)
     {

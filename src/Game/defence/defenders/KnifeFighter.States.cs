@@ -15,7 +15,8 @@ public sealed partial class KnifeFighter
 
     private Vector2 currentWallPosition;
 
-    private static float DrawCooldown() => SkillVariables.KnifeFighterCooldownTime.Value + Rng.Range(-CooldownSpread, CooldownSpread);
+    private static float DrawCooldown() =>
+        SkillVariables.KnifeFighterCooldownTime.Value + Rng.Range(-CooldownSpread, CooldownSpread);
 
     private void SetState(KnifeFighterState state)
     {
@@ -107,7 +108,8 @@ public sealed partial class KnifeFighter
     private bool HitZombie(Zombie zombie)
     {
         CitizenManager.Instance.AlertNonSniperAttackUsedThisNight();
-        var damage = Rng.Range((int)SkillVariables.KnifeFighterMinDamage.Value, (int)SkillVariables.KnifeFighterMaxDamage.Value + 1);
+        var damage =
+            Rng.Range((int)SkillVariables.KnifeFighterMinDamage.Value, (int)SkillVariables.KnifeFighterMaxDamage.Value + 1);
         var killed = zombie.DamageZombie(damage, armourPiercing: 0);
 
         var config = ResourceAccess.NOISE_CONFIG.Asset;

@@ -12,7 +12,8 @@ public sealed partial class KnifeFighter : Citizen
 
     public enum KnifeFighterState
     {
-        IDLE_AT_HOME, IDLE_AT_WALL, MOVING_TO_WALL, MOVING_TO_ZOMBIE, ATTACKING_ZOMBIE_AT_WALL, GOING_HOME, MOVING_TO_ZOMBIE_AT_WALL,
+        IDLE_AT_HOME, IDLE_AT_WALL, MOVING_TO_WALL, MOVING_TO_ZOMBIE, ATTACKING_ZOMBIE_AT_WALL, GOING_HOME,
+        MOVING_TO_ZOMBIE_AT_WALL,
     }
 
     public KnifeFighterState CurrentState { get; private set; }
@@ -26,7 +27,8 @@ public sealed partial class KnifeFighter : Citizen
     public bool GoingToOrAtWallNotTargetingZombie => CurrentState is IDLE_AT_WALL or MOVING_TO_WALL;
     public bool WaitingForZombieAssignment => !IsAssignedToZombie && !IsEngaged;
     public bool ReadyToTargetToZombie => IsAssignedToZombie && !IsEngaged;
-    public bool TargetingZombieAtWall => IsAssignedToZombie && CurrentState is ATTACKING_ZOMBIE_AT_WALL or MOVING_TO_ZOMBIE_AT_WALL;
+    public bool TargetingZombieAtWall =>
+        IsAssignedToZombie && CurrentState is ATTACKING_ZOMBIE_AT_WALL or MOVING_TO_ZOMBIE_AT_WALL;
     public bool TargetingZombieNotAtWall => IsAssignedToZombie && CurrentState == MOVING_TO_ZOMBIE;
     public bool TargetingZombieAnyState => IsAssignedToZombie && IsEngaged;
 
@@ -37,7 +39,8 @@ public sealed partial class KnifeFighter : Citizen
     public static KnifeFighter Create() => CitizenTemplate.Build(JobRole.KNIFE_FIGHTER).Add(new KnifeFighter());
 
     /// <summary>A fighter restored on the move starts by going home, and is called back to his wall if he is on duty.</summary>
-    public void Initialisation(Wall? wall, KnifeFighterState state, int sleepBuildingIndex, bool isAtSleepLocation, bool isOutsideOutpost)
+    public void Initialisation(
+        Wall? wall, KnifeFighterState state, int sleepBuildingIndex, bool isAtSleepLocation, bool isOutsideOutpost)
     {
         Initialisation(currentJob: null, sleepBuildingIndex, isAtSleepLocation, isOutsideOutpost);
         if (ResidentBehaviour.SleepToken is not { HasBeenReturned: false })

@@ -22,7 +22,8 @@ public sealed class KniferZombieAssignmentProcessor
     public bool ShouldUseAdvancedAIKniferSearch => CountKnifeFighters <= MAX_ENTITIES_USING_ADVANCED_AI;
     public bool ShouldUseAdvancedAIZombieSearch => CountZombies <= MAX_ENTITIES_USING_ADVANCED_AI;
 
-    public bool IsPaired(KnifeFighter kf, [NotNullWhen(true)] out Pair? pair) => currentAssignmentsKFToZ.TryGetValue(kf, out pair);
+    public bool IsPaired(KnifeFighter kf, [NotNullWhen(true)] out Pair? pair) =>
+        currentAssignmentsKFToZ.TryGetValue(kf, out pair);
 
     public bool IsPaired(Zombie z, [NotNullWhen(true)] out Pair? pair) => currentAssignmentsZToKF.TryGetValue(z, out pair);
 
@@ -105,7 +106,8 @@ public sealed class KniferZombieAssignmentProcessor
             if (distance >= shortest)
                 continue;
 
-            if (!pairs.TryGetValue(candidate, out var pair) || (mayTakeOver && !pair.Attacking && pair.SeparationDistance > distance))
+            if (!pairs.TryGetValue(candidate, out var pair)
+                || (mayTakeOver && !pair.Attacking && pair.SeparationDistance > distance))
                 (nearest, shortest) = (candidate, distance);
         }
 

@@ -3,6 +3,8 @@ namespace Verdigan.Defence;
 /// <summary>A citizen with a saw, who mends whichever wall needs it most and otherwise waits at a depot for a blow.</summary>
 public sealed class Worker : Citizen
 {
+    private bool isBoundForDepot;
+
     /// <summary>An upgrade moves the wall's inner side, so the worker starts his job over.</summary>
     public Wall? AssignedWall
     {
@@ -10,7 +12,7 @@ public sealed class Worker : Citizen
         set
         {
             field?.OnWallUpgrade -= RestartJob;
-            field = value;
+            (field, isBoundForDepot) = (value, false);
             field?.OnWallUpgrade += RestartJob;
         }
     }
@@ -25,9 +27,21 @@ public sealed class Worker : Citizen
             Work(false);
     }
 
+    public override void GoToSleep(SleepToken? token)
+    {
+        isBoundForDepot = false;
+        base.GoToSleep(token);
+    }
+
     public override CitizenModel CreateDatabaseModel() => WithJob(base.CreateDatabaseModel(), buildingID: AssignedWall?.ID);
 
     protected override void OnFinishJob() => AlertWorkerOfWallDamage();
 
-    protected override void OnCantGetJob() => Navigation.GoToNearestDepot();
+    /// <summary>Every blow on a wall has him ask for work again, which must not cost a new path each time.</summary>
+    protected override void OnCantGetJob()
+    {
+        if (!isBoundForDepot)
+            Navigation.GoToNearestDepot();
+        isBoundForDepot = true;
+    }
 }

@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>The shots, gore and splinters of a fight. Each kind of spray has one emitter, moved to wherever it is wanted.</summary>
+/// <summary>
+/// The shots, gore and splinters of a fight. Each kind of spray has one emitter, moved to wherever it is wanted.
+/// </summary>
 public sealed class BattleEffects : Singleton<BattleEffects>
 {
     private const float MissPopupSpeed = 4;

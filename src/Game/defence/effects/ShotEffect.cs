@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>A bolt or a burst of rounds flying leftwards from its object, with the flash that sent it. It switches itself off.</summary>
+/// <summary>
+/// A bolt or a burst of rounds flying leftwards from its object, with the flash that sent it. It switches itself off.
+/// </summary>
 public sealed class ShotEffect : Component
 {
     private const float FlashSeconds = 0.05f;

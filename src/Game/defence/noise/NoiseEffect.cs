@@ -24,9 +24,10 @@ public sealed class NoiseEffect : Component
     {
         StopRoutines();
         (NoiseInfo, onNoiseFinished) = (noiseInfo with { NoiseConfig = noiseConfig }, onFinishCallback);
-        var numCircles = Math.Min(noiseConfig.CirclesPerAlert, MaxCirclesByQuality.GetValueOrDefault(GameUserSettings.QualityLevel));
+        var numCircles =
+            Math.Min(noiseConfig.CirclesPerAlert, MaxCirclesByQuality.GetValueOrDefault(GameUserSettings.QualityLevel));
         while (rings.Count < numCircles)
-            rings.Add(Object.Add(new LineRenderer { Layer = SortingLayer.Glow, Order = RingOrder, Loop = true, Enabled = false }));
+            rings.Add(Object.Add(NewRing()));
         StartRoutine(Spread(numCircles));
     }
 
@@ -38,14 +39,18 @@ public sealed class NoiseEffect : Component
         onNoiseFinished?.Invoke();
     }
 
+    private static LineRenderer NewRing() => new() { Layer = SortingLayer.Glow, Order = RingOrder, Loop = true, Enabled = false };
+
     private Routine Spread(int numCircles)
     {
         var config = NoiseConfig;
-        for (var time = 0f; numCircles > 0 && time < 1 + (numCircles - 1) * config.CircleInterval; time += Time.Delta / config.Duration)
+        var end = numCircles > 0 ? 1 + (numCircles - 1) * config.CircleInterval : 0;
+        for (var time = 0f; time < end; time += Time.Delta / config.Duration)
         {
             for (var i = 0; i < numCircles && time >= i * config.CircleInterval; i++)
             {
-                var radius = NoiseInfo.FinalRadius * Scalar.Clamp01(config.RadiusTimeCurve.Evaluate(time - i * config.CircleInterval));
+                var radius =
+                    NoiseInfo.FinalRadius * Scalar.Clamp01(config.RadiusTimeCurve.Evaluate(time - i * config.CircleInterval));
                 Shape(rings[i], radius, tremble: i >= FirstTremblingRing ? config.NoiseAmount : 0);
                 rings[i].Colour = config.Colour.Faded(Scalar.Clamp01(config.OpacityTimeCurve.Evaluate(time) / (i + 1)));
             }

@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>A rifle's red beam, which swings out to a target from wherever it last pointed and draws back in afterwards.</summary>
+/// <summary>
+/// A rifle's red beam, which swings out to a target from wherever it last pointed and draws back in afterwards.
+/// </summary>
 public sealed class LaserSight : Component
 {
     public const float BarrelLength = 0.02f;
@@ -11,7 +13,8 @@ public sealed class LaserSight : Component
     /// <summary>A beam shorter than this is fainter in proportion.</summary>
     private const float FullOpacityLength = 0.16f;
 
-    private readonly SpriteRenderer beam = new() { Sprite = Sprite.Load("defence/effects/laser"), Layer = SortingLayer.Glow, Enabled = false };
+    private readonly SpriteRenderer beam =
+        new() { Sprite = Sprite.Load("defence/effects/laser"), Layer = SortingLayer.Glow, Enabled = false };
     private Vector2? initialLaserVec;
     private Vector2 shown;
 

@@ -12,7 +12,8 @@ public sealed partial class Sniper
         if (secondsThroughReload is null)
         {
             secondsThroughReload = 0;
-            progressBar = EffectsAndPopupsManager.Instance.DrawJobProgressBar(Position, Config.ReloadTime * 1000, Config.ReloadTime, null, 0);
+            progressBar =
+                EffectsAndPopupsManager.Instance.DrawJobProgressBar(Position, Config.ReloadTime * 1000, Config.ReloadTime);
         }
         else if (secondsThroughReload < Config.ReloadTime)
         {
@@ -36,7 +37,8 @@ public sealed partial class Sniper
 
         InventoryManager.Instance.UseResources(Resource.SNIPER_BULLETS, 1);
         var tower = $"Tower {snipingLocation?.Building.PlotID}";
-        EffectsAndPopupsManager.DrawCombinableResourcePopup(tower, Position, -1, false, Resource.SNIPER_BULLETS, useRandomXPos: false);
+        EffectsAndPopupsManager.DrawCombinableResourcePopup(tower, Position, -1, false, Resource.SNIPER_BULLETS,
+            useRandomXPos: false);
         Config.ReloadSound.PlayAt(Position);
         return true;
     }

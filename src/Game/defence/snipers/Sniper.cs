@@ -28,7 +28,8 @@ public sealed partial class Sniper : Citizen
 
     /// <summary>Restores a saved sniper. One saved on his tower walks back to his place from wherever he stood.</summary>
     public void Initialisation(
-        SnipingLocation? location, bool isUpLadder, bool isReturningHome, int sleepIndex, bool isAtSleepingPosition, bool isOutside)
+        SnipingLocation? location, bool isUpLadder, bool isReturningHome, int sleepIndex, bool isAtSleepingPosition,
+        bool isOutside)
     {
         ForceSetState(!TryAssignSniperLocation(location) ? State.GOING_HOME
             : isUpLadder ? isReturningHome ? State.UP_LADDER_GOING_HOME : State.UP_LADDER_GOING_TO_POS

@@ -12,7 +12,9 @@ public sealed class Tower : Building, IDisplayJobRole
     public int? MaxAssignedCount => SnipingLocation.SniperCapacity;
 
     public override ConstructionMenuCell.IconDescriptionElement[] GetBuildDescription() =>
-        TryGetLevelProperties(1, out TowerLevel? first) ? [ConstructionMenuCell.IconDescriptionElement.Capacity(JobRole, first.MaxSnipers)] : [];
+        TryGetLevelProperties(1, out TowerLevel? first)
+            ? [ConstructionMenuCell.IconDescriptionElement.Capacity(JobRole, first.MaxSnipers)]
+            : [];
 
     public override UpgradeMenu.UpgradeMenuContextData GenerateUpgradeMenuContext() => new()
     {

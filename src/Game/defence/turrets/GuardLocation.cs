@@ -4,7 +4,8 @@ namespace Verdigan.Defence;
 public sealed class GuardLocation(WallTowerConfigSO.TurretPlatformInfo platform) : Component
 {
     public GuardLocationInfo GuardPositionInfo => new(
-        GuardPos: Position + platform.WallTowerTemplate.Deck + platform.WallTowerTemplate.GuardPos.Rotated(platform.DefaultLookAngle),
+        GuardPos: Position + platform.WallTowerTemplate.Deck
+            + platform.WallTowerTemplate.GuardPos.Rotated(platform.DefaultLookAngle),
         LadderPos: Position + platform.WallTowerTemplate.LadderPos.Rotated(platform.DefaultLookAngle));
 
     public readonly record struct GuardLocationInfo(Vector2 GuardPos, Vector2 LadderPos);

@@ -80,5 +80,6 @@ public sealed partial class Turret
         ForgetReload();
     }
 
-    private void ForgetReload() => (SecondsThroughReload, reloadDuration, progressBar, endOfReloadSoundHasPlayed) = (0, null, null, false);
+    private void ForgetReload() =>
+        (SecondsThroughReload, reloadDuration, progressBar, endOfReloadSoundHasPlayed) = (0, null, null, false);
 }

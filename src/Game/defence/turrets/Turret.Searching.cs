@@ -19,7 +19,8 @@ public sealed partial class Turret
     public bool TryGetZombieTarget(out ZombieTarget target)
     {
         ZombieTarget? best = null;
-        if (Gun is { } gun && FireMode is FireModeManager.TurretFireMode.AlertedTargetsOnly or FireModeManager.TurretFireMode.FreeFire)
+        if (Gun is { } gun
+            && FireMode is FireModeManager.TurretFireMode.AlertedTargetsOnly or FireModeManager.TurretFireMode.FreeFire)
         {
             var side = TurretInstanceInfo.Wall.Location;
             Consider(gun, side, ref best);
@@ -53,7 +54,8 @@ public sealed partial class Turret
 
     private float CalculateZombiePriority(TurretGun gun, Zombie zombie, Vector2 toZombie)
     {
-        var worth = (zombie.IsThreatening ? ThreatWeight : WandererWeight) * ZombieTypeSO.ZombiePriorityItem.Of(zombie, gun.ZombiePriority);
+        var weight = zombie.IsThreatening ? ThreatWeight : WandererWeight;
+        var worth = weight * ZombieTypeSO.ZombiePriorityItem.Of(zombie, gun.ZombiePriority);
         var accuracy = gun.AccuracyOverDistance.Evaluate(toZombie.Length());
         var angularDist = MathF.Abs(MathF.Abs((-toZombie).Angle()) - TurretInstanceInfo.DefaultLookAngle);
         return worth + AccuracyWeight * accuracy * accuracy - angularDist / 180;
@@ -82,7 +84,9 @@ public sealed partial class Turret
     private void DrawNextIdleLookTime(TurretGun gun) =>
         nextIdleSearchTargetTime = Time.Now + gun.TimeBetweenIdleSearchNewLookRotation * Rng.Range(0.5f, 1.5f);
 
-    /// <returns>Whether the gun is aligned after the turn. Tested before it, a target would outrun the test at high speed.</returns>
+    /// <returns>
+    /// Whether the gun is aligned after the turn. Tested before it, a target would outrun the test at high speed.
+    /// </returns>
     private bool TurnTowards(TurretGun gun, float rotation)
     {
         var remaining = Scalar.AngleBetween(Rotation, rotation);

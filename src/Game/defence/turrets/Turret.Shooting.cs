@@ -17,7 +17,8 @@ public sealed partial class Turret
 
     private void AimAndShoot(TurretGun gun, Zombie zombie)
     {
-        if (!guardIsWorking || NeedsReloading || FireMode == FireModeManager.TurretFireMode.Halted || zombie.IsDead || zombie.IsRetreating)
+        if (!guardIsWorking || NeedsReloading || FireMode == FireModeManager.TurretFireMode.Halted || zombie.IsDead
+            || zombie.IsRetreating)
         {
             zombieTarget = null;
             return;
@@ -42,7 +43,8 @@ public sealed partial class Turret
 
     /// <summary>Counted from when the shot fell due within this frame, so that the rate of fire holds at high speed.</summary>
     private void PauseBetweenShots(TurretGun gun) => timeNextShot =
-        MathF.Max(timeNextShot, Time.Now - Time.Delta) + gun.SecondsBetweenShots + Rng.Range(-ShotJitterSeconds, ShotJitterSeconds);
+        MathF.Max(timeNextShot, Time.Now - Time.Delta) + gun.SecondsBetweenShots
+            + Rng.Range(-ShotJitterSeconds, ShotJitterSeconds);
 
     private Routine Shoot(TurretGun gun, Zombie zombie)
     {

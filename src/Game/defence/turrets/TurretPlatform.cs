@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>The template of a gun platform. Its tower always stands upright; only the gun and the guard turn with the side.</summary>
+/// <summary>
+/// The template of a gun platform. Its tower always stands upright; only the gun and the guard turn with the side.
+/// </summary>
 public sealed record TurretPlatform
 {
     public required TurretConfig Turret { get; init; }
@@ -24,7 +26,8 @@ public sealed record TurretPlatform
         var platform = new SceneObject($"Platform {info.ID}")
             .With(new SpriteRenderer { Layer = SortingLayer.GroundBuildings }, new WinterRenderer(), new GuardLocation(info))
             .Holding(template.Turret.Create().At(template.Deck).Bind(out var turret))
-            .Holding(Lamps.ForBuilding(LampKind.Torch, shownAtLevels).At(template.Deck + template.Lantern.Rotated(info.DefaultLookAngle)));
+            .Holding(Lamps.ForBuilding(LampKind.Torch, shownAtLevels)
+                .At(template.Deck + template.Lantern.Rotated(info.DefaultLookAngle)));
 
         turret.Initialise(info, hide: true);
         return platform;

@@ -25,7 +25,9 @@ public sealed class WallTowerConfigSO : ConfigAsset
         _ => throw new ArgumentOutOfRangeException(nameof(location)),
     };
 
-    /// <summary>Lays a wall's platforms out in pairs from its middle, by id. The two halves of a side mirror each other.</summary>
+    /// <summary>
+    /// Lays a wall's platforms out in pairs from its middle, by id. The two halves of a side mirror each other.
+    /// </summary>
     public OrderedDictionary<int, TurretPlatformInfo> GetTurretInfoForWall(Wall wall)
     {
         var side = wall.Location;
@@ -39,8 +41,9 @@ public sealed class WallTowerConfigSO : ConfigAsset
         {
             var offset = spacing * (i / 2 + 1) * (int.IsEvenInteger(i) ? -1 : 1);
             var position = wall.WallBounds.Centre + along * offset - side.Outward * Inset;
-            return KeyValuePair.Create(
-                platform.ID, new TurretPlatformInfo(platform.ID, platform.RequiredWallLevel, position, wall, lookAngle, WallTowerTemplate));
+            var info =
+                new TurretPlatformInfo(platform.ID, platform.RequiredWallLevel, position, wall, lookAngle, WallTowerTemplate);
+            return KeyValuePair.Create(platform.ID, info);
         }));
     }
 

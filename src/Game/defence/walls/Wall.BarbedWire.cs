@@ -10,7 +10,8 @@ public partial class Wall
 
     public bool IsBarbed => IsBarbedAtLevel(Level);
 
-    public static bool IsBarbedAtLevel(int level) => level >= FirstBarbedLevel || ModifiersInOutpost.HasModifier(ModifierIds.BarbedWire);
+    public static bool IsBarbedAtLevel(int level) =>
+        level >= FirstBarbedLevel || ModifiersInOutpost.HasModifier(ModifierIds.BarbedWire);
 
     /// <summary>The wire scratches one attacker at a time, and the more of them there are, the more often.</summary>
     protected override void OnFrame()

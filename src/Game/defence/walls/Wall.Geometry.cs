@@ -36,7 +36,8 @@ public partial class Wall
         return int.IsOddInteger(index) ? line.Min + fromEnd : line.Max - fromEnd;
     }
 
-    public bool TryCalculateZombieIntersectionWithWall(Vector2 position, Vector2 direction, float radius, out Vector2 intersection)
+    public bool TryCalculateZombieIntersectionWithWall(
+        Vector2 position, Vector2 direction, float radius, out Vector2 intersection)
     {
         var line = GetWallOutsideLine(radius);
         var approach = ClampZombieEnteringAngle(direction.Direction(), line);
@@ -53,8 +54,11 @@ public partial class Wall
         return direction.Rotated(isAnticlockwise ? shortfall : -shortfall);
     }
 
-    /// <summary>Where a zombie's line of motion, ahead or behind, crosses a wall's line; false if that is past either end.</summary>
-    public static bool CalcZombieWallIntersect(Vector2 from, Vector2 to, Vector2 position, Vector2 direction, out Vector2 intersection)
+    /// <summary>
+    /// Where a zombie's line of motion, ahead or behind, crosses a wall's line; false if that is past either end.
+    /// </summary>
+    public static bool CalcZombieWallIntersect(
+        Vector2 from, Vector2 to, Vector2 position, Vector2 direction, out Vector2 intersection)
     {
         intersection = Vector2.Zero;
         var (along, heading) = ((to - from).Direction(), direction.Direction());

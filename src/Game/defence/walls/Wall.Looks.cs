@@ -14,7 +14,8 @@ public partial class Wall
 
     protected virtual void UpdateWallSprite() => SetToClosedWallSprite();
 
-    protected void SetToClosedWallSprite() => SetSprites(IsCriticalHealth ? GetBrokenSpritesAtLevel(Level) : GetSpritesAtLevel(Level));
+    protected void SetToClosedWallSprite() =>
+        SetSprites(IsCriticalHealth ? GetBrokenSpritesAtLevel(Level) : GetSpritesAtLevel(Level));
 
     protected SpritePair? SpritesAtLevel(int level, string variants)
     {

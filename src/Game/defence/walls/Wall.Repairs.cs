@@ -53,7 +53,8 @@ public partial class Wall : IJobLocation
         worker.AssignedWall = null;
     }
 
-    public void OnStartStep(Citizen citizen, int step, int stepCount, int loop) => citizen.Figure.Face(citizen.Position + Location.Outward);
+    public void OnStartStep(Citizen citizen, int step, int stepCount, int loop) =>
+        citizen.Figure.Face(citizen.Position + Location.Outward);
 
     public void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
@@ -102,6 +103,6 @@ public partial class Wall : IJobLocation
         RepairWall(gain);
 
         popups.DrawIconPopup(worker, gain, ResourceAccess.MISC_ICONS.Asset.SmallHeartIcon, useRandomXPos: true);
-        popups.DelayedEffect(() => popups.DrawResourcePopup(worker, -units, gain < wanted, material, useRandomXPos: true), CostPopupDelay);
+        popups.DelayedEffect(() => popups.DrawResourcePopup(worker, -units, gain < wanted, material), CostPopupDelay);
     }
 }

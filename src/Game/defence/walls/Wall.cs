@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>One of the six segments round the outpost. Zombies wear it down, workers mend it, and its fall ends the run.</summary>
+/// <summary>
+/// One of the six segments round the outpost. Zombies wear it down, workers mend it, and its fall ends the run.
+/// </summary>
 public partial class Wall : Building, IDisplayJobRole
 {
     private readonly WallConfig config;
@@ -53,11 +55,13 @@ public partial class Wall : Building, IDisplayJobRole
             ? new WallGate(config, site) { BuildingConfig = config }
             : new Wall(config, site) { BuildingConfig = config };
         var centre = site.Bounds.Centre;
-        var platforms = TowerConfig.GetTurretInfoForWall(wall).Values.Select(info => TurretPlatform.Create(info).At(info.Pos - centre));
+        var platforms =
+            TowerConfig.GetTurretInfoForWall(wall).Values.Select(info => TurretPlatform.Create(info).At(info.Pos - centre));
         int[] builtLevels = [.. Enumerable.Range(1, wall.MaxLevel)];
 
         new SceneObject($"Wall {site.Location}").At(centre)
-            .With(new BoxCollider { Area = site.Bounds.Moved(-centre), Layer = CollisionLayers.Buildings }, wall.touchButton, wall)
+            .With(new BoxCollider { Area = site.Bounds.Moved(-centre), Layer = CollisionLayers.Buildings })
+            .With(wall.touchButton, wall)
             .Holding(wall.Picture.With(wall.winterRenderer).At(site.Foot - centre)
                 .Holding(site.Torches.Select(torch => Lamps.ForBuilding(LampKind.Torch, builtLevels).At(torch))))
             .Holding(platforms);
@@ -90,7 +94,10 @@ public partial class Wall : Building, IDisplayJobRole
             ? new()
             {
                 [UpgradeIds.Attributes] =
-                    [(UpgradeIds.Health, $"{properties.MaxWallHealth}"), (UpgradeIds.Turrets, $"{GetTurretCountForLevel(level)}")],
+                [
+                    (UpgradeIds.Health, $"{properties.MaxWallHealth}"),
+                    (UpgradeIds.Turrets, $"{GetTurretCountForLevel(level)}"),
+                ],
             }
             : null,
         AttributeGetter_NoValue = level => TryGetLevelProperties(level, out WallLevel? properties)

@@ -5,7 +5,9 @@ public sealed class WallConfig : BuildingConfig<WallLevel>
 {
     public required IReadOnlyList<WallSite> Sites { get; init; }
 
-    /// <summary>What a zombie's blow sounds like, by the wall's repair material. One is drawn; an empty entry is silence.</summary>
+    /// <summary>
+    /// What a zombie's blow sounds like, by the wall's repair material. One is drawn; an empty entry is silence.
+    /// </summary>
     public required IReadOnlyDictionary<Resource, IReadOnlyList<SoundCue?>> HitSounds { get; init; }
 
     public override Wall Create() => Wall.Create(this, Sites[0]);
@@ -23,7 +25,9 @@ public sealed class WallLevel : BuildingLevel
     /// <summary>From the outer edge of the wall's bounds to its outer face.</summary>
     public required float WallRecessOffset { get; init; }
 
-    /// <summary>The drawing of a long wall. Its variants are "whole" or "broken", "open" or "shut", "barbed" and "winter".</summary>
+    /// <summary>
+    /// The drawing of a long wall. Its variants are "whole" or "broken", "open" or "shut", "barbed" and "winter".
+    /// </summary>
     public required Sprite SideSprite { get; init; }
 
     /// <summary>The drawing of a small wall, with the same variants but no gate.</summary>

@@ -5,7 +5,8 @@ public sealed class WallGate(WallConfig config, WallSite site) : Wall(config, si
 {
     private const float SecondsToClose = 1;
 
-    private static bool IsNeededOpen => TimeController.Instance.IsDayAndSafe || CitizenManager.Instance.NoOfCitizensOutsideBase > 0;
+    private static bool IsNeededOpen =>
+        TimeController.Instance.IsDayAndSafe || CitizenManager.Instance.NoOfCitizensOutsideBase > 0;
 
     public SpritePair? GetOpenSpritesAtLevel(int level) => SpritesAtLevel(level, "whole+open");
 
@@ -36,7 +37,8 @@ public sealed class WallGate(WallConfig config, WallSite site) : Wall(config, si
             SetToClosedWallSprite();
     }
 
-    private void SetToOpenWallSprite() => SetSprites(IsCriticalHealth ? GetBrokenOpenSpritesAtLevel(Level) : GetOpenSpritesAtLevel(Level));
+    private void SetToOpenWallSprite() =>
+        SetSprites(IsCriticalHealth ? GetBrokenOpenSpritesAtLevel(Level) : GetOpenSpritesAtLevel(Level));
 
     private void CloseGateDelayed()
     {

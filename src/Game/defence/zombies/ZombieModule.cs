@@ -1,6 +1,8 @@
 namespace Verdigan.Defence;
 
-/// <summary>Something extra that every zombie of a type carries. Both kinds kick up dust once their zombie follows a noise.</summary>
+/// <summary>
+/// Something extra that every zombie of a type carries. Both kinds kick up dust once their zombie follows a noise.
+/// </summary>
 public abstract class ZombieModule
 {
     public required ParticleStyle FootstepEffect { get; init; }

@@ -35,7 +35,8 @@ public sealed class HordeNightLeg : TourLeg
         tour.Picture("winter-west-wall", settleSeconds: 0);
     }
 
-    private static bool IsAShotInTheAir() => Stage.FindAll<ShotEffect>().Count(shot => shot.IsRunning && shot.Position.X < -1) >= 2;
+    private static bool IsAShotInTheAir() =>
+        Stage.FindAll<ShotEffect>().Count(shot => shot.IsRunning && shot.Position.X < -1) >= 2;
 
     private static void LookAtWestWall(HeadlessGame game, float notches)
     {
