@@ -54,8 +54,8 @@ public sealed class TraderTests
 
         for (var draw = 0; draw < 60; draw++)
         {
-            var hasExtraSlot = draw % 2 == 0;
-            Assert.True(TradingAndPrestigeConfigSO.TryGenerateSetTrades(hasExtraSlot, isHighLevel: draw % 3 == 0, out var trades));
+            var (hasExtraSlot, isHighLevel) = (draw % 2 == 0, draw % 3 == 0);
+            Assert.True(TradingAndPrestigeConfigSO.TryGenerateSetTrades(hasExtraSlot, isHighLevel, out var trades));
             var offers = trades.OfType<Trader.Trade>().Select(trade => new TradeModel(trade)).ToList();
 
             Assert.Equal(Trader.SlotCount, trades.Count);
@@ -76,6 +76,8 @@ public sealed class TraderTests
 
         var after = Assert.Single(Trader.ActiveTraders);
         Assert.Equal((Trader.State.AtSpot, before.Position), (after.CurrentState, after.Position));
-        Assert.Equal(before.AvailableTrades.Select(trade => trade?.BuyPrice), after.AvailableTrades.Select(trade => trade?.BuyPrice));
+        Assert.Equal(
+            before.AvailableTrades.Select(trade => trade?.BuyPrice),
+            after.AvailableTrades.Select(trade => trade?.BuyPrice));
     }
 }

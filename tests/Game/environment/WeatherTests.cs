@@ -43,7 +43,8 @@ public sealed class WeatherTests
         using var game = HeadlessGame.InNewOutpost();
         Almanac.SetWeather(WeatherType.Snowing);
         game.Step();
-        var wind = Stage.FindAll<AudioSource>().Single(source => source.Clip == AudioManager.Instance.SOUNDS.AMBIENT.SNOW_AMBIENCE);
+        var clip = AudioManager.Instance.SOUNDS.AMBIENT.SNOW_AMBIENCE;
+        var wind = Stage.FindAll<AudioSource>().Single(source => source.Clip == clip);
 
         Almanac.SetWeather(WeatherType.Drought);
         game.Wait(WeatherController.AUDIO_FADETIME + 1);
@@ -68,8 +69,9 @@ public sealed class WeatherTests
         game.Wait(0.4f);
         Assert.Null(Weather.Object.FindBelow<LightningStrikeEffect>());
 
-        static (bool, bool) Unlocked() =>
-            (AchievementsManager.IsUnlocked(AchievementIds.Lightning), AchievementsManager.IsUnlocked(AchievementIds.LightningTwice));
+        static (bool, bool) Unlocked() => (
+            AchievementsManager.IsUnlocked(AchievementIds.Lightning),
+            AchievementsManager.IsUnlocked(AchievementIds.LightningTwice));
     }
 
     [Theory]

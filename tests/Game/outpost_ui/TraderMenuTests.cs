@@ -75,6 +75,7 @@ public sealed class TraderMenuTests
         game.Press(trader);
 
         var goods = Assert.IsType<Trader.ResourceTrade>(trader.AvailableTrades[0]);
-        return (goods, LocalisationManager.RetrieveString(ResourceAccess.RESOURCES_CONFIG.Asset.GetResourceInfo(goods.Resource).NameLID));
+        var info = ResourceAccess.RESOURCES_CONFIG.Asset.GetResourceInfo(goods.Resource);
+        return (goods, LocalisationManager.RetrieveString(info.NameLID));
     }
 }

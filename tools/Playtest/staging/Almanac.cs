@@ -55,6 +55,7 @@ public static class Almanac
     {
         var group = ZombieManager.Instance.GetZombieGroup(Wall.WallLocation.LEFT);
         var type = AssetCatalogue.Load<ZombieTypeSO>("Zombies/Normal");
-        return [.. Enumerable.Range(0, count).Select(i => group.SpawnZombieAt(new(-1.9f - 0.06f * i, i % 2 * 0.04f), type, default))];
+        var places = Enumerable.Range(0, count).Select(i => new Vector2(-1.9f - 0.06f * i, i % 2 * 0.04f));
+        return [.. places.Select(place => group.SpawnZombieAt(place, type, default))];
     }
 }

@@ -29,33 +29,13 @@ public class LightGroup : Component
     public bool IsEnabled
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            if (value)
-                TryTurnLightsOn();
-            else
-                ForceLightsOff();
-        }
+        set => Switch(ref field, value, ForceLightsOff);
     }
 
     public bool ShouldBeLit
     {
         get;
-        set
-        {
-            if (field == value)
-                return;
-
-            field = value;
-            if (value)
-                TryTurnLightsOn();
-            else
-                TryFadeLightsOff();
-        }
+        set => Switch(ref field, value, TryFadeLightsOff);
     }
 
     private bool CanShine => IsEnabled && !(isIncompatible ??= DetectIncompatibleDevice());
@@ -96,6 +76,18 @@ public class LightGroup : Component
         Log.Warning("A PowerVR GE8320/GE8322 was detected which is not compatible with the spot-light component! "
             + "Spot-lights will be permanently disabled.");
         return true;
+    }
+
+    private void Switch(ref bool flag, bool value, Action turnOff)
+    {
+        if (flag == value)
+            return;
+
+        flag = value;
+        if (value)
+            TryTurnLightsOn();
+        else
+            turnOff();
     }
 
     private void TryTurnLightsOn()

@@ -161,7 +161,8 @@ public sealed class Outsider : Component
         // The gate counts everyone who passes it back in.
         Navigation.SetOutsideOutpost(true);
         CitizenManager.Current?.IncrementNoOfCitizensOutside();
-        Navigation.GoToPosition(buildings.GetClosestDepot(Position).Position, isPositionOutside: false, OnArriveAtBase, overrideSpeed);
+        var depot = buildings.GetClosestDepot(Position);
+        Navigation.GoToPosition(depot.Position, isPositionOutside: false, OnArriveAtBase, overrideSpeed);
     }
 
     private void OnArriveAtBase()

@@ -13,9 +13,13 @@ public static class Scenery
     }
 
     /// <summary>A picture whose variants follow the season.</summary>
-    public static SpriteRenderer Piece(Sprite sprite, Cover cover, int order) => cover == Cover.Grass
-        ? new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.Terrain, Order = order, Fade = GrassRenderer.Look.Fade }
-        : new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.GroundBuildings, Order = order, Fade = ForestRenderer.Look.Fade };
+    public static SpriteRenderer Piece(Sprite sprite, Cover cover, int order) => new()
+    {
+        Sprite = sprite,
+        Layer = cover == Cover.Grass ? SortingLayer.Terrain : SortingLayer.GroundBuildings,
+        Order = order,
+        Fade = (cover == Cover.Grass ? GrassRenderer.Look : ForestRenderer.Look).Fade,
+    };
 
     private static IEnumerable<SpriteRenderer> Lay(GroundSheet sheet)
     {
@@ -35,6 +39,7 @@ public static class Scenery
         new CellularGenerator
         {
             Settings = settings,
-            CullRegions = [.. settings.CullRegions.Select(cull => new CellularGenerator.CullRegion(regions[cull.Key], cull.Value))],
+            CullRegions =
+                [.. settings.CullRegions.Select(cull => new CellularGenerator.CullRegion(regions[cull.Key], cull.Value))],
         }.With(settings.ChangesOnLoad ? new Generator_RandomizeOnOutpostLoad() : new Generator_RandomizeOnOutpostCreation());
 }

@@ -26,7 +26,7 @@ public sealed partial class SeasonsController
 
         /// <summary>From 0 to 1. A season without an end counts as complete.</summary>
         public float Progress =>
-            HourLength == 0 ? 1 : Math.Clamp(1 - (HoursLeft - TimeController.Instance.ProgressThroughThisHour) / HourLength, 0, 1);
+            HourLength == 0 ? 1 : Scalar.Clamp01(1 - (HoursLeft - TimeController.Instance.ProgressThroughThisHour) / HourLength);
 
         public void SetNextSeasonChangeEvent(SeasonChangeEvent change) => next = change;
 

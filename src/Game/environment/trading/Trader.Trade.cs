@@ -121,7 +121,7 @@ public sealed partial class Trader
 
         private static void NotEnoughCapacityWarning(Action buy) => MenuLink.TriggerMenuEvent(
             MenuIds.Popup,
-            MenuLink.MenuLinkBehaviour.NestedMenu,
+            MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(LocalisationManager.RetrieveString(Texts.PurchaseWillNotFit), null, buy));
 
         private bool HasRoomFor(int amount) =>

@@ -112,7 +112,7 @@ public sealed partial class Trader : Component
 
     public void OnTraderPressed() => MenuLink.TriggerMenuEvent(
         MenuIds.Trader,
-        MenuLink.MenuLinkBehaviour.AbsolutePath,
+        MenuLinkBehaviour.AbsolutePath,
         new TraderMenu.TraderMenuContextData { IsHighLevelTrader = IsHighLevelTrader, Trades = AvailableTrades });
 
     public void DestroySelf() => Object.Destroy();

@@ -90,6 +90,7 @@ public sealed partial class WeatherController : Singleton<WeatherController>
         ? Math.Clamp(config.MaxSeverityOverSeason.Evaluate(CurrentSeason.ProgressThroughSeason) * SeverityFactor(), 0, 1)
         : 0;
 
+    /// <summary>Subscribes after the calendar has, so that each hour's roll sees that hour's season.</summary>
     protected override void OnFirstFrame()
     {
         TimeController.Instance.OnNewHour += OnNewHour;

@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>One part of the caravan: a shadow until it is bought, and dropped into place the first time it is seen after.</summary>
+/// <summary>One part of the caravan: a shadow until it is bought, which lights up when it is next seen.</summary>
 public sealed class CaravanMenuPartSection : Component
 {
     private const string Missing = "Missing";

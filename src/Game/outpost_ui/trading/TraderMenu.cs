@@ -39,8 +39,9 @@ public sealed class TraderMenu : Component
 
         var frame = Ui.Menu(new MenuPanel { MenuID = MenuIds.Trader }, titleKey: null, Width,
                 Ui.Row(Theme.Margin,
-                    Ui.Column(Theme.Gap, new Image().Sized(136, 170).Bind(out var art), Ui.Paragraph(Texts.TradeHelp, Theme.Caption))
-                        .Wide(136),
+                    Ui.Column(Theme.Gap,
+                        new Image().Tall(170).Bind(out var art),
+                        Ui.Paragraph(Texts.TradeHelp, Theme.Caption)).Wide(136),
                     Ui.Column(Theme.Tight).Grow().Bind(out var offers)).Aligned(Anchors.TopLeft))
             .WithHeader(
                 Chip(Ui.Icon(Icons.Clock, 13), Ui.Label(Texts.LeavesIn, Theme.Caption), countdown),

@@ -20,7 +20,9 @@ public sealed class LightningController : Component
             .Ease(0, ScorchSeconds, faded => scorch.Opacity = 1 - faded)
             .At(ScorchSeconds, () => scorch.Object.Destroy());
         var animator = new Animator().State("Idle").State(Flash, fade).On(Flash, to: Flash);
-        return scorch.Named("Scorch").With(sparks, animator).Add(new LightningController { Sparks = sparks, Animator = animator });
+        return scorch.Named("Scorch")
+            .With(sparks, animator)
+            .Add(new LightningController { Sparks = sparks, Animator = animator });
     }
 
     public void DoStrike()
