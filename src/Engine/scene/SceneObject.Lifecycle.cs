@@ -2,6 +2,9 @@ namespace Verdigan.Engine.Scene;
 
 public sealed partial class SceneObject
 {
+    /// <summary>Pooled effects are switched by the dozen in a frame, and a callback may switch others in its turn.</summary>
+    private static readonly Stack<List<Component>> SpareLists = [];
+
     private bool inScene;
     private bool destroying;
 
@@ -100,9 +103,11 @@ public sealed partial class SceneObject
         if (IsActive == ShouldBeActive)
             return;
 
-        List<Component> affected = [];
+        var affected = SpareLists.TryPop(out var spare) ? spare : [];
         SpreadActivity(affected);
         Notify(affected);
+        affected.Clear();
+        SpareLists.Push(affected);
     }
 
     private void SpreadActivity(List<Component> affected)
