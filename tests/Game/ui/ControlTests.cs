@@ -159,12 +159,8 @@ public sealed class ControlTests : IDisposable
     }
 
     [Fact]
-    public void The_bug_report_form_is_opened_with_its_fields_escaped()
-    {
-        game.Press(Show(Ui.Button(Texts.ReportBug).With(new BugReportButton())));
-
-        Assert.Contains("device=Desktop%20%28", Assert.Single(game.Platform.OpenedLinks).AbsoluteUri);
-    }
+    public void The_bug_report_fields_are_escaped_in_the_address() =>
+        Assert.StartsWith("?device=Desktop%20%28", BugReportButton.FillIn("?device={0}&version={1}&build={2}"));
 
     private TouchButton ShowButton(BehaviourType behaviour)
     {

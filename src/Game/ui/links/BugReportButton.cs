@@ -9,15 +9,21 @@ public sealed class BugReportButton : Component
     {
         if (LinksConfig.Asset.BugReportForm is { Length: > 0 } form)
         {
-            var info = ResourceAccess.BUILD_INFO.Asset;
-            string[] fields = [Host.DeviceModel, info.Version, info.Build];
-            WebLink.OpenLink(string.Format(form, [.. fields.Select(Uri.EscapeDataString)]));
+            WebLink.OpenLink(FillIn(form));
             return;
         }
 
         var notice = LocalisationManager.RetrieveString(Texts.WhereTheLogIs, Markup.Escape(Host.LogFile));
-        MenuLink.TriggerMenuEvent(
-            MenuIds.Popup, MenuLinkBehaviour.NestedMenu, new Popup.PopupMenuContextData_OneButton(notice, null, menuWidthOverride: NoticeWidth));
+        MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+            new Popup.PopupMenuContextData_OneButton(notice, null, menuWidthOverride: NoticeWidth));
+    }
+
+    /// <summary>Puts the machine, the version and the build into the three slots of the form's address.</summary>
+    public static string FillIn(string form)
+    {
+        var info = ResourceAccess.BUILD_INFO.Asset;
+        string[] fields = [Host.DeviceModel, info.Version, info.Build];
+        return string.Format(form, [.. fields.Select(Uri.EscapeDataString)]);
     }
 
     protected override void OnCreated() => Object.Get<TouchButton>().SetExclusiveOnPressListener(ReportBug);

@@ -3,7 +3,6 @@ namespace Verdigan.UI;
 public static partial class Texts
 {
     public const string JobsTab = "LID2010";
-    public const string ResourcesTab = "LID2011";
     public const string CraftingTab = "LID2012";
     public const string DefenceTab = "LID2013";
     public const string SkillsTab = "LID2014";
