@@ -51,6 +51,7 @@ public static class Catalogue
         [MenuIds.Construction] = ConstructionMenu.Create,
         [MenuIds.Crafting] = CraftingMenu.Create,
         [MenuIds.Upgrade] = UpgradeMenu.Create,
+        [MenuIds.Defence] = DefenceMenu.Create,
         [MenuIds.Resource] = ResourceMenu.Create,
         [MenuIds.Skill] = SkillMenu.Create,
         [MenuIds.SkillInfo] = SkillInfoMenu.Create,

@@ -28,7 +28,8 @@ public sealed class ForestSection : ForestWorkplace
     public static ForestSection Create(ForestConfig config, ForestPlacement placement) =>
         new SceneObject("Hunting ground").At(placement.At)
             .With(new RandomPointRect(placement.Areas).Bind(out var areas))
-            .Add(new ForestSection { ForestConfig = config, Placement = placement, Areas = areas });
+            .Add(new ForestSection { ForestConfig = config, Placement = placement, Areas = areas }).Bind(out var section)
+            .Holding(new ForestSectionOverlay(section));
 
     /// <param name="model">None for a forest that nobody has hunted in yet.</param>
     public void Load(ForestSectionModel? model)

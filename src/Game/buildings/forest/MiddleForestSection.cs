@@ -22,7 +22,8 @@ public sealed class MiddleForestSection : ForestWorkplace
     public static MiddleForestSection Create(ForestConfig config, ForestPlacement placement) =>
         new SceneObject("Forest edge").At(placement.At)
             .With(new RandomPointRect(placement.Areas).Bind(out var areas))
-            .Add(new MiddleForestSection { ForestConfig = config, Placement = placement, Areas = areas });
+            .Add(new MiddleForestSection { ForestConfig = config, Placement = placement, Areas = areas }).Bind(out var section)
+            .Holding(new MiddleForestSectionOverlay(section));
 
     /// <summary>
     /// The seconds of a scavenger's steps: the walk deeper in, one search for each piece of scrap, and the way back.

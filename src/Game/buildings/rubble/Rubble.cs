@@ -41,7 +41,8 @@ public sealed partial class Rubble : Component, IJobLocation
             .With(new NavigationObstacle { Footprint = config.Footprint })
             .With(new RandomPointRect(config.DiggingAreas).Bind(out var areas))
             .Pressable(config.Outline)
-            .Add(new Rubble { Config = config, Placement = placement, DiggingAreas = areas, Plots = plots });
+            .Add(new Rubble { Config = config, Placement = placement, DiggingAreas = areas, Plots = plots }).Bind(out var rubble)
+            .Holding(RubbleOverlay.Create(rubble));
 
     public int GetPercentageCleared() =>
         AmountOfClearingRequired == 0 ? 100 : AmountOfClearingDone * 100 / AmountOfClearingRequired;

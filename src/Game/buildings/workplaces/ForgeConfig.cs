@@ -13,7 +13,8 @@ public sealed class ForgeConfig : BuildingConfig<ForgeLevel>
     public override Forge Create()
     {
         var yard = new RandomPointRect(Yard);
-        return new Forge(this, yard) { BuildingConfig = this }.Assemble(yard);
+        return new Forge(this, yard) { BuildingConfig = this }.Assemble(yard).Bind(out var forge)
+            .Holding(ForgeChangeProductionEvent.Create(forge));
     }
 }
 

@@ -64,7 +64,8 @@ public partial class Wall : Building, IDisplayJobRole
             .With(wall.touchButton, wall)
             .Holding(wall.Picture.With(wall.winterRenderer).At(site.Foot - centre)
                 .Holding(site.Torches.Select(torch => Lamps.ForBuilding(LampKind.Torch, builtLevels).At(torch))))
-            .Holding(platforms);
+            .Holding(platforms)
+            .Holding(WallHealthOverlay.Create(wall));
         wall.turrets.AddRange(wall.Object.FindAllBelow<Turret>());
         wall.touchButton.AddOnPressListener(wall.ToggleUpgradeMenu);
 

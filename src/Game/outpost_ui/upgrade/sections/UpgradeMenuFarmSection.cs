@@ -4,14 +4,13 @@ namespace Verdigan.OutpostUI;
 public sealed class UpgradeMenuFarmSection : UpgradeMenu.ConditionalSection
 {
     public required Text AccumulationText { private get; init; }
-    public required Image WeatherModifier { private get; init; }
 
     public static UpgradeMenuFarmSection Create() =>
         Ui.Row(Theme.Tight,
-                Ui.Icon(null).Bind(out var weather),
+                WeatherModifierIcon.Create(size: 20),
                 Ui.Label(Texts.Growing, Theme.Caption),
                 IconAndValueCell.Create(Icons.Of(Resource.WHEAT)).Bind(out var wheat))
-            .Add(new UpgradeMenuFarmSection { AccumulationText = wheat.Value, WeatherModifier = weather });
+            .Add(new UpgradeMenuFarmSection { AccumulationText = wheat.Value });
 
     protected override bool TryShow(Building building)
     {
@@ -20,20 +19,6 @@ public sealed class UpgradeMenuFarmSection : UpgradeMenu.ConditionalSection
 
         Follow<float>(draw => farm.OnAccumulationChange += draw, draw => farm.OnAccumulationChange -= draw,
             () => AccumulationText.Value = DisplayStats.ConvertFloatToDisplayFormat(farm.WheatAccumulation, DisplayFormat.WHEAT));
-        Follow(draw => SeasonsController.OnNewSeason += draw, draw => SeasonsController.OnNewSeason -= draw, DrawWeather);
-        Follow<WeatherController.WeatherType>(draw => WeatherController.OnWeatherChange += draw, draw => WeatherController.OnWeatherChange -= draw, DrawWeather);
         return true;
-    }
-
-    private void DrawWeather()
-    {
-        var icons = ResourceAccess.MISC_ICONS.Asset;
-        WeatherModifier.Sprite = SeasonsController.Instance.IsWinter ? icons.WinterWeatherIcon : WeatherController.Instance.CurrentWeatherType switch
-        {
-            WeatherController.WeatherType.Raining => icons.RainingWeatherIcon,
-            WeatherController.WeatherType.Drought => icons.DroughtWeatherIcon,
-            _ => null,
-        };
-        WeatherModifier.ShownIf(WeatherModifier.Sprite is not null);
     }
 }

@@ -1,0 +1,153 @@
+namespace Verdigan.OutpostUI;
+
+/// <summary>Over a rubble pile: first the price of clearing it, which fades when ignored, and then the diggers and their progress.</summary>
+public sealed class RubbleOverlay : Component
+{
+    private const float DISPLAY_SECONDS_BEFORE_HIDE = 6;
+    private const float FADE_IN_SECONDS = 0.5f;
+    private const float FADE_OUT_SECONDS = 2;
+
+    private bool isReady;
+    private bool hideOverlay = true;
+    private float fadeOutAtTime;
+
+    public required Rubble Rubble { private get; init; }
+    public required PanelGroup Overlay { get; init; }
+    public required SceneObject PurchaseUI { private get; init; }
+    public required SceneObject ProgressUI { private get; init; }
+    public required Text DiggerCountLabel { private get; init; }
+    public required Text NeedsLabel { private get; init; }
+    public required LerpedSlider ProgressBar { private get; init; }
+    public required TouchButton ConfirmButton { get; init; }
+    public required TouchButton AssignButton { get; init; }
+    public required TouchButton UnassignButton { get; init; }
+
+    public static RubbleOverlay Create(Rubble rubble)
+    {
+        var purchase = Ui.Panel().Row(Theme.Tight,
+                Ui.Cost(new ResourceStruct(Resource.WOOD, rubble.WoodCost)),
+                Ui.Button(Texts.ClearRubble, ColourInScheme.GREEN_BUTTON).AtLeast().Tall(26).Bind(out var confirm))
+            .Padded(Theme.Tight).Anchored(Anchors.Centre).Inactive();
+        var progress = Ui.Panel().Column(Theme.Tight,
+                Ui.Row(2,
+                    Ui.IconButton(Icons.Minus, size: 24).Named("Remove digger").Bind(out var unassign),
+                    Ui.Spring(),
+                    Ui.Icon(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(JobRole.DIGGER).MiniIcon, 18),
+                    Ui.Number().Bind(out var diggers),
+                    Ui.Spring(),
+                    Ui.IconButton(Icons.Plus, ColourInScheme.GREEN_BUTTON, size: 24).Named("Add digger").Bind(out var assign)),
+                Ui.Bar(ColourInScheme.YELLOW_BUTTON).Bind(out var bar),
+                Ui.Label(null, Theme.Caption).Aligned(Anchors.Centre).Bind(out var needs))
+            .Padded(Theme.Tight).Wide(108).Anchored(Anchors.Centre).Inactive();
+
+        var overlay = Ui.WorldCanvas("Rubble overlay", purchase, progress).Add(new PanelGroup { Opacity = 0 }).Bind(out var group)
+            .Add(new RubbleOverlay
+            {
+                Rubble = rubble,
+                Overlay = group,
+                PurchaseUI = purchase.Object,
+                ProgressUI = progress.Object,
+                DiggerCountLabel = diggers,
+                NeedsLabel = needs,
+                ProgressBar = bar,
+                ConfirmButton = confirm,
+                AssignButton = assign,
+                UnassignButton = unassign,
+            });
+        confirm.OnPressed(overlay.BeginRubbleClearing);
+        assign.OnPressed(overlay.AssignDigger);
+        unassign.OnPressed(overlay.UnassignDigger);
+        return overlay;
+    }
+
+    public void BeginRubbleClearing() => Rubble.BeginClearing();
+
+    public void AssignDigger()
+    {
+        Rubble.IncreaseJobCapacity();
+        CitizenManager.Instance.AddDigger();
+    }
+
+    public void UnassignDigger()
+    {
+        Rubble.DecreaseJobCapacity();
+        if (Rubble.RemoveDigger() is { } digger)
+            CitizenManager.Instance.UnassignCitizen(digger);
+    }
+
+    public void FadeInOverlay() => (hideOverlay, fadeOutAtTime) = (false, Time.RealNow + DISPLAY_SECONDS_BEFORE_HIDE);
+
+    protected override void OnCreated()
+    {
+        CitizenManager.OnFinishedLoading += Initialise;
+        Rubble.OnRubbleLoaded += Initialise;
+        Rubble.Object.Get<TouchButton>().SetExclusiveOnPressListener(OnRubblePressed);
+    }
+
+    protected override void OnFrame()
+    {
+        hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
+        Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, hideOverlay ? 0 : 1, Time.RealDelta / (hideOverlay ? FADE_OUT_SECONDS : FADE_IN_SECONDS));
+        Overlay.BlocksPointer = !hideOverlay && Overlay.Opacity > 0.5f;
+    }
+
+    protected override void OnDestroyed()
+    {
+        CitizenManager.OnFinishedLoading -= Initialise;
+        InventoryManager.Instance.OnInventoryChangeEvent -= RefreshButtons;
+        CitizenManager.Instance.OnCitizenChange -= RefreshButtons;
+    }
+
+    /// <summary>Both the citizens and the pile must be loaded, which may happen in either order.</summary>
+    private void Initialise()
+    {
+        if (!isReady || Rubble.FinishedClearing)
+        {
+            isReady = true;
+            return;
+        }
+
+        InventoryManager.Instance.OnInventoryChangeEvent += RefreshButtons;
+        CitizenManager.Instance.OnCitizenChange += RefreshButtons;
+        Rubble.OnDiggerCountChanged += _ => RefreshButtons();
+        Rubble.OnClearedAmountChanged += done => ProgressBar.SetValue(done);
+        Rubble.OnClearingEnabled += ShowSection;
+        Rubble.OnClearingStarted += ShowSection;
+        if (Rubble.ClearingStarted || Rubble.CanBeginClearing)
+            ShowSection();
+    }
+
+    private void OnRubblePressed()
+    {
+        if (Rubble.CanBeginClearing || Rubble.ClearingStarted)
+            FadeInOverlay();
+        else
+            EffectsAndPopupsManager.Instance.DrawTextPopup(new TextPopup.TextConfig(LocalisationManager.RetrieveString(Texts.RubbleOutOfReach)), Position);
+    }
+
+    private void ShowSection()
+    {
+        Overlay.Opacity = 0;
+        FadeInOverlay();
+        PurchaseUI.SetActive(!Rubble.ClearingStarted);
+        ProgressUI.SetActive(Rubble.ClearingStarted);
+        ProgressBar.ForceSetMaxValue(Rubble.AmountOfClearingRequired);
+        ProgressBar.ForceSetValue(0);
+        ProgressBar.SetValue(Rubble.AmountOfClearingDone);
+        RefreshButtons();
+    }
+
+    private void RefreshButtons()
+    {
+        var (diggers, canAdd) = (Rubble.GetDiggerCount(), CitizenManager.Instance.CanAddDigger());
+        ConfirmButton.SetInteractable(Rubble.CanAffordClearing, this);
+        AssignButton.SetInteractable(canAdd, this);
+        UnassignButton.SetInteractable(diggers > 0, this);
+        if (!ProgressUI.IsActiveSelf)
+            return;
+
+        DiggerCountLabel.Value = $"{diggers}";
+        if (NeedsLabel.ShownIf(diggers == 0 && !canAdd).Object.IsActiveSelf)
+            NeedsLabel.Localise(InventoryManager.Instance.EnoughToolStock(Tool.SHOVEL, 1) ? Texts.NeedsAnIdleCitizen : Texts.NeedsAShovel);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Verdigan.Tests;
+
+public sealed class OverlayTests : IDisposable
+{
+    private readonly HeadlessGame game = HeadlessGame.InNewOutpost();
+
+    private static BuildingsManager Buildings => BuildingsManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Rubble_is_paid_for_and_dug_away_by_mouse_and_the_next_pile_then_offers_itself()
+    {
+        var pile = Buildings.Rubbles[0];
+        game.Wait(9);
+        Assert.False(game.Shows("Clear"));
+
+        game.PressInView(pile);
+        game.Press("Clear");
+        game.Wait(1);
+        Assert.True(game.Shows("Craft a shovel"));
+
+        InventoryManager.Instance.GainTools(new ToolStruct(Tool.SHOVEL, 1));
+        game.Press("Add digger");
+        game.Press("Remove digger");
+        Assert.Equal((0, 0), (pile.GetDiggerCount(), CitizenManager.Instance.DiggerCount));
+
+        game.Press("Add digger");
+        game.RunUntil(() => pile.FinishedClearing, hours: 72);
+        game.Wait(1);
+        Assert.True(game.Shows("Clear"));
+    }
+
+    [Fact]
+    public void A_press_on_a_farm_harvests_it_when_ripe_and_opens_its_menu_otherwise()
+    {
+        Buildings.MainBase.LevelUp(useResources: false, isUpgrade: true);
+        var farm = (Farm)Staging.Build(BuildingIds.Farm);
+        Staging.Hire(JobRole.FARMER);
+        game.RunUntil(() => farm.FarmState == Farm.State.ReadyToHarvest, hours: 80);
+        Staging.Build(BuildingIds.Granary);
+
+        game.PressInView(farm);
+        Assert.True(InventoryManager.Instance.GetResourceStock(Resource.WHEAT) > 0 && !MenuIndex.IsMenuOpen);
+
+        game.PressInView(farm);
+        Assert.Equal(MenuIds.Upgrade, MenuIndex.CurrentMenuPath);
+    }
+
+    [Fact]
+    public void The_mornings_gain_ends_on_the_animals_that_there_are_by_then()
+    {
+        var section = Buildings.ForestSections[0];
+        var overlay = section.Object.FindAllBelow<ForestSectionOverlay>().Single();
+        Time.Scale = 0;
+        section.ChangeAnimalPopulation(-5, isForestWakeupHour: false);
+        section.ChangeAnimalPopulation(+3, isForestWakeupHour: true);
+        game.Wait(2);
+
+        section.TryKillAnimal();
+        game.Wait(3);
+
+        Assert.Equal(section.AnimalPopulationCap - 3, overlay.ShownAnimals);
+    }
+
+    [Fact]
+    public void A_wall_is_announced_once_for_each_spell_at_critical_health()
+    {
+        var (wall, alarms) = (Buildings.BuiltWalls[0], 0);
+        WallHealthOverlay.OnAnyWallCriticalHealth += _ => alarms++;
+
+        foreach (var (share, seconds, expected) in new[] { (0.51f, 1f, 0), (0.5f, 1, 1), (1, 0.1f, 1), (0.3f, 1, 1), (1, 2, 1), (0.3f, 1, 2) })
+        {
+            wall.CurrentHealth = (int)(share * wall.MaxHealth);
+            game.Wait(seconds);
+            Assert.Equal(expected, alarms);
+        }
+    }
+
+    [Fact]
+    public void Knife_fighters_are_moved_between_walls_and_spread_again()
+    {
+        Staging.ClearRubble(1);
+        Staging.Hire(JobRole.KNIFE_FIGHTER);
+        var (west, north) = (Buildings.BuiltWalls[0], Buildings.BuiltWalls[1]);
+        game.Press("Defence");
+        game.Press("Spread evenly");
+        Assert.Equal((1, 1), (west.AttachedKnifeFighterCount, north.AttachedKnifeFighterCount));
+
+        game.Press("More", within: "North-west wall");
+        game.Press("Fewer", within: "West wall");
+        Assert.Equal(1, CitizenManager.Instance.ReserveKnifeFighterCount);
+        game.Press("More", within: "North-west wall");
+        Assert.Equal((0, 2), (west.AttachedKnifeFighterCount, north.AttachedKnifeFighterCount));
+
+        game.Press("West wall");
+        Assert.Equal(MenuIds.Upgrade, MenuIndex.CurrentMenuPath);
+    }
+
+    [Fact]
+    public void Fire_modes_unlock_with_the_guns_and_are_chosen_apart()
+    {
+        game.Press("Defence");
+        Assert.False(game.Shows("Hold fire"));
+        Staging.GrowOutpost(population: 20);
+
+        game.Press("Hold fire", within: "Turrets");
+        game.Press("Free fire", within: "Snipers");
+
+        Assert.Equal(FireModeManager.TurretFireMode.Halted, FireModeManager.Instance.CurrentTurretFireMode);
+        Assert.Equal(FireModeManager.SniperFireMode.FreeFire, FireModeManager.Instance.CurrentSniperFireMode);
+        Assert.True(game.Shows("Snipers shoot at any zombie"));
+    }
+}

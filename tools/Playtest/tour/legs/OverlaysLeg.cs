@@ -1,0 +1,27 @@
+namespace Verdigan.Playtest;
+
+/// <summary>What stands over the forest, the rubble, the farms and the walls, and the defence menu.</summary>
+public sealed class OverlaysLeg : TourLeg
+{
+    public override void Walk(Tour tour)
+    {
+        var game = tour.InNewOutpost();
+        game.RunHours(1.5f);
+        tour.Picture("forest-and-rubble", settleSeconds: 1.5f);
+        game.PressInView(BuildingsManager.Instance.Rubbles[0]);
+        game.Press("Clear");
+        tour.Picture("digging");
+        game.Press("Defence");
+        tour.Picture("defence-at-first");
+
+        game = tour.InNewOutpost();
+        Staging.GrowOutpost();
+        game.RunHours(6);
+        tour.Picture("growing");
+        game.RunUntil(() => BuildingsManager.Instance.Farms[0].FarmState == Farm.State.ReadyToHarvest, hours: 80);
+        BuildingsManager.Instance.BuiltWalls[0].CurrentHealth /= 3;
+        tour.Picture("harvest-and-breach");
+        game.Press("Defence");
+        tour.Picture("defence");
+    }
+}
