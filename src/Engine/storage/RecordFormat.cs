@@ -36,11 +36,15 @@ internal static class RecordFormat
     public static T ReadOlder<T>(byte[] body) where T : IKeyedRecord =>
         JsonSerializer.Deserialize<T>(body, Older) ?? throw new InvalidDataException($"A {typeof(T).Name} is empty.");
 
-    /// <summary>Puts a document's values back into the objects of a record, so that whoever holds one of them sees them too.</summary>
+    /// <summary>
+    /// Puts a document's values back into the objects of a record, so that whoever holds one of them sees them too.
+    /// </summary>
     public static void Restore(IKeyedRecord record, byte[] body) =>
         Merge(record, JsonSerializer.Deserialize(body, record.GetType(), Current));
 
-    /// <summary>Returns the held object with the saved values in it, or the saved value where there is no object to reuse.</summary>
+    /// <summary>
+    /// Returns the held object with the saved values in it, or the saved value where there is no object to reuse.
+    /// </summary>
     private static object? Merge(object? held, object? saved)
     {
         switch (held, saved)

@@ -16,7 +16,9 @@ public sealed class RecordMigration
     public List<OldRecord> Old<T>() where T : IKeyedRecord =>
         [.. Bodies<T>().Select(body => new OldRecord(JsonSerializer.Deserialize<JsonElement>(body)))];
 
-    /// <summary>The records of one class, new properties at their defaults. What the list holds in the end is what is stored.</summary>
+    /// <summary>
+    /// The records of one class, new properties at their defaults. What the list holds in the end is what is stored.
+    /// </summary>
     public List<T> New<T>() where T : class, IKeyedRecord
     {
         if (!converted.TryGetValue(typeof(T).Name, out var records))

@@ -14,7 +14,9 @@ public sealed class RecordStore : IDisposable
 
     private Changes OpenChanges => changes ?? throw new InvalidOperationException("Records can change only inside a write.");
 
-    /// <summary>Opens or creates the file. An older one is migrated whole or not at all; a newer one is refused untouched.</summary>
+    /// <summary>
+    /// Opens or creates the file. An older one is migrated whole or not at all; a newer one is refused untouched.
+    /// </summary>
     /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
     public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
     {
@@ -78,7 +80,9 @@ public sealed class RecordStore : IDisposable
         }
     }
 
-    /// <summary>Stores the record as it stands when the write ends. Call it before changing a record that is already stored.</summary>
+    /// <summary>
+    /// Stores the record as it stands when the write ends. Call it before changing a record that is already stored.
+    /// </summary>
     public void Put(IKeyedRecord record) => OpenChanges.Records[RecordId.Of(record)] = record;
 
     public void Remove<T>(string key) where T : IKeyedRecord => OpenChanges.Records[RecordId.Of<T>(key)] = null;

@@ -79,8 +79,8 @@ public sealed partial class GameSaveInterface
 
     private static void InitialiseBuildings(BuildingsManager buildings)
     {
-        var baseLevel = ModifiersInOutpost.HasModifier(ModifierIds.StartBaseUpgrade, out var upgrade) ? (int)upgrade.MetaFloat1 : 1;
-        buildings.MainBase.SetLevel(baseLevel);
+        var headStart = ModifiersInOutpost.HasModifier(ModifierIds.StartBaseUpgrade, out var upgrade) ? upgrade : null;
+        buildings.MainBase.SetLevel((int)(headStart?.MetaFloat1 ?? 1));
         buildings.LoadForestSections([]);
         buildings.LoadScavengerSections();
         buildings.InitialiseNotLoading();

@@ -22,7 +22,8 @@ public sealed partial class GameSaveInterface
     ];
 
     /// <summary>An outpost that is half loaded, lost or left behind must not replace a save that can be played on from.</summary>
-    private bool IsWorthSaving => IsGameSaveInitialised && GameController.Instance is { IsGameOver: false, IsGameComplete: false };
+    private bool IsWorthSaving =>
+        IsGameSaveInitialised && GameController.Instance is { IsGameOver: false, IsGameComplete: false };
 
     /// <summary>Saves the outpost under a name. Null when that fails: nothing has changed then, and the player is told.</summary>
     public SaveFileModel? SaveToOrOverwriteFile(string saveFileName) =>

@@ -1,6 +1,8 @@
 namespace Verdigan.Save;
 
-/// <summary>What the player chose for an outpost, on its way from the menus to the save file. The default value is empty.</summary>
+/// <summary>
+/// What the player chose for an outpost, on its way from the menus to the save file. The default value is empty.
+/// </summary>
 public readonly struct OutpostCreationInfo
 {
     public OutpostCreationInfo(
@@ -16,7 +18,8 @@ public readonly struct OutpostCreationInfo
 
     /// <summary>Modifiers that this build does not know are left out.</summary>
     public OutpostCreationInfo(OutpostCreationInfoModel saved)
-        : this(saved.OutpostName, saved.IsTutorialActive, saved.DifficultyMode, saved.IndexInMapColumn, Known(saved.ChosenModifiers))
+        : this(saved.OutpostName, saved.IsTutorialActive, saved.DifficultyMode, saved.IndexInMapColumn,
+            Known(saved.ChosenModifiers))
     {
     }
 

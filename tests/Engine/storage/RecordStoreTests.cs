@@ -23,10 +23,12 @@ public sealed class RecordStoreTests : IDisposable
     [Fact]
     public void Every_value_comes_back_exactly_even_a_zero_that_the_class_would_start_at_one()
     {
+        var written = new Chest { Key = "new", Coins = 0, Weight = 0.1f, Sealed = long.MinValue + 1, Scratch = 3 };
         using (var store = Open())
-            store.Write(() => store.Put(new Chest { Key = "new", Coins = 0, Weight = 0.1f, Sealed = long.MinValue + 1, Scratch = 3 }));
+            store.Write(() => store.Put(written));
 
-        Assert.Equal("""{"Key":"new","coins":0,"Weight":0.1,"Sealed":-9223372036854775807,"Items":[]}""", file.Documents()["new"]);
+        Assert.Equal(
+            """{"Key":"new","coins":0,"Weight":0.1,"Sealed":-9223372036854775807,"Items":[]}""", file.Documents()["new"]);
 
         using var reopened = Open();
         var chest = reopened.Find<Chest>("new");

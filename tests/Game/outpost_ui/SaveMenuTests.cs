@@ -67,7 +67,8 @@ public sealed class SaveMenuTests
     [InlineData("NORMAL", true, "Restart outpost", "save1_gameover")]
     [InlineData("CLASSIC", false, "Restart outpost", Auto1)]
     [InlineData("HARDCORE", false, "Start a new run", Auto1)]
-    public void The_difficulty_decides_what_pausing_and_losing_offer(string difficulty, bool loads, string restart, string lostFile)
+    public void The_difficulty_decides_what_pausing_and_losing_offer(
+        string difficulty, bool loads, string restart, string lostFile)
     {
         using var game = HeadlessGame.InNewOutpost(Outpost(difficulty));
         game.Press("Pause");
@@ -95,7 +96,8 @@ public sealed class SaveMenuTests
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("EASY", ModifierIds.NoWinter));
         var root = SaveDatabaseManager.SaveInfoModel;
-        root.AddModifierCollectionRecords([new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "CLASSIC" }]);
+        root.AddModifierCollectionRecords(
+            [new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "CLASSIC" }]);
         var permanent = GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
 
         GameController.Instance.Prestige();

@@ -9,7 +9,8 @@ public sealed class MigrationTests
 
     private const string RootWithSlots = """
         { "infoSaveName": "saveInfo", "SaveSlots": [
-            { "SaveFileToLoadNext": "save1_auto1", "IsTutorialActive": true, "RunDifficulty": "EASY", "RegionGenerationCacheModel": null },
+            { "SaveFileToLoadNext": "save1_auto1", "IsTutorialActive": true, "RunDifficulty": "EASY",
+              "RegionGenerationCacheModel": null },
             { "HasRunBegun": true }, {} ] }
         """;
 
@@ -17,7 +18,8 @@ public sealed class MigrationTests
     public void Classic_games_become_the_autosaves_of_their_slots_each_under_its_own_name()
     {
         using var game = LaunchOn(99,
-            (Root, "saveInfo", """{ "SaveSlotTacticalResources": [{ "meat": 1.5, "wheat": 0, "wood": 2, "stone": 3, "scrap": 4 }] }"""),
+            (Root, "saveInfo",
+                """{ "SaveSlotTacticalResources": [{ "meat": 1.5, "wheat": 0, "wood": 2, "stone": 3, "scrap": 4 }] }"""),
             (SaveFile, "save1", Classic("save1", "Oakfield", wood: 11)),
             (SaveFile, "save2_user1", Classic("save2_user1", "Elmstead", wood: 22)),
             (SaveFile, "save3", Classic("save3", "Ashby", wood: 33)));
@@ -26,7 +28,8 @@ public sealed class MigrationTests
         Assert.Equal(
             [(Auto1, true, "NORMAL"), (null, false, "NORMAL"), ("save3_auto1", true, "NORMAL")],
             slots.Select(slot => (slot.SaveFileToLoadNext, slot.HasRunBegun, slot.RunDifficulty)));
-        Assert.Equal(("12500", "12046", 638000000000000001), (Slot.RunInitialBuild, Slot.BuildLastPlayed, Slot.RunDateTimeCreated));
+        Assert.Equal(
+            ("12500", "12046", 638000000000000001), (Slot.RunInitialBuild, Slot.BuildLastPlayed, Slot.RunDateTimeCreated));
         Assert.Equal((4, 1.25f), (Slot.TacticalResources?.Scrap, Slot.CameraPositionModel?.Zoom));
         Assert.False(SaveDatabaseManager.TryGetSaveFile("save1", out _));
 
@@ -36,8 +39,10 @@ public sealed class MigrationTests
                 .Select(file => (file.OutpostCreationInfo.OutpostName, file.InventoryManagerModel.ResourceStock.Wood)));
 
         var file = Saved(Auto1);
-        Assert.Equal((5.2f, 9), (file.InventoryManagerModel.ResourceStock.Meat, file.InventoryManagerModel.ResourceStock.MgBullets));
-        Assert.Equal((12, 1), (file.OutsiderGatherAreaModel.OutsiderModels[0].LeaveHour, file.FireModeManagerModel.TurretFireMode));
+        var stock = file.InventoryManagerModel.ResourceStock;
+        Assert.Equal((5.2f, 9), (stock.Meat, stock.MgBullets));
+        Assert.Equal(12, file.OutsiderGatherAreaModel.OutsiderModels[0].LeaveHour);
+        Assert.Equal(1, file.FireModeManagerModel.TurretFireMode);
         Assert.NotEqual(0, file.SaveFileLastSave);
     }
 
@@ -67,7 +72,8 @@ public sealed class MigrationTests
     [Fact]
     public void A_migration_that_fails_names_its_step_and_leaves_the_old_database_as_it_was()
     {
-        using var game = LaunchOn(125, (Root, "saveInfo", RootWithSlots), (SaveFile, Auto1, """{ "saveFileName": "save1_auto1" }"""));
+        using var game = LaunchOn(125,
+            (Root, "saveInfo", RootWithSlots), (SaveFile, Auto1, """{ "saveFileName": "save1_auto1" }"""));
 
         game.ExpectError("indexInMapColumn");
         Assert.True(game.Shows("migrate to schema version 126"));

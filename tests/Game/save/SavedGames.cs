@@ -13,7 +13,10 @@ public static class SavedGames
 
     /// <summary>The first slot's readable files, each with the day that it was saved on.</summary>
     public static string[] FilesInSlot() =>
-        [.. Slot.GetAllPrestigeFilesInSlot().Concat(Slot.GetAllSaveFilesInSlot()).Select(file => $"{file.SaveFileName} {file.TimeModel.Day}")];
+    [
+        .. Slot.GetAllPrestigeFilesInSlot().Concat(Slot.GetAllSaveFilesInSlot())
+            .Select(file => $"{file.SaveFileName} {file.TimeModel.Day}"),
+    ];
 
     public static OutpostCreationInfo Outpost(string difficulty, params string[] modifierIDs) =>
         new("Fernhollow", false, difficulty, 0, ModifierSO.GetAllModifiers(modifier => modifierIDs.Contains(modifier.ID)));

@@ -5,7 +5,9 @@ namespace Verdigan.Tests;
 
 public sealed class SavingTests
 {
-    /// <summary>A truck resumes its share of the way as a share of the time, and a loaded sleeper sets off for the bed beneath them.</summary>
+    /// <summary>
+    /// A truck resumes its share of the way as a share of the time, and a loaded sleeper sets off for the bed beneath them.
+    /// </summary>
     private static readonly string[] ChangedByLoading = ["ProgressThroughDrive", "isAtSleepingPosition", "saveFileLastSave"];
 
     [Fact]
@@ -168,6 +170,39 @@ public sealed class SavingTests
         Assert.Equal((false, 0), (Slot.HasRunBegun, Slot.PrestigeLevel));
     }
 
+    [Fact]
+    public void A_run_keeps_its_map_tips_and_camera_until_its_slot_is_wiped_and_best_values_outlive_it()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            Slot.RegionGenerationCacheModel.CacheGeneratedRegion(
+                new(long.MaxValue, [new(2, [null, "NO_WINTER"])], [new([new(0, 1)])]));
+            Slot.RegionGenerationCacheModel.CacheGeneratedRegion(new(long.MaxValue, [], []));
+        });
+        Slot.SaveTipsViewed(["0003", "0007"], clearCollectionFirst: true);
+        OutpostStats.SetCurrentValue(StatIds.DaysSurvived, 9);
+        game.TurnWheel(Host.ScreenSize / 2, notches: 3);
+        game.Wait(2);
+        var (zoom, seed) = (Camera.Main?.HalfHeight, Slot.PersistantRandomSeedToUse);
+        SaveOnDay(10, Auto1);
+
+        game.Relaunch();
+        game.ContinueOutpost();
+        var region = Assert.Single(Slot.RegionGenerationCacheModel.RegionGenerationModels);
+        Assert.Equal([null, "NO_WINTER"], region.OutpostLayout.OutpostColumns[0].LocationModifiers);
+        Assert.Equal((long.MaxValue, 1), (region.Seed, region.RoadNetwork.NetworkLayers[0].RoadConnections[0].ToIndex));
+        Assert.Equal(["0003", "0007"], Slot.TipGroupsViewed);
+        Assert.Equal(zoom, Camera.Main?.HalfHeight);
+
+        game.Relaunch();
+        SaveDatabaseManager.WipeSlotEntirely(1);
+        game.FoundOutpost();
+        Assert.Equal((0, 0), (Slot.RegionGenerationCacheModel.RegionGenerationModels.Count, Slot.GetNumTipsViewed()));
+        Assert.NotEqual(seed, Slot.PersistantRandomSeedToUse);
+        Assert.Equal(9, SaveDatabaseManager.BestStatsModel.BestStats[StatIds.DaysSurvived]);
+    }
+
     private static void CauseACommotion(HeadlessGame game)
     {
         var buildings = BuildingsManager.Instance;
@@ -181,7 +216,8 @@ public sealed class SavingTests
         game.Step();
 
         var house = ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.Buildings.Single(kind => kind.BuildingID == BuildingIds.House);
-        buildings.ConstructBuilding(house.BuildingTemplate, buildings.OpenPlots.First(), buildInstantly: false, useResources: false);
+        buildings.ConstructBuilding(
+            house.BuildingTemplate, buildings.OpenPlots.First(), buildInstantly: false, useResources: false);
         houses[1].CompromiseBuilding(null, executeCallbacks: true);
         game.Wait(1);
     }

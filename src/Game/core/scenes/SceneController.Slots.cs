@@ -81,11 +81,8 @@ public sealed partial class SceneController
 
         void StartOver(Action<int> wipe, OutpostCreationInfo? info)
         {
-            if (IsUnloadingScene)
-                return;
-
-            wipe(slotNum);
-            DoNextStepTowardsEnteringOutpost(slotNum, info);
+            if (!IsUnloadingScene && SaveDatabaseManager.TryModifyDatabase(() => wipe(slotNum)))
+                DoNextStepTowardsEnteringOutpost(slotNum, info);
         }
     }
 
@@ -123,9 +120,13 @@ public sealed partial class SceneController
         }
 
         SetSlotAndOutpostInfo(slotNum, info);
-        SaveDatabaseManager.PrepareSlotForCreatingNewRun(slotNum, info);
-        SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum);
-        StartLoadingCutsceneScene();
+        var isPrepared = SaveDatabaseManager.TryModifyDatabase(() =>
+        {
+            SaveDatabaseManager.PrepareSlotForCreatingNewRun(slotNum, info);
+            SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum);
+        });
+        if (isPrepared)
+            StartLoadingCutsceneScene();
     }
 
     private void FoundOutpost(int slotNum, OutpostCreationInfo? newOutpostInfo)
@@ -137,8 +138,8 @@ public sealed partial class SceneController
         }
 
         SetSlotAndOutpostInfo(slotNum, info);
-        SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum);
-        StartLoadingGameScene();
+        if (SaveDatabaseManager.TryModifyDatabase(() => SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum)))
+            StartLoadingGameScene();
     }
 
     private void ContinueOutpost(int slotNum, SaveSlotModel slot)

@@ -53,8 +53,8 @@ public sealed class SaveFileCell : Component
     public void SetCheckpoint(SaveFileModel file)
     {
         Reset(file.SaveFileLastSave);
-        LocaliseWithConfiguration(
-            DaysLabel, new Formatting($"{{0}}, {file.TimeModel.Hour:D2}:00"), (Texts.DayNumber, new StaticParams($"{file.TimeModel.Day}")));
+        var withHour = new Formatting($"{{0}}, {file.TimeModel.Hour:D2}:00");
+        LocaliseWithConfiguration(DaysLabel, withHour, (Texts.DayNumber, new StaticParams($"{file.TimeModel.Day}")));
         PopLabel.Value = $"{file.CitizenManagerModel.PopulationCount}";
         UpdateTimeAgo();
     }

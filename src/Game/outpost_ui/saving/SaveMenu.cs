@@ -38,8 +38,8 @@ public sealed class SaveMenu : Component
             .Add(new SaveMenu { Title = frame.Title, OutpostNameText = outpostName, Cells = [.. manual, .. automatic] });
     }
 
-    public static void LoadSave(SaveFileModel file) =>
-        SaveAndLoadTools.Confirm([Texts.AskLoad, Texts.UnsavedProgressWillBeLost], () => GameSaveInterface.LoadIntoSaveFile(file));
+    public static void LoadSave(SaveFileModel file) => SaveAndLoadTools.Confirm(
+        [Texts.AskLoad, Texts.UnsavedProgressWillBeLost], () => GameSaveInterface.LoadIntoSaveFile(file));
 
     public void RemoveSave(string saveFileName) => SaveAndLoadTools.Confirm([Texts.AskDeleteSave], () =>
     {
@@ -114,7 +114,8 @@ public sealed class SaveMenu : Component
         }
     }
 
-    public sealed class SaveMenuContextData(SaveMenuViewType view, Action? afterSaveCallback = null) : MenuLink.MenuLinkContextData
+    public sealed class SaveMenuContextData(SaveMenuViewType view, Action? afterSaveCallback = null)
+        : MenuLink.MenuLinkContextData
     {
         public SaveMenuViewType View => view;
         public Action? AfterSaveCallback => afterSaveCallback;

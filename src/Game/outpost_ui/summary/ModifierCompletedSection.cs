@@ -27,7 +27,7 @@ public sealed class ModifierCompletedSection : GameSummarySection
 
         CompletedModifiers = [.. GameSaveInterface.CurrentModifiers.Select(Assess)];
         DisplayCards();
-        GameSaveInterface.Instance.CollectModifiersFromCurrentOutpost(CompletedModifiers.Select(completed => completed.Modifier.ID));
+        GameSaveInterface.Instance.CollectModifiersFromCurrentOutpost(CompletedModifiers.Select(card => card.Modifier.ID));
     }
 
     private static CompletedModifier Assess(ModifierSO modifier)
@@ -54,5 +54,6 @@ public sealed class ModifierCompletedSection : GameSummarySection
     }
 
     /// <param name="Promotion">Set when the stamp is new, or higher than the one already held.</param>
-    public sealed record CompletedModifier(ModifierSO Modifier, bool IsPermanent, (DifficultyMode? From, DifficultyMode To)? Promotion);
+    public sealed record CompletedModifier(
+        ModifierSO Modifier, bool IsPermanent, (DifficultyMode? From, DifficultyMode To)? Promotion);
 }

@@ -10,7 +10,9 @@ public sealed class ScoreSection : Component
         Ui.Inset().Named("Score").Column(Theme.Tight,
                 Ui.Column(gap: 2).Bind(out var table),
                 Ui.Divider(),
-                Ui.Row(Theme.Gap, Ui.Heading(Texts.Score).Grow(), Ui.Number(Theme.Title).Tinted(Theme.Accent).Bind(out var score)))
+                Ui.Row(Theme.Gap,
+                    Ui.Heading(Texts.Score).Grow(),
+                    Ui.Number(Theme.Title).Tinted(Theme.Accent).Bind(out var score)))
             .Padded(Theme.Margin, Theme.Gap)
             .Add(new ScoreSection { Table = table.Object, Score = score });
 

@@ -58,7 +58,8 @@ public sealed class RegionGenerationCacheModel
 
     public sealed class RoadNetworkLayerModel()
     {
-        public RoadNetworkLayerModel(IEnumerable<RoadConnectionModel> connections) : this() => RoadConnections.AddRange(connections);
+        public RoadNetworkLayerModel(IEnumerable<RoadConnectionModel> connections) : this() =>
+            RoadConnections.AddRange(connections);
 
         public List<RoadConnectionModel> RoadConnections { get; init; } = [];
     }

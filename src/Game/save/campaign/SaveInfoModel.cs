@@ -1,6 +1,8 @@
 namespace Verdigan.Save;
 
-/// <summary>The root of the player's progress: three save slots, the modifiers met and completed, and the next run's seed.</summary>
+/// <summary>
+/// The root of the player's progress: three save slots, the modifiers met and completed, and the next run's seed.
+/// </summary>
 public sealed class SaveInfoModel() : IKeyedRecord
 {
     public const string PrimaryKey = "saveInfo";
@@ -74,19 +76,21 @@ public sealed class SaveInfoModel() : IKeyedRecord
         return true;
     }
 
-    public void AddModifierDiscoveryRecords(IEnumerable<ModifierDiscoveryRecord> records) => SaveDatabaseManager.ModifyDatabase(() =>
-    {
-        foreach (var record in records)
-            if (!HasBeenDiscovered(record.ModifierID, out _))
-                ModifierDiscoveryRecords.Add(record);
-    });
+    public void AddModifierDiscoveryRecords(IEnumerable<ModifierDiscoveryRecord> records) =>
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            foreach (var record in records)
+                if (!HasBeenDiscovered(record.ModifierID, out _))
+                    ModifierDiscoveryRecords.Add(record);
+        });
 
-    public void AddModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records) => SaveDatabaseManager.ModifyDatabase(() =>
-    {
-        foreach (var record in records)
-            if (!HasModifierBeenCollectedAtDifficulty(record.ModifierID, record.DifficultyID, out _))
-                ModifierCollectionRecords.Add(record);
-    });
+    public void AddModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records) =>
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            foreach (var record in records)
+                if (!HasModifierBeenCollectedAtDifficulty(record.ModifierID, record.DifficultyID, out _))
+                    ModifierCollectionRecords.Add(record);
+        });
 
     public void RemoveModifierCollectionRecords(IEnumerable<ModifierCollectionRecord> records)
     {

@@ -7,7 +7,8 @@ public sealed partial class SaveSlotModel
         PrestigeLevel > 0 ? SaveDatabaseManager.GetPrestigeSaveFileName(SlotNum, PrestigeLevel - 1) : null;
 
     private IEnumerable<string> SaveFileNames =>
-        Enum.GetValues<SaveDatabaseManager.SaveFileAddress>().Select(address => SaveDatabaseManager.GetSaveFileName(SlotNum, address));
+        Enum.GetValues<SaveDatabaseManager.SaveFileAddress>()
+            .Select(address => SaveDatabaseManager.GetSaveFileName(SlotNum, address));
 
     private IEnumerable<string> PrestigeFileNames =>
         Enumerable.Range(0, PrestigeLevel).Select(number => SaveDatabaseManager.GetPrestigeSaveFileName(SlotNum, number));
@@ -21,7 +22,9 @@ public sealed partial class SaveSlotModel
     public bool TryGetMostRecentPrestigeFileInSlot([NotNullWhen(true)] out SaveFileModel? file) =>
         SaveDatabaseManager.TryGetSaveFile(LastPrestigeFileName, out file);
 
-    /// <summary>The file to go on from once the current one is gone: the latest save, or else the last completed outpost.</summary>
+    /// <summary>
+    /// The file to go on from once the current one is gone: the latest save, or else the last completed outpost.
+    /// </summary>
     public SaveFileModel? FindNewestFile(string? except = null) =>
         Readable(SaveFileNames.Where(name => name != except)).MaxBy(file => file.SaveFileLastSave)
         ?? Readable(PrestigeFileNames.Where(name => name != except)).MaxBy(file => file.PrestigeLevel);

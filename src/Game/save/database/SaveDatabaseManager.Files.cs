@@ -5,7 +5,8 @@ public sealed partial class SaveDatabaseManager
     /// <summary>A file's place in its slot. The names are part of the files' names.</summary>
     public enum SaveFileAddress { user1, user2, user3, auto1, auto2, auto3, gameover }
 
-    public static IEnumerable<SaveFileAddress> UserAddresses => [SaveFileAddress.user1, SaveFileAddress.user2, SaveFileAddress.user3];
+    public static IEnumerable<SaveFileAddress> UserAddresses =>
+        [SaveFileAddress.user1, SaveFileAddress.user2, SaveFileAddress.user3];
 
     public static IEnumerable<SaveFileAddress> AutosaveAddresses =>
         [SaveFileAddress.auto1, SaveFileAddress.auto2, SaveFileAddress.auto3];
@@ -44,7 +45,9 @@ public sealed partial class SaveDatabaseManager
     public static void ChangeModifiersOfExistingSaveFile(SaveFileModel file, IEnumerable<string> modifierIDs) =>
         ModifySaveFile(file, () => file.OutpostCreationInfo.SetModifiers(modifierIDs));
 
-    /// <summary>Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player.</summary>
+    /// <summary>
+    /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player.
+    /// </summary>
     public static void RecoverFromUnusableFile(SaveSlotModel slot)
     {
         if (slot.SaveFileToLoadNext is not { } name)

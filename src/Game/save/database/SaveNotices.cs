@@ -19,9 +19,14 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>This one cannot be dismissed: there is nothing to play without a database.</summary>
     public static void TellDatabaseUnusable(Exception error, int lastAttemptedSchema) => Current?.waiting.Enqueue(() =>
     {
+        var message = LocalisationManager.RetrieveString(Texts.DatabaseUnusable, $"{lastAttemptedSchema}", Reason(error));
+
+        // A locked, damaged or newer file is something that the player can act on, so it is said first and in full size.
+        if (error is StorageException)
+            message = $"{Markup.Coloured(Reason(error), Theme.Accent)}\n\n{message}";
+
         var notice = new Popup.PopupMenuContextData_OneButton(
-            LocalisationManager.RetrieveString(Texts.DatabaseUnusable, $"{lastAttemptedSchema}", Reason(error)),
-            LocalisationManager.RetrieveString(Texts.ReportBug), BugReportButton.ReportBug,
+            message, LocalisationManager.RetrieveString(Texts.ReportBug), BugReportButton.ReportBug,
             closeAutomatically: false, menuWidthOverride: 550);
 
         MenuLink.TriggerMenuEvent(

@@ -35,7 +35,9 @@ public sealed class SaveFileModel() : IKeyedRecord
 
     string IKeyedRecord.Key => SaveFileName;
 
-    /// <summary>In the order of loading: stores come before the stock they hold, walls and workplaces before their people.</summary>
+    /// <summary>
+    /// In the order of loading: stores come before the stock they hold, walls and workplaces before their people.
+    /// </summary>
     private IManagerModel[] Managers =>
     [
         SkillSystemManagerModel, TimeModel, BuildingsManagerModel, InventoryManagerModel, GameControllerModel,

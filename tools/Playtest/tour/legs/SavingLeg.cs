@@ -1,6 +1,6 @@
 namespace Verdigan.Playtest;
 
-/// <summary>The pause and save menus, and the summaries of a lost and of a completed outpost.</summary>
+/// <summary>The pause and save menus, the summaries of a lost and of a completed outpost, and a damaged database.</summary>
 public sealed class SavingLeg : TourLeg
 {
     public override void Walk(Tour tour)
@@ -39,5 +39,10 @@ public sealed class SavingLeg : TourLeg
         tour.Picture("stamps", settleSeconds: 3);
         game.Press("Continue");
         tour.Picture("complete");
+
+        var database = Path.Combine(game.DataFolder, SaveDatabaseManager.FileName);
+        game.Relaunch(whileClosed: () => File.WriteAllText(database, "Ruined"));
+        game.ExpectError("damaged");
+        tour.Picture("damaged-database", settleSeconds: 4);
     }
 }

@@ -18,7 +18,8 @@ public sealed class BuildingsManagerModel : IManagerModel
         var manager = BuildingsManager.Instance;
         BaseLevel = manager.BaseLevel;
         Buildings.Refill(manager.BuildingsExcludingBase.Select(building => building.Save()));
-        BuildingsCompromisedButNotDestroyed.Refill(manager.BuildingsCompromisedButNotDestroyed.Select(building => building.Save()));
+        BuildingsCompromisedButNotDestroyed.Refill(
+            manager.BuildingsCompromisedButNotDestroyed.Select(building => building.Save()));
         Rubbles.Refill(manager.Rubbles.Select(pile => new RubbleModel(pile)));
         ForestSections.Refill(manager.ForestSections.Select(section => section.Save()));
         Walls.Refill(manager.BuiltWalls.Select(wall => new WallModel(wall)));
@@ -59,7 +60,8 @@ public sealed class BuildingsManagerModel : IManagerModel
             manager.LoadBuilding(building, isCompromised: true);
 
         foreach (var site in BuildingsInConstruction)
-            manager.LoadBuildingInConstruction(site.BuildingType, site.PlotID, site.ConstructionTime, site.TimeThroughConstruction);
+            manager.LoadBuildingInConstruction(
+                site.BuildingType, site.PlotID, site.ConstructionTime, site.TimeThroughConstruction);
     }
 
     private void LoadWalls(BuildingsManager manager)

@@ -3,7 +3,9 @@ namespace Verdigan.Save;
 /// <summary>The roster, with the counters of births, hunger and deaths.</summary>
 public sealed class CitizenManagerModel : IManagerModel
 {
-    /// <summary>Births and starvation are worked off one citizen at a time, so a value past this would stall the hour's tick.</summary>
+    /// <summary>
+    /// Births and starvation are worked off one citizen at a time, so a value past this would stall the hour's tick.
+    /// </summary>
     private const float LargestBacklog = 10_000;
 
     [CamelCase] public List<CitizenModel> Citizens { get; init; } = [];

@@ -48,10 +48,26 @@ public sealed class ZombieModel()
     public int CycleNightSpawned { get; set; }
     public int NightConfigSelected { get; set; }
 
-    [NotStored] public Vector2 Position { get => new(XPos, YPos); set => (XPos, YPos) = (value.X, value.Y); }
-    [NotStored] public Vector2 AttackPos { get => new(AttackPosX, AttackPosY); set => (AttackPosX, AttackPosY) = (value.X, value.Y); }
     [NotStored]
-    public Vector2 NoiseOrigin { get => new(NoiseOriginX, NoiseOriginY); set => (NoiseOriginX, NoiseOriginY) = (value.X, value.Y); }
+    public Vector2 Position
+    {
+        get => new(XPos, YPos);
+        set => (XPos, YPos) = (value.X, value.Y);
+    }
+
+    [NotStored]
+    public Vector2 AttackPos
+    {
+        get => new(AttackPosX, AttackPosY);
+        set => (AttackPosX, AttackPosY) = (value.X, value.Y);
+    }
+
+    [NotStored]
+    public Vector2 NoiseOrigin
+    {
+        get => new(NoiseOriginX, NoiseOriginY);
+        set => (NoiseOriginX, NoiseOriginY) = (value.X, value.Y);
+    }
 
     public Vector2? InitialWanderPos => (InitialWanderPosX, InitialWanderPosY) is ({ } x, { } y) ? new Vector2(x, y) : null;
 

@@ -19,7 +19,24 @@ public sealed class OutsiderModel()
     public int LeaveHour { get; set; }
     public bool ShouldLeave { get; set; }
 
-    [NotStored] public Vector2 Position { get => new(XPos, YPos); set => (XPos, YPos) = (value.X, value.Y); }
-    [NotStored] public Vector2 SpawnPos { get => new(SpawnXPos, SpawnYPos); set => (SpawnXPos, SpawnYPos) = (value.X, value.Y); }
-    [NotStored] public Vector2 GatherPos { get => new(GatherXPos, GatherYPos); set => (GatherXPos, GatherYPos) = (value.X, value.Y); }
+    [NotStored]
+    public Vector2 Position
+    {
+        get => new(XPos, YPos);
+        set => (XPos, YPos) = (value.X, value.Y);
+    }
+
+    [NotStored]
+    public Vector2 SpawnPos
+    {
+        get => new(SpawnXPos, SpawnYPos);
+        set => (SpawnXPos, SpawnYPos) = (value.X, value.Y);
+    }
+
+    [NotStored]
+    public Vector2 GatherPos
+    {
+        get => new(GatherXPos, GatherYPos);
+        set => (GatherXPos, GatherYPos) = (value.X, value.Y);
+    }
 }
