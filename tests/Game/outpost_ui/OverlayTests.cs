@@ -102,7 +102,9 @@ public sealed class OverlayTests : IDisposable
     {
         game.Press("Defence");
         Assert.False(game.Shows("Hold fire"));
+        game.PressKey(Key.Escape);
         Staging.GrowOutpost(population: 20);
+        game.Press("Defence");
 
         game.Press("Hold fire", within: "Turrets");
         game.Press("Free fire", within: "Snipers");

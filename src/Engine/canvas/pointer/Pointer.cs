@@ -81,7 +81,7 @@ internal sealed class Pointer(int finger)
             Send<IHoverTarget>(left, target => target.OnPointerExit(pointer));
         }
 
-        for (var node = hit; node is not null && !hovered.Contains(node); node = node.Parent)
+        for (var node = hit; node is not null && !hovered.Contains(node); node = ParentOnCanvas(node))
         {
             hovered.Add(node);
             Send<IHoverTarget>(node, target => target.OnPointerEnter(pointer));

@@ -25,8 +25,12 @@ public static class PointerEvents
             Send<IWheelTarget>(Nearest<IWheelTarget>(HitAt(Devices.MousePosition)), target => target.OnWheel(Devices.Wheel));
     }
 
-    internal static SceneObject? Nearest<T>(SceneObject? node) where T : class =>
-        node is null || Has<T>(node) ? node : Nearest<T>(node.Parent);
+    /// <summary>The nearest object with such a component, from this one up to the top of its canvas.</summary>
+    public static SceneObject? Nearest<T>(SceneObject? node) where T : class =>
+        node is null || Has<T>(node) ? node : Nearest<T>(ParentOnCanvas(node));
+
+    /// <summary>Events stop at the canvas's root, and never reach the thing in the world that carries it.</summary>
+    internal static SceneObject? ParentOnCanvas(SceneObject node) => node.Find<CanvasRoot>() is null ? node.Parent : null;
 
     internal static void Send<T>(SceneObject? node, Action<T> deliver)
     {
@@ -37,7 +41,16 @@ public static class PointerEvents
         }
     }
 
-    private static bool Has<T>(SceneObject node) => node.Components.Any(component => component is T && component.IsRunning);
+    private static bool Has<T>(SceneObject node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is { IsRunning: true } and T)
+                return true;
+        }
+
+        return false;
+    }
 
     private static SceneObject? HitAt(List<CanvasRoot> roots, Vector2 screenPoint)
     {

@@ -28,7 +28,7 @@ public sealed class MouseHover : Component
     private static TouchButton? ButtonAt(Vector2 point)
     {
         if (PointerEvents.HitAt(point) is { } hit)
-            return hit.FindAbove<TouchButton>() is { } button && !IsBackdrop(button) ? button : null;
+            return PointerEvents.Nearest<TouchButton>(hit)?.Get<TouchButton>() is { } button && !IsBackdrop(button) ? button : null;
 
         var world = InWorldTouchHandler.Current;
         return world is { Enabled: true } && world.RaycastToTouchButton(point, out var target) ? target : null;
