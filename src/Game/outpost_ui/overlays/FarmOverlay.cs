@@ -7,7 +7,7 @@ public sealed class FarmOverlay : BuildingOverlay
     private const int DecayArrows = 2;
 
     private readonly Farm farm;
-    private readonly GraphicalCounter arrowCounter = GraphicalCounter.Create(Config.GrowthArrow, size: 10);
+    private readonly GraphicalCounter arrowCounter = GraphicalCounter.Create(Config.GrowthArrow, size: 8, maxIconOnlyCount: 3);
     private readonly WeatherModifierIcon weatherIcon = WeatherModifierIcon.Create();
     private readonly Text accumulationText = Ui.Text(style: Theme.Strong with { Size = 11 });
     private readonly Box growingContent;
@@ -19,7 +19,7 @@ public sealed class FarmOverlay : BuildingOverlay
         this.farm = farm;
         growingContent = OverlayConfig.Pill(Ui.Icon(Icons.Of(Resource.WHEAT), 13), accumulationText, arrowCounter, weatherIcon);
         harvestContent = FarmHarvestButton.Create(farm);
-        Ui.WorldCanvas("Farm overlay", growingContent.Anchored(Anchors.Centre, y: -4), harvestContent.Anchored(Anchors.Bottom, y: 10).Inactive()).Add(this);
+        Ui.WorldCanvas("Farm overlay", growingContent.Scaled(0.85f).Anchored(Anchors.Centre, y: -4), harvestContent.Scaled(0.85f).Anchored(Anchors.Bottom, y: 10).Inactive()).Add(this);
     }
 
     public int ArrowCount => arrowCounter.Count;
