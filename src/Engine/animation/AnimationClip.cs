@@ -43,7 +43,9 @@ public sealed class AnimationClip(float length)
             track(seconds);
     }
 
-    /// <summary>Poses the clip at <paramref name="to"/> and raises the events on the way there, those at the very end included.</summary>
+    /// <summary>
+    /// Poses the clip at <paramref name="to"/> and raises the events on the way there, those at the very end included.
+    /// </summary>
     public void Advance(float from, float to)
     {
         Sample(to);

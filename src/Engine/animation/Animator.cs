@@ -34,7 +34,9 @@ public sealed class Animator : Component
 
     private AnimatorState Playing => current ?? states[0];
 
-    /// <summary>Adds a state. At the end of its clip it goes on to <paramref name="next"/>, or else holds its last pose.</summary>
+    /// <summary>
+    /// Adds a state. At the end of its clip it goes on to <paramref name="next"/>, or else holds its last pose.
+    /// </summary>
     public Animator State(string name, AnimationClip? clip = null, string? next = null)
     {
         states.Add(new AnimatorState(name, clip ?? new AnimationClip(0), next));

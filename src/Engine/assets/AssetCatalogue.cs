@@ -13,12 +13,16 @@ public static class AssetCatalogue
     private static readonly Dictionary<string, Func<ISceneNode>> Templates = [];
     private static readonly Dictionary<string, Func<IEnumerable<ISceneNode>>> Scenes = [];
 
+    static AssetCatalogue() => GameLoop.OnShutdown += Templates.Clear;
+
     /// <summary>The folder of sprites, sounds, strings and fonts.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static string ConfigFolder { get; } = Path.Combine(AppContext.BaseDirectory, "config");
 
     public static IEnumerable<string> TemplateAddresses => Templates.Keys;
+
+    public static IEnumerable<string> LoadedAddresses => Loaded.Keys.Select(key => key.Address);
 
     /// <exception cref="ConfigException">The file is missing or does not fit the type.</exception>
     public static T Load<T>(string address) where T : class => (T)Load(address, typeof(T));

@@ -7,7 +7,8 @@ public sealed class LocalAchievementService(string file) : IAchievementService
 
     public bool IsSignedIn { get; private set; }
 
-    private Records Stored => field ??= JsonFile.Read<Records>(file) is { Unlocked: { }, Progress: { }, Scores: { } } read ? read : new();
+    private Records Stored =>
+        field ??= JsonFile.Read<Records>(file) is { Unlocked: { }, Progress: { }, Scores: { } } read ? read : new();
 
     public void SignIn() => IsSignedIn = true;
 

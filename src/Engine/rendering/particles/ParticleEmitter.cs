@@ -24,6 +24,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
 
     public Colour Tint { get; set; } = Colour.White;
 
+    /// <summary>An object that carries the particles along as it moves or grows; null leaves them in the world.</summary>
+    public SceneObject? Space { get; init; }
+
     public bool PlayOnActivation { get; init; } = true;
 
     /// <summary>Destroys the object once it has stopped emitting and its last particle is gone.</summary>
@@ -36,7 +39,9 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
 
     public int Count => particles.Count;
 
-    public override Rect Bounds => particles.Count > 0 ? bounds : new Rect(float.MaxValue, 0, 0, 0);
+    public override Rect Bounds => particles.Count > 0 ? bounds.Transformed(SpaceToWorld) : new Rect(float.MaxValue, 0, 0, 0);
+
+    private Matrix3x2 SpaceToWorld => Space?.ToWorld ?? Matrix3x2.Identity;
 
     /// <summary>Starts emitting from the beginning; particles in flight stay.</summary>
     public void Play()
@@ -65,6 +70,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
             var rotation = Style.FacesTravel ? particle.Velocity.Angle() : particle.Rotation + particle.Spin * particle.Age;
             var toWorld = Matrix3x2.CreateRotation(rotation * Scalar.ToRadians) * Matrix3x2.CreateScale(scale);
             toWorld.Translation = particle.Position + new Vector2(Style.Sway * MathF.Sin(particle.Phase + 2 * particle.Age), 0);
+            if (Space is not null)
+                toWorld *= Space.ToWorld;
             painter.DrawSprite(particle.Sprite, toWorld, Tint * (Style.ColourOverLife?.Evaluate(life) ?? Colour.White), Style.Additive);
         }
     }
@@ -149,10 +156,11 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
     {
         var inArea = new Vector2(Dice.NextSingle() - 0.5f, Dice.NextSingle() - 0.5f) * Style.Area;
         var inDisc = Vectors.FromAngle(360 * Dice.NextSingle()) * MathF.Sqrt(Dice.NextSingle()) * Style.Radius;
+        var birthplace = Object.ToWorldPoint(inArea + inDisc);
         return new Particle
         {
             Sprite = Style.Sprites[Dice.Next(Style.Sprites.Count)],
-            Position = Object.ToWorldPoint(inArea + inDisc),
+            Position = Space?.ToLocalPoint(birthplace) ?? birthplace,
             Velocity = Vectors.FromAngle(Object.Rotation + Style.Direction.Draw(Dice)) * Style.Speed.Draw(Dice),
             Lifetime = Style.Lifetime.Draw(Dice),
             Scale = Style.Scale.Draw(Dice),

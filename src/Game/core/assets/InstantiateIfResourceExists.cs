@@ -9,8 +9,9 @@ public abstract class InstantiateIfResourceExists : Component
     {
         try
         {
-            if (AssetCatalogue.HasTemplate(TemplateReference))
-                Stage.Instantiate(AssetCatalogue.BuildTemplate(TemplateReference), Object.Parent).SiblingIndex = Object.SiblingIndex;
+            var copy = AssetCatalogue.HasTemplate(TemplateReference) ? AssetCatalogue.BuildTemplate(TemplateReference) : null;
+            if (copy is not null)
+                Stage.Instantiate(copy, Object.Parent).SiblingIndex = Object.SiblingIndex;
             Object.Destroy();
         }
         catch (InvalidOperationException error)

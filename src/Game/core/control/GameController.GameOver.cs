@@ -72,12 +72,20 @@ public sealed partial class GameController
     private static void Darken(Curve intensity) =>
         EffectsAndPopupsManager.Instance.CreateVignetteEffect(intensity, destroyAtEnd: false);
 
+    /// <summary>Nothing that goes wrong here, even in a listener to the save, may keep the run from ending.</summary>
     private static void SaveLostRun()
     {
-        if (GameSaveInterface.SystemMode == GameSaveInterface.SaveSystemMode.FullSaveSystem)
-            GameSaveInterface.Instance.CreateGameOverAutosave();
-        else
-            GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
+        try
+        {
+            if (GameSaveInterface.SystemMode == GameSaveInterface.SaveSystemMode.FullSaveSystem)
+                GameSaveInterface.Instance.CreateGameOverAutosave();
+            else
+                GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
     }
 
     /// <summary>Why the run was lost.</summary>

@@ -18,7 +18,8 @@ public sealed partial class SceneController
     public static void CheckDisplayWarningsBeforeContinuingRun(int slotNum, Action callback)
     {
         var isKnown = int.TryParse(SlotAt(slotNum).BuildLastPlayed, out var lastPlayed);
-        ShowWarnings([.. ExistingGameWarnings.Where(it => !isKnown || lastPlayed < it.Build).Select(it => it.WarningLID)], callback);
+        ShowWarnings(
+            [.. ExistingGameWarnings.Where(it => !isKnown || lastPlayed < it.Build).Select(it => it.WarningLID)], callback);
     }
 
     public static void TryPromptForNewRunInfo(Action<OutpostCreationInfo> executeIfSuccess) =>
@@ -37,7 +38,8 @@ public sealed partial class SceneController
         if (MenuIndex.CurrentHeadMenuPath == MenuIds.Popup)
             MenuLink.CloseCurrentHeadMenu();
 
-        var context = new NamingContext { CurrentProcess = desiredProcess, OnContinue = executeIfSuccess, NewOutpostInfo = newOutpostInfo };
+        var context =
+            new NamingContext { CurrentProcess = desiredProcess, OnContinue = executeIfSuccess, NewOutpostInfo = newOutpostInfo };
         MenuLink.TriggerMenuEvent(
             MenuIds.OutpostNaming, MenuLinkBehaviour.NestedMenu, context, parentBehaviourOverride, pressOffMenuBehaviour,
             removeLockStrength, lockStrengthOverride);

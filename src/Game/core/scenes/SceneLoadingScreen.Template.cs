@@ -7,12 +7,16 @@ public sealed partial class SceneLoadingScreen
 
     public static SceneLoadingScreen Create()
     {
-        var canvas = SplashScene.Curtain(CanvasOrder).With(new PanelGroup().Bind(out var group)).Holding(Pines().Bind(out var icons));
+        var canvas = SplashScene.Curtain(CanvasOrder).With(new PanelGroup().Bind(out var group))
+            .Holding(Pines().Bind(out var icons));
+        AnimationClip Fade(float from, float to) =>
+            new AnimationClip(FadeSeconds).Track(Curve.Smooth((0, from), (FadeSeconds, to)), opacity => group.Opacity = opacity);
+        
         var animator = new Animator { RealTime = true }
             .State(InactiveState)
-            .State(ShowingState, new AnimationClip(FadeSeconds).Track(t => group.Opacity = Scalar.Smooth(t)), next: ActiveState)
+            .State(ShowingState, Fade(from: 0, to: 1), next: ActiveState)
             .State(ActiveState, new AnimationClip(0).Track(_ => group.Opacity = 1))
-            .State(HidingState, new AnimationClip(FadeSeconds).Track(t => group.Opacity = Scalar.Smooth(1 - t)), next: InactiveState)
+            .State(HidingState, Fade(from: 1, to: 0), next: InactiveState)
             .On(ActivateTrigger, to: ShowingState, from: InactiveState)
             .On(DeactivateTrigger, to: HidingState)
             .On(ForceActiveTrigger, to: ActiveState)
@@ -26,8 +30,8 @@ public sealed partial class SceneLoadingScreen
     private static SceneObject Pines()
     {
         float[] heights = [34, 48, 60, 44, 32];
-        Image[] pines =
-            [.. heights.Select(height => new Image { Sprite = Sprite.Load("shell/loading-pine") }.Tall(height).Pivoted(Anchors.Bottom))];
+        var pine = Sprite.Load("shell/loading-pine");
+        Image[] pines = [.. heights.Select(height => new Image { Sprite = pine }.Tall(height).Pivoted(Anchors.Bottom))];
         var gust = new AnimationClip(1.6f) { Loops = true }.Track(progress =>
         {
             for (var i = 0; i < pines.Length; i++)

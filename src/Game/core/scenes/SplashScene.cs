@@ -3,6 +3,7 @@ namespace Verdigan.Core;
 /// <summary>The maker's mark, shown while the game starts up.</summary>
 public static class SplashScene
 {
+    private const string Maker = "Q U O R V A N E";
     private const float Seconds = 2.2f;
 
     private static readonly Curve Presence = Curve.Smooth((0.1f, 0), (0.6f, 1), (1.8f, 1), (Seconds, 0));
@@ -21,7 +22,7 @@ public static class SplashScene
             new SceneObject("Weather vane").Stack(
                 new Image { Sprite = Sprite.Load("shell/vane#post") },
                 new Image { Sprite = Sprite.Load("shell/vane#arrow") }.Bind(out var arrow)),
-            new Text { Value = "Q U O R V A N E", FontSize = 24, Style = FontStyle.ExtraBold, Colour = Ink, Alignment = Anchors.Centre });
+            new Text { Value = Maker, FontSize = 24, Style = FontStyle.ExtraBold, Colour = Ink }.Aligned(Anchors.Centre));
 
         var clip = new AnimationClip(Seconds)
             .Track(Presence, opacity => group.Opacity = opacity)

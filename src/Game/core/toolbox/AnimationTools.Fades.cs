@@ -5,7 +5,8 @@ public static partial class AnimationTools
     private static readonly string NothingToFade = NoObject("imageObject");
 
     public static Routine OpacityFade(
-        PanelGroup? canvasGroup, Curve fadeCurve, float delay = 0, Action? executeOnFinish = null, bool ignoreTimeScale = false) =>
+        PanelGroup? canvasGroup, Curve fadeCurve, float delay = 0, Action? executeOnFinish = null,
+        bool ignoreTimeScale = false) =>
         Fade(canvasGroup, new Tween(fadeCurve, delay, ignoreTimeScale, executeOnFinish),
             static (group, opacity) => group.Opacity = opacity);
 

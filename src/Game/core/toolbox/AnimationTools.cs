@@ -1,6 +1,8 @@
 namespace Verdigan.Core;
 
-/// <summary>Small tweens along a curve. Each is a routine for the caller to start; one that is stopped never calls back.</summary>
+/// <summary>
+/// Small tweens along a curve. Each is a routine for the caller to start; one that is stopped never calls back.
+/// </summary>
 public static partial class AnimationTools
 {
     public static Routine Delay(float delaySeconds, bool ignoreTimeScale, Action? callback = null)

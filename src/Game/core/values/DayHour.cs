@@ -1,6 +1,8 @@
 namespace Verdigan.Core;
 
-/// <summary>One game hour. A day begins at 07:00, so the small hours belong to the day before and come after its evening.</summary>
+/// <summary>
+/// One game hour. A day begins at 07:00, so the small hours belong to the day before and come after its evening.
+/// </summary>
 public record struct DayHour(int Day, int Hour)
 {
     public const int HoursPerDay = 24;

@@ -1,6 +1,8 @@
 namespace Verdigan.Core;
 
-/// <summary>An amount of each resource: a stock, a capacity, a cost or a gain. Food counts in tenths, the rest in units.</summary>
+/// <summary>
+/// An amount of each resource: a stock, a capacity, a cost or a gain. Food counts in tenths, the rest in units.
+/// </summary>
 public record struct ResourceStruct
 {
     private static readonly Resource[] All = Enum.GetValues<Resource>();

@@ -21,7 +21,8 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
 
     public static float GetProgress(string achievement) => Service.GetProgress(achievement);
 
-    public static long? GetBestScore(Leaderboard board, string difficultyID) => Service.GetBestScore(BoardName(board, difficultyID));
+    public static long? GetBestScore(Leaderboard board, string difficultyID) =>
+        Service.GetBestScore(BoardName(board, difficultyID));
 
     public static void UnlockAchievement(string achievement, bool checkSaveVersion = false)
     {

@@ -7,8 +7,11 @@ public sealed class AchievementsScreen : Component
     public required Text Tally { private get; init; }
 
     public static AchievementsScreen Create() =>
-        Ui.Menu(RecordsPanel(MenuIds.Achievements), Texts.Achievements, width: 700, Ui.Scroll(Ui.Grid(columns: 2, gap: 6).Bind(out var cards)))
-            .WithHeader(Ui.Icon(Icons.Trophy).Tinted(Theme.Accent), Ui.Number(Theme.Heading).Tinted(Theme.Accent).Bind(out var tally))
+        Ui.Menu(RecordsPanel(MenuIds.Achievements), Texts.Achievements, width: 700,
+                Ui.Scroll(Ui.Grid(columns: 2, gap: 6).Bind(out var cards)))
+            .WithHeader(
+                Ui.Icon(Icons.Trophy).Tinted(Theme.Accent),
+                Ui.Number(Theme.Heading).Tinted(Theme.Accent).Bind(out var tally))
             .Add(new AchievementsScreen { Cards = cards.Object, Tally = tally });
 
     public static MenuPanel RecordsPanel(string menuID) => new()

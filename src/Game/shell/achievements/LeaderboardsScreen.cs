@@ -36,5 +36,6 @@ public sealed class LeaderboardsScreen : Component
         Ui.Row(0, [name.Wide(NameWidth), .. cells.Select(cell => cell.Wide(ScoreWidth))]).Padded(Theme.Margin, 0);
 
     private static Text Score(long? best) =>
-        Ui.Text(best is null ? "–" : $"{best:N0}", Theme.Heading).Aligned(Anchors.Centre).Tinted(best is null ? Theme.FaintInk : Theme.Accent);
+        Ui.Text(best is null ? "–" : $"{best:N0}", Theme.Heading).Aligned(Anchors.Centre)
+            .Tinted(best is null ? Theme.FaintInk : Theme.Accent);
 }

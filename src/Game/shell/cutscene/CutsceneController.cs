@@ -1,6 +1,8 @@
 namespace Verdigan.Shell;
 
-/// <summary>Plays the intro with the new outpost's name on its sign, and goes on to the game when it ends or is skipped.</summary>
+/// <summary>
+/// Plays the intro with the new outpost's name on its sign, and goes on to the game when it ends or is skipped.
+/// </summary>
 public sealed class CutsceneController : Singleton<CutsceneController>
 {
     /// <summary>Real seconds, in which the loading screen clears.</summary>

@@ -8,7 +8,8 @@ public sealed class CutsceneForestMaterialController(SceneObject gameView, Mater
     public static CutsceneForestMaterialController Create(SceneObject gameView)
     {
         var material = new Material("cutscene-meadow").Set("extent", Extent);
-        return new SpriteRenderer { Sprite = Sprite.Load("environment/ground/turf"), Size = Extent, Material = material, Layer = SortingLayer.Terrain }
+        var square = Sprite.Load("environment/ground/turf");
+        return new SpriteRenderer { Sprite = square, Size = Extent, Material = material, Layer = SortingLayer.Terrain }
             .Add(new CutsceneForestMaterialController(gameView, material));
     }
 

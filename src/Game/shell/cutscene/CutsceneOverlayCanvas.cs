@@ -20,7 +20,8 @@ public sealed class CutsceneOverlayCanvas : Component
             .Row(Theme.Gap,
                 Ui.Label(Texts.HoldToSkip, Theme.Strong),
                 Ui.Icon(ring, 22).Tinted(Theme.Rim)
-                    .Holding(new Image { Sprite = ring, Colour = Theme.Accent, FillFrom = FillFrom.Radial }.Stretched().Bind(out var progress)))
+                    .Holding(new Image { Sprite = ring, Colour = Theme.Accent, FillFrom = FillFrom.Radial }.Stretched()
+                        .Bind(out var progress)))
             .Padded(Theme.Margin, 6)
             .With(new PanelGroup { Opacity = 0 }.Bind(out var group))
             .With(new ButtonInputListener_AnyAction_HoldDelay { ProgressGraphic = progress }.Bind(out var skipControl))

@@ -10,11 +10,13 @@ public sealed class CutsceneScene
 
     private readonly CutsceneConfig script = AssetCatalogue.Load<CutsceneConfig>("Scenes/Cutscene");
     private readonly Timeline timeline = new();
+    private readonly SceneObject view = new("View");
 
     public static IEnumerable<ISceneNode> Create() => new CutsceneScene().SetStage();
 
     private static IEnumerable<SpriteRenderer> Road(float y) => Enumerable.Range(-4, 7).Select(x =>
-        new SpriteRenderer { Sprite = Sprite.Load("environment/ground/road#summer"), Layer = SortingLayer.Terrain, Order = 2 }.At(x, y));
+        new SpriteRenderer { Sprite = Sprite.Load("environment/ground/road#summer"), Layer = SortingLayer.Terrain, Order = 2 }
+            .At(x, y));
 
     private IEnumerable<ISceneNode> SetStage()
     {
@@ -27,8 +29,7 @@ public sealed class CutsceneScene
             Layer = SortingLayer.Environment,
         };
         var sign = script.Sign.Create().Holding(name.At(0, 0.138f));
-        var view = new SceneObject("View")
-            .Holding(script.Forest.Create("Forest"), Caravan(), Camp(sign))
+        view.Holding(script.Forest.Create("Forest"), Caravan(), Camp(sign))
             .Holding(Road(script.RoadY))
             .Holding(script.Survivors.Select(Survivor));
 
@@ -36,7 +37,7 @@ public sealed class CutsceneScene
         var curtain = Ui.Swatch(ColourScheme.Get(ColourInScheme.BLACK_BACKGROUND)).Stretched();
         timeline.Add(0, new AnimationClip(script.Seconds)
             .Track(script.Darkness, darkness => curtain.Opacity = darkness)
-            .Track(progress => Frame(view, light, progress * script.Seconds)));
+            .Track(progress => Frame(light, progress * script.Seconds)));
 
         var canvas = new CanvasRoot(SceneScreen.SmallestSize).With(new CanvasScaleUpdater())
             .Holding(script.Captions.Select(Caption))
@@ -54,7 +55,7 @@ public sealed class CutsceneScene
     }
 
     /// <summary>The camera keeps its size and place, and the world is moved and enlarged under it.</summary>
-    private void Frame(SceneObject view, AmbientLight light, float seconds)
+    private void Frame(AmbientLight light, float seconds)
     {
         var zoom = script.Zoom.Evaluate(seconds);
         view.Scaled(zoom).At(-zoom * new Vector2(script.ViewX.Evaluate(seconds), script.ViewY.Evaluate(seconds)));
@@ -63,9 +64,10 @@ public sealed class CutsceneScene
 
     private SpriteRenderer Caravan()
     {
-        var body = new SpriteRenderer { Sprite = Sprite.Load("environment/vehicles/caravan#repaired"), Layer = SortingLayer.GroundCharacters };
+        var sprite = Sprite.Load("environment/vehicles/caravan#repaired");
+        var body = new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.GroundCharacters };
         var beam = new SpriteRenderer { Sprite = Sprite.Load("shell/headlight"), Layer = SortingLayer.Glow, Additive = true };
-        var smoke = new ParticleEmitter(script.Smoke) { PlayOnActivation = false };
+        var smoke = new ParticleEmitter(script.Smoke) { PlayOnActivation = false, Space = view };
         var drive = script.CaravanX.Duration;
 
         timeline.Add(0, new AnimationClip(drive)
@@ -102,7 +104,8 @@ public sealed class CutsceneScene
 
     private Box Caption(CutsceneConfig.Caption caption)
     {
-        var plate = Ui.Swatch(Theme.Edge.WithAlpha(0.75f), Theme.PanelRadius).Row(0, Ui.Heading(caption.Key)).Padded(Theme.Wide, Theme.Gap)
+        var plate = Ui.Swatch(Theme.Edge.WithAlpha(0.75f), Theme.PanelRadius).Row(0, Ui.Heading(caption.Key))
+            .Padded(Theme.Wide, Theme.Gap)
             .With(new PanelGroup { Opacity = 0 }.Bind(out var group)).Anchored(Anchors.Bottom, y: 28);
         var length = caption.End - caption.Start;
         var presence = Curve.Smooth((0, 0), (CaptionFadeSeconds, 1), (length - CaptionFadeSeconds, 1), (length, 0));

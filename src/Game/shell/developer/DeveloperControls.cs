@@ -11,7 +11,8 @@ public static class DeveloperControls
 
     public static CanvasRect Line(params IEnumerable<ISceneNode> items) => Ui.Row(Theme.Tight, items);
 
-    public static TouchButton Command(string label, Action run, Func<bool>? isEnabled = null) => Command(() => label, run, isEnabled);
+    public static TouchButton Command(string label, Action run, Func<bool>? isEnabled = null) =>
+        Command(() => label, run, isEnabled);
 
     public static TouchButton Command(Func<string> label, Action run, Func<bool>? isEnabled = null)
     {
@@ -25,7 +26,8 @@ public static class DeveloperControls
 
     /// <summary>A command that is lit while something is so.</summary>
     public static TouchButton Switch(string label, Func<bool> isOn, Action run) =>
-        Command(label, run).Bind(out var button).EveryFrame(() => button.SetColour(isOn() ? ColourInScheme.GOLDEN_BUTTON : ColourInScheme.STONE));
+        Command(label, run).Bind(out var button)
+            .EveryFrame(() => button.SetColour(isOn() ? ColourInScheme.GOLDEN_BUTTON : ColourInScheme.STONE));
 
     public static T EveryFrame<T>(this T node, Action refresh)
         where T : ISceneNode => node.With(new Refresher(refresh));

@@ -13,7 +13,8 @@ public sealed partial class InGameDeveloperWindow
 
     private bool showPreviousTypesOnUnassigned;
 
-    private IEnumerable<ISceneNode> CitizenPage() => CitizenManager.Current is not { } citizens ? [Header("Citizens"), Ui.Text(NotInGame)] :
+    private IEnumerable<ISceneNode> CitizenPage() =>
+        CitizenManager.Current is not { } citizens ? [Header("Citizens"), Ui.Text(NotInGame)] :
     [
         Header("Citizens"),
         Readout(() => $"Starvation: {citizens.CitizenStarvationBuildup}/{GlobalVariables.STARVATION_DEFICIT_KILL_THRESHOLD}"),
@@ -47,7 +48,8 @@ public sealed partial class InGameDeveloperWindow
             Readout(() => $"RSC: {wall.RepairMaterial}").Wide(130),
             Readout(() => DescribeUrgency(buildings.CalculateRepairUrgency(wall))).Wide(80),
             Readout(() => $"RPU: {wall.RepairAmountPerUnitResource}").Wide(60),
-            .. WallChanges.Select(change => Command($"{change:+0;-0}", change < 0 ? () => wall.DamageWall(-change) : () => wall.RepairWall(change))),
+            .. WallChanges.Select(change =>
+                Command($"{change:+0;-0}", change < 0 ? () => wall.DamageWall(-change) : () => wall.RepairWall(change))),
         ]));
 
     /// <summary>From green through yellow to red.</summary>
@@ -57,7 +59,9 @@ public sealed partial class InGameDeveloperWindow
     private static IEnumerable<ISceneNode> ZombiePage() =>
     [
         Readout(() => $"Cycle: {(ZombieManager.Current is { } horde ? horde.CurrentCycle : "...")}").Tinted(Theme.Accent),
-        Line(Command<ZombieManager>("-1", horde => horde.CurrentCycle--), Command<ZombieManager>("+1", horde => horde.CurrentCycle++)),
+        Line(
+            Command<ZombieManager>("-1", horde => horde.CurrentCycle--),
+            Command<ZombieManager>("+1", horde => horde.CurrentCycle++)),
         Header("Zombies"),
         Line(
             Command<ZombieManager>("Alert Random Zombie", AlertRandomZombie),

@@ -18,10 +18,13 @@ public sealed partial class InGameDeveloperWindow
         Line(
             Command(() => $"God Mode: {GlobalVariables.GOD_MODE}", () => GlobalVariables.GOD_MODE = !GlobalVariables.GOD_MODE),
             Command("Reset tips in all slots", ResetAllTips),
-            Command(() => $"Reset tips in this slot: {TipDatabase.Current?.NumberOfTipsViewed}", () => TipDatabase.Current?.WipeTipsViewed())
+            Command(
+                    () => $"Reset tips in this slot: {TipDatabase.Current?.NumberOfTipsViewed}",
+                    () => TipDatabase.Current?.WipeTipsViewed())
                 .ShownIf(TipDatabase.Current is not null)),
         Header("Time"),
-        Line(Enum.GetValues<GameController.GameSpeed>().Select(speed => Command<GameController>($"{speed}", game => RequestSpeed(game, speed)))),
+        Line(Enum.GetValues<GameController.GameSpeed>()
+            .Select(speed => Command<GameController>($"{speed}", game => RequestSpeed(game, speed)))),
         Header("Seasons"),
         Ui.Grid(columns: 4, Theme.Tight, SeasonJumps()),
         Line(
@@ -38,10 +41,12 @@ public sealed partial class InGameDeveloperWindow
             Command<WeatherController>("Giga Storm!", weather => weather.ForceStormEvent())),
         Header("Misc"),
         Line(
-            Command<BuildingsManager>("Game Over", buildings => buildings.GetWall(Wall.WallLocation.LEFT)?.DamageWall(FatalDamage)),
+            Command<BuildingsManager>(
+                "Game Over", buildings => buildings.GetWall(Wall.WallLocation.LEFT)?.DamageWall(FatalDamage)),
             Command<CitizenManager>("Game Over By Starvation", citizens => citizens.GameOverByStarvation()),
             Command<OutsiderGatherArea>("Spawn Outsiders", area => area.SpawnRandomNoOfOutsiders(shouldLeave: true)),
-            Command<TraderManager>("Spawn Trader", traders => traders.SendTrader(HasRadioTower(level: 1), HasRadioTower(level: 2)))),
+            Command<TraderManager>(
+                "Spawn Trader", traders => traders.SendTrader(HasRadioTower(level: 1), HasRadioTower(level: 2)))),
         Line(Enumerable.Range(1, RubblePiles).Select(id => Command<BuildingsManager>($"Rubble {id}", buildings =>
         {
             if (buildings.TryGetRubbleFromID(id, out var rubble) && rubble is { CanBeginClearing: true, FinishedClearing: false })
@@ -52,7 +57,8 @@ public sealed partial class InGameDeveloperWindow
     private static TouchButton Weather(string label, WeatherController.WeatherType type) =>
         Command<WeatherController>(label, weather => weather.ForceWeatherEvent(type));
 
-    private static bool HasRadioTower(int level) => BuildingsManager.Instance.HasRequiredLevelOfBuilding(BuildingIds.RadioTower, level);
+    private static bool HasRadioTower(int level) =>
+        BuildingsManager.Instance.HasRequiredLevelOfBuilding(BuildingIds.RadioTower, level);
 
     private static void ResetAllTips()
     {
@@ -72,7 +78,8 @@ public sealed partial class InGameDeveloperWindow
         from season in SeasonsController.Current?.SeasonConfig.SeasonEvents_DayRelativeToYear ?? []
         let day = season.Start.Day + (seasonYear - 1) * DaysPerYear
         orderby day
-        select Command<TimeController>($"{season.ID} (d{day})", clock => clock.SetDateTime(day, season.Start.Hour, 0, executeListeners: true));
+        select Command<TimeController>(
+            $"{season.ID} (d{day})", clock => clock.SetDateTime(day, season.Start.Hour, 0, executeListeners: true));
 
     private IEnumerable<ISceneNode> CampaignPage()
     {
@@ -82,12 +89,14 @@ public sealed partial class InGameDeveloperWindow
         return !SceneField.Game.IsRunning ? [] :
         [
             Line(Enum.GetValues<CaravanPart>().Select(part => Command(
-                $"{part}", () => CaravanPrestigeManager.Instance.CollectPart(part), () => CaravanPrestigeManager.Current?.HasPart(part) == false))),
+                $"{part}", () => CaravanPrestigeManager.Instance.CollectPart(part),
+                () => CaravanPrestigeManager.Current?.HasPart(part) == false))),
             Line(
                 Command<GameController>("PRESTIGE NOW!", game => game.Prestige()),
                 Command<GameSaveInterface>("Reload Outpost With Selected Modifiers", ReloadWithSelectedModifiers)),
             Ui.Grid(columns: 4, Theme.Tight, ModifierSO.GetAllModifiers().Select(modifier => Switch(
-                modifier.ID, () => selectedModifiers.Contains(modifier.ID), () => selectedModifiers.SymmetricExceptWith([modifier.ID])))),
+                modifier.ID, () => selectedModifiers.Contains(modifier.ID),
+                () => selectedModifiers.SymmetricExceptWith([modifier.ID])))),
         ];
     }
 
@@ -117,15 +126,18 @@ public sealed partial class InGameDeveloperWindow
         Header("Rendering"),
         Line(
             Feature<Clouds>("Clouds", clouds => clouds.IsActive, (clouds, isOn) => clouds.SetActive(isOn)),
-            Feature<EffectsAndPopupsManager>("Popups", effects => effects.AllowPopups, (effects, isOn) => effects.AllowPopups = isOn)),
+            Feature<EffectsAndPopupsManager>(
+                "Popups", effects => effects.AllowPopups, (effects, isOn) => effects.AllowPopups = isOn)),
     ];
 
-    private static string ReadQuality() => GameUserSettings.TryRead_String(GameUserSettings.Setting.QualityTarget, out var level) ? level : "";
+    private static string ReadQuality() =>
+        GameUserSettings.TryRead_String(GameUserSettings.Setting.QualityTarget, out var level) ? level : "";
 
     private static void CycleQuality()
     {
         var levels = GameUserSettings.AvailableQualityLevels;
-        GameUserSettings.Write_String(GameUserSettings.Setting.QualityTarget, levels.GetAt((levels.IndexOf(ReadQuality()) + 1) % levels.Count).Key);
+        GameUserSettings.Write_String(
+            GameUserSettings.Setting.QualityTarget, levels.GetAt((levels.IndexOf(ReadQuality()) + 1) % levels.Count).Key);
     }
 
     private static TouchButton Feature<T>(string name, Func<T, bool> isOn, Action<T, bool> set)

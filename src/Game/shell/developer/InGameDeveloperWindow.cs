@@ -31,18 +31,22 @@ public sealed partial class InGameDeveloperWindow : Singleton<InGameDeveloperWin
     public static InGameDeveloperWindow Create()
     {
         var tool = new InGameDeveloperWindow();
-        var pages = Enum.GetValues<Page>().Select(page => Switch($"{page}", () => tool.currentPage == page, () => tool.currentPage = page));
+        var pages = Enum.GetValues<Page>()
+            .Select(page => Switch($"{page}", () => tool.currentPage == page, () => tool.currentPage = page));
         tool.window.Stretched().Inactive().With(new Box { Colour = Theme.Edge.WithAlpha(0.6f) }).Holding(
             Ui.Panel().Stretched(Theme.Margin)
                 .Row(Theme.Margin,
                     Ui.Scroll(tool.pageContent).Grow(),
-                    Ui.Column(Theme.Tight, [.. pages, Ui.Spring(), Command("x", () => tool.window.Inactive())]).Named("Pages").Wide(120))
+                    Ui.Column(Theme.Tight, [.. pages, Ui.Spring(), Command("x", () => tool.window.Inactive())]).Named("Pages")
+                        .Wide(120))
                 .Padded(Theme.Margin).Aligned(Anchors.TopLeft, stretch: true));
 
-        var opener = Line(Readout(() => $"{tool.lastFramerateAverage:#0.0}fps").Outlined(), Command("#", () => tool.window.ShownIf(true)));
+        var opener =
+            Line(Readout(() => $"{tool.lastFramerateAverage:#0.0}fps").Outlined(), Command("#", () => tool.window.ShownIf(true)));
+        var corner = Ui.Column(2, opener.Aligned(Anchors.Right), BetaWatermarkAndToolbar.Create());
         return new SceneObject("Developer tools") { SurvivesSceneChanges = true }
             .With(new CanvasRoot(ReferenceSize, CanvasOrder))
-            .Holding(Ui.Column(2, opener.Aligned(Anchors.Right), BetaWatermarkAndToolbar.Create()).Anchored(Anchors.BottomRight, -4, 4), tool.window)
+            .Holding(corner.Anchored(Anchors.BottomRight, -Theme.Tight, Theme.Tight), tool.window)
             .Add(tool);
     }
 
@@ -77,7 +81,9 @@ public sealed partial class InGameDeveloperWindow : Singleton<InGameDeveloperWin
         _ => SettingsPage(),
     };
 
-    /// <summary>Every update is the same length in engine time, so only the wall clock shows the machine falling behind.</summary>
+    /// <summary>
+    /// Every update is the same length in engine time, so only the wall clock shows the machine falling behind.
+    /// </summary>
     private Routine FrameCounterRoutine()
     {
         while (Enabled)

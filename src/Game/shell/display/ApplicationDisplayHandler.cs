@@ -2,7 +2,9 @@ using static Verdigan.Shell.GameUserSettings;
 
 namespace Verdigan.Shell;
 
-/// <summary>The first service to start: it sets the frame rate and the quality, and keeps the interface fitting the window.</summary>
+/// <summary>
+/// The first service to start: it sets the frame rate and the quality, and keeps the interface fitting the window.
+/// </summary>
 public sealed class ApplicationDisplayHandler : Singleton<ApplicationDisplayHandler>, IService
 {
     private Vector2 announcedResolution = CurrentRenderingResolution;

@@ -3,7 +3,8 @@ namespace Verdigan.Shell;
 /// <summary>Keeps the canvas on its object at the interface scale that the player has chosen.</summary>
 public sealed class CanvasScaleUpdater : Component
 {
-    public void SetUIScale() => Object.Get<CanvasRoot>().ReferenceSize = GameUserSettings.CurrentUIScale.CanvasReferenceResolution;
+    public void SetUIScale() =>
+        Object.Get<CanvasRoot>().ReferenceSize = GameUserSettings.CurrentUIScale.CanvasReferenceResolution;
 
     protected override void OnCreated()
     {
@@ -11,5 +12,6 @@ public sealed class CanvasScaleUpdater : Component
         GameUserSettings.AddOnValueChangeListener(GameUserSettings.Setting.UIScale, SetUIScale);
     }
 
-    protected override void OnDestroyed() => GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.Setting.UIScale, SetUIScale);
+    protected override void OnDestroyed() =>
+        GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.Setting.UIScale, SetUIScale);
 }

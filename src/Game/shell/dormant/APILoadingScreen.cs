@@ -1,6 +1,8 @@
 namespace Verdigan.Shell;
 
-/// <summary>A veil for as long as any process is waiting on an outside service. The local services never keep one waiting.</summary>
+/// <summary>
+/// A veil for as long as any process is waiting on an outside service. The local services never keep one waiting.
+/// </summary>
 public sealed class APILoadingScreen : Singleton<APILoadingScreen>
 {
     private const int CanvasOrder = 850;
@@ -16,7 +18,8 @@ public sealed class APILoadingScreen : Singleton<APILoadingScreen>
 
     public static void NotifyThisProcessRequiresLoadingScreen() => processesRequiringScreen++;
 
-    public static void ReleaseLoadingScreenFromThisProcess() => processesRequiringScreen = Math.Max(0, processesRequiringScreen - 1);
+    public static void ReleaseLoadingScreenFromThisProcess() =>
+        processesRequiringScreen = Math.Max(0, processesRequiringScreen - 1);
 
     protected override void OnFirstFrame() => Object.SurvivesSceneChanges = true;
 

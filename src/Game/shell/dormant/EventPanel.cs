@@ -9,7 +9,8 @@ public sealed class EventPanel : Component
     public required Text Countdown { private get; init; }
 
     public static EventPanel Create() => Ui.Panel().Named("Event")
-        .Column(Theme.Tight, Ui.Label(null).Bind(out var message), Ui.Number().Bind(out var countdown)).Padded(Theme.Gap).Inactive()
+        .Column(Theme.Tight, Ui.Label(null).Bind(out var message), Ui.Number().Bind(out var countdown)).Padded(Theme.Gap)
+        .Inactive()
         .Add(new EventPanel { Message = message, Countdown = countdown });
 
     public void InitialiseWithEvent(DateTime eventEndUTC, string textID)

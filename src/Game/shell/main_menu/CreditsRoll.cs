@@ -13,7 +13,8 @@ public sealed class CreditsRoll : Component
     {
         var title = Centred(Ui.Paragraph(style: Theme.Display).Tinted(Theme.Accent));
         LocalisedTextUpdating.LocaliseWithConfiguration(title,
-            new LocalisedTextUpdating.Formatting(PostFormatProcessor: text => FormatText(text, Maker, TitleFontSize)), Texts.CreditsTitle);
+            new LocalisedTextUpdating.Formatting(PostFormatProcessor: text => FormatText(text, Maker, TitleFontSize)),
+            Texts.CreditsTitle);
 
         var view = Ui.Scroll(Ui.Column(Theme.Gap,
         [

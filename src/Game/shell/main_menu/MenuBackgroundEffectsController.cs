@@ -2,7 +2,9 @@ namespace Verdigan.Shell;
 
 public enum MenuSky { Day, Night, BloodMoon }
 
-/// <summary>The title screen's sky. It follows the player's own clock, with a blood moon on every fifth night of the month.</summary>
+/// <summary>
+/// The title screen's sky. It follows the player's own clock, with a blood moon on every fifth night of the month.
+/// </summary>
 public sealed class MenuBackgroundEffectsController : Component
 {
     private const float ShimmerSeconds = 7;

@@ -1,6 +1,9 @@
 namespace Verdigan.Shell;
 
-/// <summary>The title screen: a view of an outpost, with the save slots to its left, the credits to its right and the settings above.</summary>
+/// <summary>
+/// The title screen: a view of an outpost, with the save slots to its left, the credits to its right and the settings
+/// above.
+/// </summary>
 public static class MenuScene
 {
     public static IEnumerable<ISceneNode> Create()
@@ -12,10 +15,16 @@ public static class MenuScene
             (TitleScreen.Create(slides), Slots(slides), Credits(slides), Settings(slides));
 
         var screens = Ui.Node("Screens").Stretched()
-            .Holding(title.Stretched(), Beside(slots, -Vector2.UnitX), Beside(credits, Vector2.UnitX), Beside(settings, Vector2.UnitY))
+            .Holding(
+                title.Stretched(), Beside(slots, -Vector2.UnitX), Beside(credits, Vector2.UnitX), Beside(settings, Vector2.UnitY))
             .With(new MenuAnimationGroup("Screens")
             {
-                Culls = { [ScreenPosition.LEFT] = slots.Object, [ScreenPosition.RIGHT] = credits.Object, [ScreenPosition.TOP] = settings.Object },
+                Culls =
+                {
+                    [ScreenPosition.LEFT] = slots.Object,
+                    [ScreenPosition.RIGHT] = credits.Object,
+                    [ScreenPosition.TOP] = settings.Object,
+                },
             });
 
         return
@@ -30,7 +39,8 @@ public static class MenuScene
         ];
     }
 
-    private static CanvasRect Beside(CanvasRect screen, Vector2 direction) => screen.Spanning(direction, direction + Vector2.One).Inactive();
+    private static CanvasRect Beside(CanvasRect screen, Vector2 direction) =>
+        screen.Spanning(direction, direction + Vector2.One).Inactive();
 
     private static CanvasRect Slots(MenuAnimationController slides) => SideScreen(Texts.ChooseASlot, slides.HideLeft,
         Ui.Row(Theme.Wide, SaveSlotCell.Create(1), SaveSlotCell.Create(2), SaveSlotCell.Create(3)));

@@ -42,7 +42,8 @@ public sealed partial class SaveSlotCell
                 Ui.Verbatim(Theme.Title).Aligned(Anchors.Centre).Tall(26).Bind(out var title),
                 view,
                 Ui.Node("Facts").Tall(44).Stack(
-                    facts, Ui.Paragraph(Texts.EmptySlot).Tinted(Theme.SoftInk).Aligned(Anchors.Centre).Inactive().Bind(out var empty)),
+                    facts,
+                    Ui.Paragraph(Texts.EmptySlot).Tinted(Theme.SoftInk).Aligned(Anchors.Centre).Inactive().Bind(out var empty)),
                 Ui.Row(6,
                     Ui.Button(null, ColourInScheme.GREEN_BUTTON).Named($"Play slot {saveNum}").Tall(38).Grow().Bind(out var play),
                     Ui.IconButton(Icons.Info, size: 38).Named($"About slot {saveNum}").Bind(out var info)))

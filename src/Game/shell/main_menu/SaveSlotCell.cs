@@ -49,7 +49,8 @@ public sealed partial class SaveSlotCell : Component
     /// <returns>Whether a file was found to go on from. If not, the slot is wiped.</returns>
     private bool TryRecoverSlot()
     {
-        var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC) ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
+        var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC)
+            ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
         if (file is null)
         {
             Log.Warning($"{NoCurrentFile} No other save files were found so the slot was wiped.");

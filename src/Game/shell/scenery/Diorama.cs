@@ -36,7 +36,7 @@ public sealed class Diorama
             if (Paces is not null)
                 prop.Add(new Pacer(body, Paces));
             if (Particles is not null)
-                prop.Add(new ParticleEmitter(Particles));
+                prop.Add(new ParticleEmitter(Particles) { Space = prop });
             if (LightRadius is { } radius)
                 prop.Add(new PointLight { Radius = radius, Colour = Colour });
             return prop;
@@ -59,7 +59,8 @@ public sealed class Diorama
             var random = RandomTools.CreateQuorvaneApprovedRandom(nameof(Grove), Count, (int)(Area.X * 100), (int)(Area.Y * 100));
             for (var i = 0; i < Count; i++)
             {
-                yield return new SpriteRenderer { Sprite = Sprites[random.DrawIntBelow(Sprites.Count)], Colour = Colour, Layer = Layer, Order = Order }
+                var sprite = Sprites[random.DrawIntBelow(Sprites.Count)];
+                yield return new SpriteRenderer { Sprite = sprite, Colour = Colour, Layer = Layer, Order = Order }
                     .At(Area.At(new Vector2((i + random.DrawUnitFloat()) / Count, random.DrawUnitFloat())))
                     .Scaled(random.DrawFloatBetween(Scale.MinValue, Scale.MaxValue));
             }

@@ -45,7 +45,7 @@ public sealed class ServiceHandler : Singleton<ServiceHandler>
         where T : class
     {
         List<T> services = [];
-        foreach (var address in AssetCatalogue.TemplateAddresses.Where(address => address.StartsWith(label, StringComparison.Ordinal)))
+        foreach (var address in AssetCatalogue.TemplateAddresses.Where(it => it.StartsWith(label, StringComparison.Ordinal)))
         {
             if (!new TemplateAssetReference<Component>(address).TryLoadAsset(out var root))
                 continue;
@@ -109,8 +109,9 @@ public sealed class ServiceHandler : Singleton<ServiceHandler>
         var isOnline = InternetConnectivityMonitor.HasInternet;
         foreach (var (service, operation) in onlineServices)
         {
+            var type = service.GetType().Name;
             if (isOnline && !operation.HasSucceeded)
-                Log.Warning($"[ServiceHandler] The service of type {service.GetType().Name} failed or timed out during it's {attempt.Name}!");
+                Log.Warning($"[ServiceHandler] The service of type {type} failed or timed out during it's {attempt.Name}!");
             attempt.Complete(service, isOnline && operation.HasSucceeded);
         }
     }

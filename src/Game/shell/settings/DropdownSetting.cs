@@ -1,6 +1,8 @@
 namespace Verdigan.Shell;
 
-/// <summary>The control for a setting with named options: a button that shows the choice and unfolds a list of the others.</summary>
+/// <summary>
+/// The control for a setting with named options: a button that shows the choice and unfolds a list of the others.
+/// </summary>
 public sealed class DropdownSetting : GameSettingUIElement
 {
     private const int MaxRows = 4;
@@ -12,7 +14,8 @@ public sealed class DropdownSetting : GameSettingUIElement
 
     public static DropdownSetting Create()
     {
-        var button = Ui.Button(ColourInScheme.STONE_BUTTON, Ui.Label(null, Theme.Strong).Grow().Bind(out var label), Ui.Icon(Icons.Down, 12));
+        var label = Ui.Label(null, Theme.Strong).Grow();
+        var button = Ui.Button(ColourInScheme.STONE_BUTTON, label, Ui.Icon(Icons.Down, 12));
         var dropdown = button.Add(new DropdownSetting { DropdownButton = button, SelectedOptionTextObject = label });
         button.OnPressed(dropdown.OpenDropdown);
         return dropdown;
@@ -28,8 +31,8 @@ public sealed class DropdownSetting : GameSettingUIElement
         }
 
         GameUserSettings.TryRead_String(Setting, out var chosen);
-        var list = Ui.Panel()
-            .Grid(Scalar.Ceiling(options.Count / (float)MaxRows), 2, options.Select(it => Item(it.Option, it.Data, it.Option == chosen)))
+        var columns = Scalar.Ceiling(options.Count / (float)MaxRows);
+        var list = Ui.Panel().Grid(columns, gap: 2, options.Select(it => Item(it.Option, it.Data, it.Option == chosen)))
             .Padded(Theme.Tight).Anchored(Anchors.Top, y: Theme.Tight);
 
         var front = FrontUIGroup.Instance;
@@ -73,14 +76,16 @@ public sealed class DropdownSetting : GameSettingUIElement
 
     protected override void OnUpdateUI()
     {
-        if (GameUserSettings.TryRead_String(Setting, out var chosen) && GameUserSettings.TryGetStringOptions(Setting, out var options))
+        if (GameUserSettings.TryRead_String(Setting, out var chosen)
+            && GameUserSettings.TryGetStringOptions(Setting, out var options))
             SelectedOptionTextObject.Localise(options.FirstOrDefault(it => it.Option == chosen, options[0]).Data.NameLID);
     }
 
     private TouchButton Item(string option, GameUserSettings.IOption data, bool isChosen)
     {
         var item = Ui.Button(data.NameLID, isChosen ? ColourInScheme.GOLDEN_BUTTON : ColourInScheme.STONE_BUTTON)
-            .Named($"Option {option}").Sized(this.EnsureRect().Size.X, SettingsPanel.ControlHeight).OnPressed(() => CloseDropdown(option));
+            .Named($"Option {option}").Sized(this.EnsureRect().Size.X, SettingsPanel.ControlHeight)
+            .OnPressed(() => CloseDropdown(option));
         item.SetInteractable(data.IsAvailable, this);
         return item;
     }

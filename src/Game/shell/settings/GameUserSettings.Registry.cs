@@ -90,7 +90,8 @@ public static partial class GameUserSettings
         [Setting.UIScale] = Dropdown("UI_SCALE", AvailableUIScales, "Larger"),
     };
 
-    private static GameStringSettingObject<T> Dropdown<T>(string prefID, OrderedDictionary<string, T> options, string defaultOption)
+    private static GameStringSettingObject<T> Dropdown<T>(
+        string prefID, OrderedDictionary<string, T> options, string defaultOption)
         where T : struct, IOption => new(prefID, options, defaultOption);
 
     private static T Read<T>(Setting setting)

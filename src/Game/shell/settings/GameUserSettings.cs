@@ -9,7 +9,8 @@ public static partial class GameUserSettings
     private const string NotAString = "the string type";
     private const string NotAFloat = "the float type";
 
-    public static void AddOnValueChangeListener(Setting setting, Action listener) => GameSettings[setting].OnValueChanged += listener;
+    public static void AddOnValueChangeListener(Setting setting, Action listener) =>
+        GameSettings[setting].OnValueChanged += listener;
 
     public static void RemoveOnValueChangeListener(Setting setting, Action listener) =>
         GameSettings[setting].OnValueChanged -= listener;
@@ -36,12 +37,15 @@ public static partial class GameUserSettings
 
     public static bool TryRead_Float(Setting setting, out float value) => TryRead_Float(setting, out _, out value);
 
-    public static bool TryGetStringOptions(Setting setting, [NotNullWhen(true)] out IReadOnlyList<(string Option, IOption Data)>? options) =>
+    public static bool TryGetStringOptions(
+        Setting setting, [NotNullWhen(true)] out IReadOnlyList<(string Option, IOption Data)>? options) =>
         (options = As<GameStringSettingObject>(setting, NotAString)?.Options) is not null;
 
-    public static void Write_String(Setting setting, string value) => As<GameStringSettingObject>(setting, NotAString)?.Set(value);
+    public static void Write_String(Setting setting, string value) =>
+        As<GameStringSettingObject>(setting, NotAString)?.Set(value);
 
-    public static void Write_Float(Setting setting, float sliderValue) => As<GameFloatSettingObject>(setting, NotAFloat)?.Set(sliderValue);
+    public static void Write_Float(Setting setting, float sliderValue) =>
+        As<GameFloatSettingObject>(setting, NotAFloat)?.Set(sliderValue);
 
     public static void SaveChanges() => Preferences.Flush();
 

@@ -3,7 +3,8 @@ namespace Verdigan.Shell;
 /// <summary>The settings that wipe something, each after asking first.</summary>
 public static class ResetButtons
 {
-    public static TouchButton CreateResetHighscoresButton() => Create(Texts.ResetRecordsQuestion, WipeBestStats).Named("Reset records");
+    public static TouchButton CreateResetHighscoresButton() =>
+        Create(Texts.ResetRecordsQuestion, WipeBestStats).Named("Reset records");
 
     /// <summary>Tips are remembered by the slot being played, so outside an outpost there are none to reset.</summary>
     public static TouchButton CreateResetTutorialButton()

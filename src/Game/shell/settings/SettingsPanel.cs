@@ -9,9 +9,10 @@ public sealed class SettingsPanel : Component
 
     private const float RowHeight = 32;
 
+    private static SettingsPanelConfig Config => AssetCatalogue.Load<SettingsPanelConfig>("Data/SettingsPanelConfig");
+    
     public static SettingsPanel Create() =>
-        Ui.Grid(columns: 2, Theme.Margin, AssetCatalogue.Load<SettingsPanelConfig>("Data/SettingsPanelConfig").SettingGroups.Select(Group))
-            .Named("Settings panel").Add(new SettingsPanel());
+        Ui.Grid(columns: 2, Theme.Margin, Config.SettingGroups.Select(Group)).Named("Settings panel").Add(new SettingsPanel());
 
     /// <summary>The panel in a window of its own, for use during a game.</summary>
     public static MenuFrame CreateMenu() => Ui.Menu(
@@ -31,7 +32,7 @@ public sealed class SettingsPanel : Component
 
     private static CanvasRect Group(SettingsPanelConfig.SettingGroup group) => Ui.Column(Theme.Tight,
         Ui.Section(group.LocalisedNameID),
-        Ui.Column(0, group.Settings.Where(row => row.VersionAssociation != SettingsPanelConfig.VersionAssociation.Desktop).Select(Row)));
+        Ui.Column(0, group.Settings.Where(row => row.IsShown).Select(Row)));
 
     private static Box Row(SettingsPanelConfig.SettingControl row, int index)
     {

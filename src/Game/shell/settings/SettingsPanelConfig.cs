@@ -15,5 +15,8 @@ public sealed class SettingsPanelConfig : ConfigAsset
         string ElementTemplate,
         string? LocalisedNameID = null,
         GameUserSettings.Setting Setting = GameUserSettings.Setting.None,
-        VersionAssociation VersionAssociation = VersionAssociation.None);
+        VersionAssociation VersionAssociation = VersionAssociation.None)
+    {
+        public bool IsShown => VersionAssociation != VersionAssociation.Desktop;
+    }
 }

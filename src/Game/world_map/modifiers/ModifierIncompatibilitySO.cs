@@ -3,7 +3,8 @@ namespace Verdigan.WorldMap;
 /// <summary>The pairs of modifiers that are never offered together.</summary>
 public sealed class ModifierIncompatibilitySO : ConfigAsset
 {
-    public static ModifierIncompatibilitySO Asset => AssetCatalogue.Load<ModifierIncompatibilitySO>("Modifiers/IncompatibilityConfig");
+    public static ModifierIncompatibilitySO Asset =>
+        AssetCatalogue.Load<ModifierIncompatibilitySO>("Modifiers/IncompatibilityConfig");
 
     public required IReadOnlyList<IncompatibilityEntry> IncompatibleEntries { get; init; }
 

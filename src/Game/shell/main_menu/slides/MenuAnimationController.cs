@@ -6,6 +6,10 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
     private const float ViewWidth = 2.56f;
     private const float ViewTop = 0.96f;
 
+    private readonly MenuAnimation opening = Load("Opening");
+    private readonly MenuAnimation showLeft = Load("ShowLeft"), hideLeft = Load("HideLeft");
+    private readonly MenuAnimation showRight = Load("ShowRight"), hideRight = Load("HideRight");
+    private readonly MenuAnimation showTop = Load("ShowTop"), hideTop = Load("HideTop");
     private readonly List<RunningRoutine> translations = [];
     private Dictionary<string, MenuAnimationGroup> groupsToAnimate = [];
     private ScreenPosition destination;
@@ -16,19 +20,19 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
     public static event Action? OnDisableComponents;
     public static event Action? OnEnableComponents;
 
-    public void ShowLeft(bool instantaneous = false) => Show("ShowLeft", ScreenPosition.LEFT, instantaneous);
+    public void ShowLeft(bool instantaneous = false) => Show(showLeft, ScreenPosition.LEFT, instantaneous);
 
-    public void ShowRight(bool instantaneous = false) => Show("ShowRight", ScreenPosition.RIGHT, instantaneous);
+    public void ShowRight(bool instantaneous = false) => Show(showRight, ScreenPosition.RIGHT, instantaneous);
 
-    public void ShowTop(bool instantaneous = false) => Show("ShowTop", ScreenPosition.TOP, instantaneous);
+    public void ShowTop(bool instantaneous = false) => Show(showTop, ScreenPosition.TOP, instantaneous);
 
-    public void HideLeft(bool instantaneous = false) => ReturnToCentre("HideLeft", instantaneous);
+    public void HideLeft(bool instantaneous = false) => ReturnToCentre(hideLeft, instantaneous);
 
-    public void HideRight(bool instantaneous = false) => ReturnToCentre("HideRight", instantaneous);
+    public void HideRight(bool instantaneous = false) => ReturnToCentre(hideRight, instantaneous);
 
-    public void HideTop(bool instantaneous = false) => ReturnToCentre("HideTop", instantaneous);
+    public void HideTop(bool instantaneous = false) => ReturnToCentre(hideTop, instantaneous);
 
-    public void DoApplicationLaunchAnimation() => ReturnToCentre("Opening", instantaneous: false);
+    public void DoApplicationLaunchAnimation() => ReturnToCentre(opening, instantaneous: false);
 
     public void DoReturnToMenuAnimation() => ShowLeft(instantaneous: true);
 
@@ -83,18 +87,18 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
 
     private static MenuAnimation Load(string name) => AssetCatalogue.Load<MenuAnimation>($"MainMenu/{name}");
 
-    private void Show(string animation, ScreenPosition position, bool instantaneous)
+    private void Show(MenuAnimation animation, ScreenPosition position, bool instantaneous)
     {
         destination = position;
-        ExecuteAnimationGroup(Load(animation), instantaneous, null);
+        ExecuteAnimationGroup(animation, instantaneous, null);
         UpdateCull();
     }
 
     /// <summary>The screen being left stays active until it is out of sight.</summary>
-    private void ReturnToCentre(string animation, bool instantaneous)
+    private void ReturnToCentre(MenuAnimation animation, bool instantaneous)
     {
         destination = ScreenPosition.CENTRE;
-        ExecuteAnimationGroup(Load(animation), instantaneous, UpdateCull);
+        ExecuteAnimationGroup(animation, instantaneous, UpdateCull);
     }
 
     private void UpdateCull()

@@ -1,0 +1,90 @@
+namespace Verdigan.Tests;
+
+public sealed class ToolboxTests
+{
+    private static readonly XorShiftRandom Example = RandomTools.CreateQuorvaneApprovedRandom("abc", 42, 1, 2);
+
+    [Fact]
+    public void Seeds_and_draws_never_change_since_every_saved_map_depends_on_them()
+    {
+        var one = new XorShiftRandom(1);
+        Assert.Equal([270369u, 67634689u, 2647435461u, 307599695u], [one.Advance(), one.Advance(), one.Advance(), one.Advance()]);
+
+        Assert.Equal(3939329246673157648, RandomTools.CreateQuorvaneApprovedSeed("abc", 42, 1, 2));
+        Assert.Equal(-2174284702153008956, RandomTools.CreateQuorvaneApprovedSeed("abc", 42));
+        Assert.Equal(1706902606187431901, RandomTools.CreateQuorvaneApprovedSeed("abc", -5));
+
+        var (forInt, forFloat) = (Example, Example);
+        Assert.Equal((2526230352, 5, 4934043f / 8388608), (Example.State, forInt.DrawIntBelow(10), forFloat.DrawUnitFloat()));
+        Assert.Equal("aebdc", string.Concat(ListTools.Shuffle("abcde", Example)));
+        Assert.Equal(18.344423f, StringHasher.HashToFloat("abc", 10, 20));
+    }
+
+    [Fact]
+    public void A_weighted_choice_that_rounding_carries_past_the_end_takes_the_last_possible_element()
+    {
+        // Each of these is too small to take anything off the remainder, yet together they add to the total.
+        float[] weights = [.. Enumerable.Repeat(2e-8f, 1000), 1, 0];
+        var (generator, highest) = (Example, Example);
+        do
+            highest = generator;
+        while (generator.DrawUnitFloat() < 0.999995f);
+
+        weights.ChooseRandomViaDistribution(weight => weight, out var index, highest);
+        Assert.Equal(1000, index);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(float.NaN)]
+    public void A_weighted_shuffle_refuses_weights_that_it_could_never_finish_with(float weight) =>
+        Assert.Throws<ArgumentException>(() => "ab".ShuffleWithDistribution(_ => weight, Example));
+
+    [Fact]
+    public void Sequences_are_paired_chosen_from_and_interwoven()
+    {
+        var choices = "abcd".ChooseKPermutations(2).ToList();
+        Assert.Equal(["ab", "ac", "ad", "bc", "bd", "cd"], choices.Select(choice => string.Concat(choice)));
+        Assert.Equal(choices, Enumerable.Range(0, 6).Select(index => "abcd".GetNChooseKPermutationAtIndex(2, index)));
+
+        Assert.Equal("21435", string.Concat("12345".ShufflePairs(1, Example)));
+        Assert.Equal("abc", string.Concat("abc".ShuffleWithDistribution(_ => 0, Example)));
+        Assert.Equal("1ax2y3", string.Concat(new[] { "123", "a", "xy" }.SelectManyInterwoven(strand => strand)));
+        Assert.Equal([('a', 'b'), ('b', 'c')], "abc".AllAdjacentPairs());
+        Assert.Equal("b", ListTools.MinBy(["aaa", "b", "c"], word => word.Length));
+    }
+
+    [Fact]
+    public void A_bell_curve_settles_its_remainder_at_the_peak() =>
+        Assert.Equal([1, 1, -1, 1, 1, 1], MathsTools.DistributeBellCurve(4, 6, 0.5, 10));
+
+    [Fact]
+    public void A_duplicate_singleton_removes_itself_and_a_destroyed_one_makes_way()
+    {
+        using var game = HeadlessGame.EngineOnly();
+        var (first, second) = (Stage.Instantiate(new Lone()), Stage.Instantiate(new Lone()));
+        Assert.Equal((first, false), (Lone.Current, second.Exists()));
+
+        first.Object.DestroyNow();
+        Assert.Null(Lone.Current);
+        Assert.Same(Stage.Instantiate(new Lone()), Lone.Current);
+    }
+
+    [Fact]
+    public void A_game_time_tween_stands_still_through_a_pause_and_ends_on_its_target()
+    {
+        using var game = HeadlessGame.EngineOnly();
+        var (mover, finishes) = (Stage.Instantiate(new Lone()), 0);
+        mover.StartRoutine(
+            AnimationTools.Animate(mover.Object, default, Vector2.One, Curve.Linear((0, 0), (1, 0.5f)), 0.1f, () => finishes++));
+
+        Time.Scale = 0;
+        game.Wait(2);
+        Assert.Equal(Vector2.Zero, mover.Position);
+        Time.Scale = 10;
+        game.Wait(1);
+        Assert.Equal((Vector2.One, 1), (mover.Position, finishes));
+    }
+
+    private sealed class Lone : Singleton<Lone>;
+}
