@@ -12,7 +12,7 @@ public sealed class MenuController : Singleton<MenuController>
     public static Text CreateVersionLabel()
     {
         var build = ResourceAccess.BUILD_INFO.Asset;
-        var label = Ui.Text(style: Theme.Caption).Outlined();
+        var label = Ui.Text().Outlined();
         LocaliseWithConfiguration(label, new Formatting("{0}    •    {1}"),
             (Texts.Version, new StaticParams(build.Version)), (Texts.BuildNumber, new StaticParams(build.Build)));
         return label;
