@@ -3,6 +3,8 @@ namespace Verdigan.Desktop;
 /// <summary>Runs the engine in a window until the player closes it.</summary>
 public sealed class Application : IDisposable
 {
+    public const string FirstFrameMessage = "The first frame is on the screen.";
+
     private readonly Window window;
     private readonly DesktopPlatform platform;
     private readonly FrameRenderer renderer = new();
@@ -18,6 +20,7 @@ public sealed class Application : IDisposable
     {
         // The player sees something before the slower devices are woken.
         RunFrame(updates: 1);
+        Log.Info(FirstFrameMessage);
         using var audio = new AudioOutput();
         var events = new EventPump(window);
         var pacer = new FramePacer();

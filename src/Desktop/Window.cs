@@ -16,7 +16,7 @@ public sealed unsafe class Window : IDisposable
     private (SKSurface Surface, GRBackendRenderTarget Target)? backBuffer;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
-    public Window(string title, Sprite icon, int width, int height)
+    public Window(string title, Sprite icon, int width, int height, bool waitsForMonitor = true)
     {
         // Left to itself, SDL falls back on drivers that draw to nowhere.
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"), "no display was found");
@@ -28,7 +28,7 @@ public sealed unsafe class Window : IDisposable
         Require(Handle is not null, $"no OpenGL window could be opened ({SDL_GetError()})");
         context = SDL_GL_CreateContext(Handle);
         Require(context is not null, $"OpenGL is not available ({SDL_GetError()})");
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
         SDL_SetWindowMinimumSize(Handle, 640, 400);
         Surfaces.Use(icon, IconSide, IconSide, surface => SDL_SetWindowIcon(Handle, surface));
 

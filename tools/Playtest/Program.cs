@@ -5,6 +5,7 @@ const string Usage = $"""
 
       play FILE                          run a script
       tour DIR [--only NAME]             take a picture of every scene and menu
+      bench                              measure a late-game horde night; frames too, given a display
       churn                              save and prestige over and over, to be killed at it
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.
@@ -23,6 +24,9 @@ try
             return 0;
         case ["tour", var folder]:
             return Tour.Run(folder, arguments.Text("only") ?? "", arguments.Game) ? 0 : 1;
+        case ["bench"]:
+            Bench.Run(arguments.Game);
+            return 0;
         case ["churn"]:
             SaveChurn.Run(arguments.Game);
             return 0;
