@@ -10,7 +10,7 @@ public sealed class BuildingRulesTests
     [InlineData(2, -0.2f, 1)]
     [InlineData(15, -0.2f, 12)]
     public void A_modifier_moves_a_tools_price_by_whole_units(int cost, float share, int expected) =>
-        Assert.Equal(expected, CraftableTool.ChangePrice(cost, share));
+        Assert.Equal(expected, ModifiersInOutpost.ChangePrice(cost, share));
 
     [Theory]
     [InlineData(5.4f, 4, new[] { 5, 9, 9, 9, 9, 4 })]

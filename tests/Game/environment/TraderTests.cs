@@ -29,7 +29,7 @@ public sealed class TraderTests
     [InlineData(3, 0.2f, 1)]
     [InlineData(1, 0.2f, 0)]
     public void A_surcharge_is_rounded_to_whole_scrap(int price, float fraction, int expected) =>
-        Assert.Equal(expected, Trader.Trade.Surcharge(price, fraction));
+        Assert.Equal(expected, ModifiersInOutpost.ChangePrice(price, fraction) - price);
 
     [Fact]
     public void No_good_can_be_bought_and_sold_again_at_a_profit_and_every_part_stays_on_offer()

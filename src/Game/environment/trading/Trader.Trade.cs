@@ -5,9 +5,6 @@ public sealed partial class Trader
     /// <summary>An offer, priced in electronic scrap. It is never used up.</summary>
     public abstract class Trade(int buyPrice, int sellPrice, int resourceBuyAmount, int resourceSellAmount)
     {
-        /// <summary>A surcharge smaller than this is waived; any other costs at least one.</summary>
-        private const float SmallestSurcharge = 0.3f;
-
         public readonly record struct TradeAvailabilitySummary(
             bool CanBuy,
             bool CanSell,
@@ -33,26 +30,10 @@ public sealed partial class Trader
         protected static InventoryManager Inventory => InventoryManager.Instance;
 
         /// <summary>What a new offer costs under the outpost's modifiers.</summary>
-        public static int ModifiedBuyPrice(int buyPrice, int sellPrice)
-        {
-            if (ModifiersInOutpost.HasModifier(ModifierIds.CheaperTrading))
-                return sellPrice;
-
-            return ModifiersInOutpost.HasModifier(ModifierIds.ExpensiveTrading, out var expensive)
-                ? buyPrice + Surcharge(buyPrice, expensive.MetaFloat1)
-                : buyPrice;
-        }
-
-        public static int Surcharge(int price, float fraction)
-        {
-            var exact = fraction * price;
-            return MathF.Abs(exact) switch
-            {
-                < SmallestSurcharge => 0,
-                < 1 => MathF.Sign(exact),
-                _ => (int)MathF.Round(exact),
-            };
-        }
+        public static int ModifiedBuyPrice(int buyPrice, int sellPrice) =>
+            ModifiersInOutpost.HasModifier(ModifierIds.CheaperTrading)
+                ? sellPrice
+                : ModifiersInOutpost.Reprice(buyPrice, ModifierIds.ExpensiveTrading);
 
         public TradeAvailabilitySummary GetAvailabilitySummary() =>
             new(CanBuy, CanSell, EnoughElectronicScrapToBuy, EnoughStorageToBuyAny, EnoughStorageToBuyAll, EnoughResourcesToSell);

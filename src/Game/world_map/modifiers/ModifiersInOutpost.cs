@@ -6,7 +6,7 @@ namespace Verdigan.WorldMap;
 /// </summary>
 public static class ModifiersInOutpost
 {
-    private const float SmallestRoundedChange = 0.3f;
+    private const float SmallestPriceChange = 0.3f;
 
     private static readonly OrderedDictionary<string, ModifierSO> modifiersAffectingThisOutpost = [];
     private static bool hasLoadedModifiers;
@@ -66,14 +66,17 @@ public static class ModifiersInOutpost
         return true;
     }
 
-    /// <summary>Changes a price by a percentage in whole units, and by at least one unless the change is negligible.</summary>
-    public static bool ApplyRoundedChangeIfHasModifier(string id, ref int amount) =>
-        Apply(id, ref amount, MetaFloatToUse.MetaFloat1, static (old, number) => old + Math.Abs(number * old) switch
-        {
-            < SmallestRoundedChange => 0,
-            < 1 => Math.Sign(number * old),
-            _ => Scalar.Round(number * old),
-        });
+    /// <summary>A price as a modifier changes it, if that is in force.</summary>
+    public static int Reprice(int price, string id) =>
+        HasModifier(id, out var modifier) ? ChangePrice(price, modifier.MetaFloat1) : price;
+
+    /// <summary>Changes a price by a share of itself. A change worth noticing moves even a low price by a whole unit.</summary>
+    public static int ChangePrice(int price, float share) => price + MathF.Abs(share * price) switch
+    {
+        < SmallestPriceChange => 0,
+        < 1 => MathF.Sign(share * price),
+        _ => Scalar.Round(share * price),
+    };
 
     public static void ResetModifiers()
     {
