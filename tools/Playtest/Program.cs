@@ -6,6 +6,8 @@ const string Usage = $"""
       play FILE                          run a script
       tour DIR [--only NAME]             take a picture of every scene and menu
       bench                              measure a late-game horde night; frames too, given a display
+      campaign                           play outposts to their end, and print a line of JSON for each
+          [--difficulty ID] [--player idle|steady] [--outposts K] [--days N] [--slow-days N] [--stay-until DAY] [--diary FILE]
       churn                              save and prestige over and over, to be killed at it
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.
@@ -26,6 +28,9 @@ try
             return Tour.Run(folder, arguments.Text("only") ?? "", arguments.Game) ? 0 : 1;
         case ["bench"]:
             Bench.Run(arguments.Game);
+            return 0;
+        case ["campaign"]:
+            Campaign.Run(CampaignOptions.From(arguments), arguments.Game);
             return 0;
         case ["churn"]:
             SaveChurn.Run(arguments.Game);

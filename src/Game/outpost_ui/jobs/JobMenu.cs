@@ -12,7 +12,7 @@ public sealed class JobMenu : Component
     public required IReadOnlyList<JobInfoContainer> JobRoleContainers { get; init; }
 
     /// <summary>Under the modifier, jobs can be left only during a horde night and the morning after it.</summary>
-    private static bool IsUnassigningDisabled =>
+    public static bool IsUnassigningDisabled =>
         ModifiersInOutpost.HasModifier(ModifierIds.NoUnassigning)
         && !TimeController.Instance.IsHordeNight
         && TimeController.Instance is not { IsDayAfterHordeNight: true, CurrentHour: <= LastUnassigningHour };

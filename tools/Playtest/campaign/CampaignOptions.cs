@@ -1,0 +1,44 @@
+namespace Verdigan.Playtest;
+
+/// <summary>Who plays a campaign, on what terms and for how long.</summary>
+public sealed record CampaignOptions
+{
+    public string Difficulty { get; init; } = "NORMAL";
+
+    /// <summary>An idle player does nothing at all.</summary>
+    public bool IsIdle { get; init; }
+
+    public int Outposts { get; init; } = 1;
+
+    /// <summary>An outpost that outlasts this day has timed out.</summary>
+    public int LastDay { get; init; } = 100;
+
+    /// <summary>For so many days the player is still finding their feet, and does nothing.</summary>
+    public int SlowDays { get; init; }
+
+    /// <summary>The player stays until this day, even with the caravan repaired.</summary>
+    public int StayUntil { get; init; }
+
+    /// <summary>Takes a line about the outpost every morning.</summary>
+    public TextWriter? Diary { get; init; }
+
+    public static CampaignOptions From(Arguments arguments)
+    {
+        var usual = new CampaignOptions();
+        return new CampaignOptions
+        {
+            Difficulty = arguments.Text("difficulty") ?? usual.Difficulty,
+            IsIdle = arguments.Text("player") switch
+            {
+                "idle" => true,
+                "steady" or null => false,
+                _ => throw new FormatException("--player takes idle or steady."),
+            },
+            Outposts = arguments.Number("outposts", usual.Outposts),
+            LastDay = arguments.Number("days", usual.LastDay),
+            SlowDays = arguments.Number("slow-days", usual.SlowDays),
+            StayUntil = arguments.Number("stay-until", usual.StayUntil),
+            Diary = arguments.Text("diary") is { } file ? new StreamWriter(file) { AutoFlush = true } : null,
+        };
+    }
+}

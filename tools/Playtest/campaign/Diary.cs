@@ -1,0 +1,23 @@
+namespace Verdigan.Playtest;
+
+/// <summary>The morning's line about an outpost, for whoever tunes the numbers.</summary>
+public static class Diary
+{
+    public static string Entry(int weakestWallPercent)
+    {
+        var (roster, buildings) = (CitizenManager.Instance, BuildingsManager.Instance);
+        var jobs = Enum.GetValues<JobRole>().Where(role => roster.CountOf(role) > 0).Select(role => Brief(role, roster.CountOf(role)));
+        var stock = InventoryManager.Instance.GetResourceStock().ToList().Select(pile => Brief(pile.Resource, pile.Amount));
+        return string.Join(" | ",
+            $"day {TimeController.Instance.CurrentDay}",
+            $"people {roster.CitizenCount}/{roster.GetCitizenCapacity()}",
+            $"base {buildings.BaseLevel}",
+            $"walls {string.Join(',', buildings.BuiltWalls.Select(wall => wall.Level))} fell to {weakestWallPercent}%",
+            string.Join(' ', jobs),
+            string.Join(' ', stock),
+            $"parts {CaravanPrestigeManager.Instance.CollectedParts.Count}",
+            $"next {Builder.NextProject?.Name}");
+    }
+
+    private static string Brief(Enum name, float amount) => $"{$"{name}"[..4].ToLowerInvariant()}:{amount:0}";
+}

@@ -1,0 +1,21 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Verdigan.Playtest;
+
+public enum Outcome { Prestige, Wall, Starved, Timeout }
+
+/// <summary>How one outpost of a campaign ended.</summary>
+/// <param name="WeakestWall">For each horde night, the lowest percentage of health that any wall fell to.</param>
+public sealed record OutpostReport(
+    int Outpost, Outcome Outcome, int Day, int Population, int Errors, int Deaths, IReadOnlyList<int> WeakestWall,
+    IReadOnlyList<string> Modifiers)
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        Converters = { new JsonStringEnumConverter(JsonNamingPolicy.SnakeCaseLower) },
+    };
+
+    public string ToJson() => JsonSerializer.Serialize(this, Format);
+}

@@ -1,0 +1,78 @@
+namespace Verdigan.Playtest;
+
+/// <summary>One outpost from its first morning to its end, with a turn for the player in every hour.</summary>
+public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
+{
+    private readonly List<int> weakestWallByHorde = [];
+    private readonly int earlierErrors = game.Errors.Count;
+    private float weakestWallTonight = 1;
+
+    private static TimeController Clock => TimeController.Instance;
+
+    private bool HasTurn => !options.IsIdle && Clock.CurrentDay > options.SlowDays;
+
+    private Outcome? Ending =>
+        GameController.Instance.IsGameOver ? CitizenManager.Instance.DiedByStarvation ? Outcome.Starved : Outcome.Wall
+        : GameController.Instance.IsGameComplete ? Outcome.Prestige
+        : Clock.CurrentDay > options.LastDay ? Outcome.Timeout
+        : null;
+
+    public OutpostReport Play(int number)
+    {
+        while (true)
+        {
+            if (Ending is { } outcome)
+                return Report(number, outcome);
+
+            if (HasTurn && Clock.CurrentDay >= options.StayUntil && Controls.CanDriveAway)
+                DriveAway();
+            else
+                PlayHour();
+        }
+    }
+
+    private void PlayHour()
+    {
+        if (HasTurn)
+            SteadyPlayer.TakeTurn();
+
+        var hour = Clock.CurrentHour;
+        game.RunUntil(() => Watch() || Clock.CurrentHour != hour, hours: 2, what: "the next hour");
+        if (Clock.CurrentHour == GlobalVariables.DAY_HOUR)
+            GreetTheMorning();
+    }
+
+    /// <summary>Keeps an eye on the walls and puts away any news; true once the outpost is lost.</summary>
+    private bool Watch()
+    {
+        weakestWallTonight = MathF.Min(weakestWallTonight, BuildingsManager.Instance.GetLowestWallHealthRemainingProportion(out _));
+        if (MenuIndex.CurrentMenuPath == MenuIds.MapFound)
+            MenuLink.CloseCurrentMenuPath();
+        return GameController.Instance.IsGameOver;
+    }
+
+    private void GreetTheMorning()
+    {
+        var percent = Scalar.Round(100 * weakestWallTonight);
+        weakestWallTonight = 1;
+        if (Clock.IsDayAfterHordeNight)
+            weakestWallByHorde.Add(percent);
+        options.Diary?.WriteLine(Diary.Entry(percent));
+    }
+
+    private void DriveAway()
+    {
+        game.PressInView(Stage.FindAll<RuinedCaravan>().Single());
+        game.Press(LocalisationManager.RetrieveString(Texts.DriveAway));
+        game.Press(LocalisationManager.RetrieveString(Texts.Confirm));
+        game.WaitUntil(() => Ending is not null);
+    }
+
+    private OutpostReport Report(int number, Outcome outcome)
+    {
+        OutpostStats.TryGetStatValue_Int(StatIds.Deaths, out var deaths);
+        return new OutpostReport(
+            number, outcome, Clock.CurrentDay, CitizenManager.Instance.CitizenCount, game.Errors.Count - earlierErrors, deaths,
+            weakestWallByHorde, [.. ModifiersInOutpost.ModifiersAffectingThisOutpost.Select(modifier => modifier.ID)]);
+    }
+}

@@ -1,0 +1,92 @@
+using static Verdigan.Playtest.Project;
+
+namespace Verdigan.Playtest;
+
+/// <summary>Chooses what to save for: whatever is pressing, and otherwise the next step of a plan for the whole outpost.</summary>
+public static class Builder
+{
+    private static readonly Dictionary<Resource, string> StoreOf = new()
+    {
+        [Resource.WOOD] = BuildingIds.WoodStore,
+        [Resource.STONE] = BuildingIds.StoneStore,
+        [Resource.SCRAP] = BuildingIds.ScrapPile,
+    };
+
+    public static Project? NextProject => Wishes().FirstOrDefault();
+
+    private static CitizenManager Roster => CitizenManager.Instance;
+    private static InventoryManager Inventory => InventoryManager.Instance;
+
+    /// <summary>Starts the first project that can be paid for without touching what a more pressing one is waiting for.</summary>
+    public static void Build()
+    {
+        var spare = Inventory.GetResourceStock();
+        foreach (var project in Wishes().Take(4))
+        {
+            if (spare.EnoughResources(project.Cost) && project.TryStart())
+                return;
+            spare.SubtractResources(project.Cost);
+        }
+    }
+
+    private static IEnumerable<Project> Wishes() =>
+        Needs().Concat(Plan()).Select(WithinMeans).OfType<Project>().DistinctBy(project => project.Name);
+
+    private static IEnumerable<Project?> Needs()
+    {
+        yield return Towards(BuildingIds.Workshop);
+        if (Roster.CapacityOf(JobRole.FARMER) < Foreman.FarmersWanted)
+            yield return More(BuildingIds.Farm);
+        if (Inventory.GetResourceCapacity(Resource.WHEAT) < 180 * Roster.FarmerCount)
+            yield return More(BuildingIds.Granary);
+        foreach (var project in Marshal.Needs())
+            yield return project;
+        if (Roster.GetRemainingCitizenCapacity <= 2 && Foreman.FarmersWanted <= Roster.CapacityOf(JobRole.FARMER) + 1)
+            yield return More(BuildingIds.House);
+    }
+
+    private static IEnumerable<Project?> Plan() =>
+    [
+        Towards(BuildingIds.MeatStore),
+        Clearing(0),
+        Towards(BuildingIds.Base, level: 2),
+        Towards(BuildingIds.Workshop, level: 2),
+        Towards(BuildingIds.Mine),
+        Clearing(1),
+        Towards(BuildingIds.Base, level: 3),
+        Towards(BuildingIds.Forge),
+        Towards(BuildingIds.RadioTower),
+        Clearing(2),
+        Towards(BuildingIds.Mine, level: 2),
+        Towards(BuildingIds.Forge, level: 2),
+        Towards(BuildingIds.ScrapPile, level: 2),
+        Clearing(3),
+        Towards(BuildingIds.Base, level: 4),
+        Towards(BuildingIds.RadioTower, level: 2),
+        Towards(BuildingIds.AmmoStore),
+        Towards(BuildingIds.Workshop, level: 3),
+        Towards(BuildingIds.Tower),
+        Clearing(4),
+        .. CaravanPrestigeManager.Instance.HasAllParts() ? Luxuries() : [],
+    ];
+
+    /// <summary>For a player who stays on: everything to its last level.</summary>
+    private static IEnumerable<Project?> Luxuries() =>
+    [
+        Towards(BuildingIds.Forge, level: 3, count: 2),
+        Towards(BuildingIds.Mine, level: 2, count: 2),
+        Towards(BuildingIds.Base, level: 5),
+        Towards(BuildingIds.Tower, level: 3, count: 2),
+        Upgrade(BuildingsManager.Instance.BuildingsExcludingBase),
+    ];
+
+    /// <summary>A project that the stores could never hold the price of gives way to a bigger store.</summary>
+    private static Project? WithinMeans(Project? project)
+    {
+        if (project is null || (project.Cost.MetalSheets > Inventory.GetResourceStock().MetalSheets && Roster.BlacksmithCount == 0))
+            return null;
+
+        var tooSmall = StoreOf.Where(store => project.Cost.OfResource(store.Key) > Inventory.GetResourceCapacity(store.Key));
+        return tooSmall.Select(store => More(store.Value)).DefaultIfEmpty(project).First();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Verdigan.Playtest;
+
+/// <summary>Asks for the walls and guns that the date calls for.</summary>
+public static class Marshal
+{
+    private const int DaysPerWallLevel = 8;
+    private const int DaysPerTurret = 3;
+    private const int DaysPerMachineGun = 7;
+
+    public static IEnumerable<Project?> Needs()
+    {
+        var (buildings, day) = (BuildingsManager.Instance, TimeController.Instance.CurrentDay);
+        var platforms = buildings.WallTurrets
+            .Where(turret => turret.TurretInstanceInfo.IsAvailable)
+            .OrderBy(turret => turret.TurretInstanceInfo.Wall.Turrets.Sum(neighbour => neighbour.Level))
+            .ToList();
+
+        if (platforms.Count(turret => turret.Level > 0) < day / DaysPerTurret)
+            yield return Project.Upgrade(platforms.Where(turret => turret.Level == 0));
+
+        yield return Project.Upgrade(buildings.BuiltWalls.Where(wall => wall.Level < 1 + (day + 3) / DaysPerWallLevel));
+
+        var hasAmmunition = InventoryManager.Instance.GetResourceStock(Resource.MG_BULLETS) > 0;
+        if (hasAmmunition && platforms.Count(turret => turret.IsMaxLevel) < day / DaysPerMachineGun)
+            yield return Project.Upgrade(platforms.Where(turret => turret.Level == 1));
+    }
+}
