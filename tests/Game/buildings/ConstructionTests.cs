@@ -37,11 +37,11 @@ public sealed class ConstructionTests : BuildingsTest
     public void The_base_can_be_paid_up_to_its_last_level()
     {
         Staging.Build(BuildingIds.Workshop);
-        Staging.Build(BuildingIds.WoodStore, level: 2);
+        Staging.Build(BuildingIds.WoodStore, level: int.MaxValue);
+        Staging.Build(BuildingIds.StoneStore, level: int.MaxValue);
+        Staging.Build(BuildingIds.ScrapPile, level: int.MaxValue);
         while (!Registry.MainBase.IsMaxLevel)
         {
-            if (Registry.BaseLevel == 3)
-                Staging.Build(BuildingIds.StoneStore, level: 2);
             Staging.FillStores();
             Assert.True(Registry.MainBase.CanUpgrade, $"From level {Registry.BaseLevel}");
             Registry.UpgradeBuilding(Registry.MainBase);

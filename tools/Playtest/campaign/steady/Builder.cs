@@ -5,6 +5,11 @@ namespace Verdigan.Playtest;
 /// <summary>Chooses what to save for: whatever is pressing, and otherwise the next step of a plan for the whole outpost.</summary>
 public static class Builder
 {
+    /// <summary>From this hour, the wood for the night's bolts is left alone.</summary>
+    private const int LastShoppingHour = 17;
+
+    private const int BoltsPerGuard = 12;
+
     private static readonly Dictionary<Resource, string> StoreOf = new()
     {
         [Resource.WOOD] = BuildingIds.WoodStore,
@@ -21,6 +26,9 @@ public static class Builder
     public static void Build()
     {
         var spare = Inventory.GetResourceStock();
+        if (TimeController.Instance.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
+            spare.SubtractResources(new ResourceStruct(Resource.WOOD, BoltsPerGuard * Roster.GuardCount));
+
         foreach (var project in Wishes().Take(4))
         {
             if (spare.EnoughResources(project.Cost) && project.TryStart())
