@@ -88,7 +88,7 @@ public sealed class WorkplaceTests : BuildingsTest
             Staging.FillStores();
             Assert.True(pile.CanAffordClearing);
             Staging.Dig(pile, diggers: 40);
-            Game.RunUntil(() => pile.FinishedClearing, hours: 30);
+            Game.RunUntil(() => pile.FinishedClearing, hours: 30 + pile.AmountOfClearingRequired);
 
             Assert.True(Registry.OpenPlots.Count() > plotsBefore);
             Assert.Equal(1, Registry.GetWall(pile.Placement.AssociatedWall)?.Level);

@@ -5,10 +5,8 @@ namespace Verdigan.Playtest;
 /// <summary>Chooses what to save for: whatever is pressing, and otherwise the next step of a plan for the whole outpost.</summary>
 public static class Builder
 {
-    /// <summary>From this hour, the wood for the night's bolts is left alone.</summary>
+    /// <summary>From this hour, the night's supplies are left alone.</summary>
     private const int LastShoppingHour = 17;
-
-    private const int BoltsPerGuard = 12;
 
     private static readonly Dictionary<Resource, string> StoreOf = new()
     {
@@ -27,7 +25,7 @@ public static class Builder
     {
         var spare = Inventory.GetResourceStock();
         if (TimeController.Instance.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
-            spare.SubtractResources(new ResourceStruct(Resource.WOOD, BoltsPerGuard * Roster.GuardCount));
+            spare.SubtractResources(Marshal.NightSupplies);
 
         foreach (var project in Wishes().Take(4))
         {

@@ -6,6 +6,15 @@ public static class Marshal
     private const int DaysPerWallLevel = 8;
     private const int DaysPerTurret = 3;
     private const int DaysPerMachineGun = 7;
+    private const int BoltsPerGuard = 12;
+    private const int MaterialPerWorker = 15;
+
+    /// <summary>Wood for the crossbows, and what the best wall is mended with.</summary>
+    public static ResourceStruct NightSupplies =>
+        new ResourceStruct(Resource.WOOD, BoltsPerGuard * CitizenManager.Instance.GuardCount)
+        + new ResourceStruct(
+            BuildingsManager.Instance.BuiltWalls.OrderBy(wall => wall.Level).Last().RepairMaterial,
+            MaterialPerWorker * CitizenManager.Instance.WorkerCount);
 
     public static IEnumerable<Project?> Needs()
     {
