@@ -41,6 +41,8 @@ public static class Catalogue
         [MenuIds.Settings] = SettingsPanel.CreateMenu,
         [MenuIds.Achievements] = AchievementsScreen.Create,
         [MenuIds.Leaderboards] = LeaderboardsScreen.Create,
+        [MenuIds.OutpostNaming] = OutpostNamingMenu.Create,
+        [MenuIds.StampBook] = ModifierStampBookScreen.Create,
         [MenuIds.Pause] = PauseMenu.Create,
         [MenuIds.Save] = SaveMenu.Create,
         [MenuIds.GameOver] = GameSummaryScreen.CreateGameOver,

@@ -3,7 +3,6 @@ namespace Verdigan.OutpostUI;
 /// <summary>Stops the game and offers whatever the run's save rules allow.</summary>
 public sealed class PauseMenu : Component
 {
-    public required Text OutpostNameText { private get; init; }
     public required Text DifficultyText { private get; init; }
     public required Image DifficultyIcon { private get; init; }
     public required SceneObject LoadAndSaveGroup { private get; init; }
@@ -23,6 +22,7 @@ public sealed class PauseMenu : Component
                         Ui.Verbatim(Theme.Heading).Bind(out var outpostName),
                         Ui.Label(null, Theme.Caption).Bind(out var difficulty)).Grow(),
                     Ui.Button(Texts.WorldMapButton, icon: Icons.Map).Opening(MenuIds.Map).Bind(out var map)).Padded(Theme.Gap),
+                ModifierCardGroup.Create(new() { HasShadowBackground = true }).Bind(out var modifiers),
                 Ui.Button(Texts.Resume, ColourInScheme.GREEN_BUTTON, Icons.Play).Closing(),
                 Ui.Grid(columns: 2, Theme.Gap,
                     Ui.Button(Texts.Save, icon: Icons.Save).OnPressed(SaveAndLoadTools.PromptSave).Bind(out var save),
@@ -35,9 +35,10 @@ public sealed class PauseMenu : Component
                     RestartButton(out var restartText),
                     Ui.Button(Texts.MainMenuButton, ColourInScheme.RED_BUTTON, Icons.Home)
                         .OnPressed(SaveAndLoadTools.PromptSaveAndReturnToMenu)))
+            .WithHeader(Ui.Button(Texts.StampBook, icon: Icons.Stamp).Tall(28).Opening(MenuIds.StampBook))
+            .With(new OutpostInfoDisplay(outpostName, modifiers))
             .Add(new PauseMenu
             {
-                OutpostNameText = outpostName,
                 DifficultyText = difficulty,
                 DifficultyIcon = difficultyIcon,
                 LoadAndSaveGroup = loadAndSave.Object,
@@ -53,9 +54,8 @@ public sealed class PauseMenu : Component
 
     protected override void OnActivated()
     {
-        OutpostNameText.Value = GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName;
         DifficultyText.Localise(GameSaveInterface.CurrentDifficulty.NameLID);
-        DifficultyIcon.Sprite = GameSaveInterface.CurrentDifficulty.Sprite ?? Icons.Home;
+        DifficultyIcon.Sprite = GameSaveInterface.CurrentDifficulty.Sprite;
 
         LoadAndSaveGroup.SetActive(SaveAndLoadTools.AllowsManualSaves);
         SaveButton.ShownIf(!GameController.Instance.IsGameOver);

@@ -15,7 +15,7 @@ public sealed class GameSummaryScreen : Component
         Create(MenuIds.GameOver, width: 480, new LeaderboardSection(), GameOverSection.Create());
 
     public static GameSummaryScreen CreatePrestigeSummary() =>
-        Create(MenuIds.PrestigeSummary, width: 480, ModifierCompletedSection.Create(), OutpostCompleteSection.Create(),
+        Create(MenuIds.PrestigeSummary, width: 556, ModifierCompletedSection.Create(), OutpostCompleteSection.Create(),
             new ScoreAndLeaderboardSection());
 
     public void MoveToNextPanelOrFinish()

@@ -8,6 +8,7 @@ public sealed partial class SaveSlotCell
     public required Image Picture { private get; init; }
     public required Text DayText { private get; init; }
     public required Text CitizenCountText { private get; init; }
+    public required Image DifficultyIcon { private get; init; }
     public required Text DifficultyText { private get; init; }
     public required Text RegionText { private get; init; }
     public required ISceneNode PrestigeGroup { private get; init; }
@@ -33,6 +34,7 @@ public sealed partial class SaveSlotCell
                 Ui.Icon(Icons.Citizen),
                 Ui.Number(Theme.Heading).Bind(out var citizens)),
             Ui.Row(Theme.Tight,
+                Ui.Icon(null, 18).Bind(out var difficultyIcon),
                 Ui.Label(null, Theme.Body).Tinted(Theme.SoftInk).Grow().Bind(out var difficulty),
                 Ui.Row(Theme.Tight, Ui.Icon(Icons.Map, 14).Tinted(Theme.Accent), Ui.Label(null, Theme.Body).Bind(out var region))
                     .Bind(out var prestige)));
@@ -55,6 +57,7 @@ public sealed partial class SaveSlotCell
                 Picture = picture,
                 DayText = day,
                 CitizenCountText = citizens,
+                DifficultyIcon = difficultyIcon,
                 DifficultyText = difficulty,
                 RegionText = region,
                 PrestigeGroup = prestige,
@@ -93,7 +96,9 @@ public sealed partial class SaveSlotCell
             : $"buildings/base/level-{Math.Clamp(file.BuildingsManagerModel.BaseLevel, 1, 5)}");
         DayText.Localise(Texts.DayNumber, $"{file.TimeModel.Day}");
         CitizenCountText.Value = $"{file.CitizenManagerModel.PopulationCount}";
-        DifficultyText.Localise(DifficultyModesConfigSO.GetDifficultyModeOrDefault(slot.RunDifficulty).NameLID);
+        var difficulty = DifficultyModesConfigSO.GetDifficultyModeOrDefault(slot.RunDifficulty);
+        DifficultyIcon.Sprite = difficulty.Sprite;
+        DifficultyText.Localise(difficulty.NameLID);
         RegionText.Localise(Texts.SlotRegion, $"{slot.RegionIndex + 1}");
         PrestigeGroup.ShownIf(slot.PrestigeLevel > 0);
         GameOverImage.ShownIf(file.GameControllerModel.IsGameOver);

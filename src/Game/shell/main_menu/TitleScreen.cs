@@ -19,6 +19,7 @@ public static class TitleScreen
             Ui.Button(Texts.Quit).OnPressed(() => Host.Platform.Quit()));
 
         var records = Ui.Row(6,
+            Ui.Button(Texts.StampBook, ColourInScheme.GOLDEN_BUTTON, Icons.Stamp).Opening(MenuIds.StampBook),
             Ui.Button(Texts.Achievements, ColourInScheme.GOLDEN_BUTTON, Icons.Trophy).With(new AchievementsLink()),
             Ui.Button(Texts.Leaderboards, ColourInScheme.GOLDEN_BUTTON, Icons.Stats).With(new LeaderboardsLink()),
             Ui.IconButton(Icons.Bug, size: Theme.ButtonHeight).Named("Report a bug").With(new BugReportButton()));

@@ -18,6 +18,7 @@ public static class SceneScreen
         if (menus.OverlayMenuParent.Object.Parent is null)
             canvas.Holding(menus.OverlayMenuParent.Within(Theme.Gap));
 
-        return canvas.Holding(menus.ScreenMenuParent.Within(Theme.Gap), FrontUIGroup.Create(), menus).Add(new SceneMainCanvas());
+        return canvas.Holding(menus.ScreenMenuParent.Within(Theme.Gap), ModifierInfoGroup.Create(), FrontUIGroup.Create(), menus)
+            .Add(new SceneMainCanvas());
     }
 }

@@ -41,6 +41,7 @@ public static class Icons
     public static Sprite Right => Sprite.Load("icons/glyphs/right");
     public static Sprite Save => Sprite.Load("icons/glyphs/save");
     public static Sprite Settings => Sprite.Load("icons/glyphs/settings");
+    public static Sprite Stamp => Sprite.Load("icons/glyphs/stamp");
     public static Sprite Star => Sprite.Load("icons/glyphs/star");
     public static Sprite Stats => Sprite.Load("icons/glyphs/stats");
     public static Sprite Tick => Sprite.Load("icons/glyphs/tick");

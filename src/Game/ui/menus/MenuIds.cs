@@ -16,6 +16,8 @@ public static class MenuIds
     public const string GameOver = "S_GameOver";
     public const string PrestigeSummary = "S_PrestigeSummary";
     public const string OutpostNaming = "S_OutpostNaming";
+    public const string ModifierSelection = "S_ModifierSelection";
+    public const string StampBook = "S_StampBook";
     public const string Map = "S_Map";
     public const string MapFound = "S_MapFound";
     public const string MapOutpostOverlay = "S_MapOutpostOverlay";

@@ -22,7 +22,7 @@ public sealed class ModifierSO : ConfigAsset
     /// <summary>Takes the two numbers, each in its display format, as its arguments.</summary>
     public required string DescriptionLID { get; init; }
 
-    public Sprite? Icon { get; init; }
+    public required Sprite Icon { get; init; }
     public ModifierRating Rating { get; init; } = ModifierRating.SmallAdvantage_P1;
     public float MetaFloat1 { get; init; }
     public float MetaFloat2 { get; init; }

@@ -14,6 +14,8 @@ public sealed partial class OutpostNamingMenu
         /// <summary>Only for an outpost that is founded from the map.</summary>
         public NewOutpostInfoStruct? NewOutpostInfo { get; init; }
 
-        public readonly record struct NewOutpostInfoStruct(int NumModifiersToSelect);
+        public bool IsNewRun => CurrentProcess == CurrentProcessEnum.StartingNewRun;
+
+        public readonly record struct NewOutpostInfoStruct(int NumModifiersToSelect, IOutpostSite MapOutpostPressed);
     }
 }

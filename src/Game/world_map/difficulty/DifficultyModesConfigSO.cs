@@ -25,7 +25,7 @@ public sealed class DifficultyModesConfigSO : ConfigAsset
     public sealed class DifficultyMode
     {
         public required string ID { get; init; }
-        public Sprite? Sprite { get; init; }
+        public required Sprite Sprite { get; init; }
         public required string NameLID { get; init; }
         public required string DescriptionLID { get; init; }
         public bool IsDefault { get; init; }

@@ -6,7 +6,7 @@ public sealed class StampConfigSO : ConfigAsset
     public required IReadOnlyList<StampVisualConfig> StampVisualConfigs { get; init; }
 
     /// <summary>Stands in for the icon of a modifier that has not been discovered.</summary>
-    public Sprite? HiddenStampIcon { get; init; }
+    public required Sprite HiddenStampIcon { get; init; }
 
     public required StampVisualConfig HiddenStampVisualConfig { get; init; }
 
@@ -16,7 +16,7 @@ public sealed class StampConfigSO : ConfigAsset
     public sealed class StampVisualConfig
     {
         public ModifierSO.ModifierRating Rating { get; init; }
-        public Sprite? BackgroundSprite { get; init; }
+        public required Sprite BackgroundSprite { get; init; }
         public required ColourInScheme BackgroundColour { get; init; }
         public required ColourInScheme IconColour { get; init; }
     }
