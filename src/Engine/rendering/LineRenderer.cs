@@ -41,20 +41,31 @@ public sealed class LineRenderer : Renderer
 
     internal override void Draw(Painter painter)
     {
+        var toWorld = ToWorld;
+        if (RingRadius is { } radius)
+            DrawRing(painter, Position, radius * toWorld.M11, Width * toWorld.M11);
+        else if (Points is [var from, var to])
+            painter.DrawThread(Vector2.Transform(from, toWorld), Vector2.Transform(to, toWorld), Width, Colour);
+        else if (Points.Count > 2)
+            DrawPath(painter);
+    }
+
+    private void DrawRing(Painter painter, Vector2 centre, float radius, float width)
+    {
+        var sides = Math.Clamp((int)(2.5f * MathF.Sqrt(radius * MathF.Abs(painter.View.M11))), 12, 96);
+        var turn = Matrix3x2.CreateRotation(MathF.Tau / sides);
+        var spoke = new Vector2(radius, 0);
+        for (var i = 0; i < sides; i++)
+            painter.DrawThread(centre + spoke, centre + (spoke = Vector2.Transform(spoke, turn)), width, Colour);
+    }
+
+    private void DrawPath(Painter painter)
+    {
         // Skia flattens curves to a tolerance in local units, which a world unit is far too large for.
         const float Fineness = Sprite.UnitsPerWorldUnit;
-        var canvas = painter.In(Matrix3x2.CreateScale(1 / Fineness) * ToWorld);
-        var paint = painter.Stroke(Colour, Width * Fineness);
-        if (RingRadius is { } radius)
-            canvas.DrawCircle(0, 0, radius * Fineness, paint);
-        else if (Points is [var from, var to])
-            canvas.DrawLine((from * Fineness).ToSkia(), (to * Fineness).ToSkia(), paint);
-        else if (Points.Count > 2)
-        {
-            using var builder = new SKPathBuilder();
-            builder.AddPoly([.. Points.Select(point => (point * Fineness).ToSkia())], Loop);
-            using var path = builder.Detach();
-            canvas.DrawPath(path, paint);
-        }
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. Points.Select(point => (point * Fineness).ToSkia())], Loop);
+        using var path = builder.Detach();
+        painter.In(Matrix3x2.CreateScale(1 / Fineness) * ToWorld).DrawPath(path, Brush.Stroke(Colour, Width * Fineness));
     }
 }

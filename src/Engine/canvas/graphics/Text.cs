@@ -70,7 +70,7 @@ public sealed class Text : Graphic, IMeasurable
     public float MeasureHeight(float width) => WrappedTo(width).Size.Y;
 
     internal override void Draw(Painter painter, float opacity) =>
-        Drawn.Draw(painter, Object.ToWorld, Rect.Area, Alignment, Colour.Faded(opacity), Outline, OutlineWidth);
+        Drawn.Draw(painter.In(Object.ToWorld), Rect.Area, Alignment, Colour.Faded(opacity), Outline, OutlineWidth);
 
     private static bool Fits(TextBlock block, Vector2 room) => block.Size.X <= room.X + 0.5f && block.Size.Y <= room.Y + 0.5f;
 

@@ -93,7 +93,6 @@ internal sealed class LightMap : IDisposable
 
         surface?.Dispose();
         size = wanted;
-        var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888);
-        return surface = target.Context is { } gpu ? SKSurface.Create(gpu, budgeted: true, info) : SKSurface.Create(info);
+        return surface = target.CreateSurface(size.Width, size.Height);
     }
 }

@@ -5,9 +5,12 @@ namespace Verdigan.Engine.Rendering;
 /// <summary>What renderers draw with. It takes y-up coordinates, and batches sprites until something else is drawn.</summary>
 internal sealed class Painter : IDisposable
 {
+    /// <summary>Stretched between points to make lines. It is clear above and below, which smooths their edges.</summary>
+    private static readonly Sprite Thread =
+        Sprite.FromPixels(32, 4, [.. Enumerable.Range(0, 32 * 4).Select(i => i / 32 is 1 or 2 ? Colour.White : Colour.Clear)]);
+
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch batch = new();
-    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private SKCanvas canvas = new SKNoDrawCanvas(1, 1);
 
     /// <summary>From the space being drawn, the world or the screen, to device pixels.</summary>
@@ -16,7 +19,7 @@ internal sealed class Painter : IDisposable
     public void Begin(SKCanvas target)
     {
         canvas = target;
-        atlas.Settle();
+        atlas.Settle(target);
     }
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Colour colour, bool additive = false) =>
@@ -32,6 +35,16 @@ internal sealed class Painter : IDisposable
         var (across, up) = Edges(area, toDevice);
         if (SlotFor(sprite, across, up) is { } slot)
             batch.Add(canvas, slot, Vector2.Transform(area.Min, toDevice), across, up, colour.ToSkia(), additive);
+    }
+
+    /// <summary>Draws a thin straight line between two world points, within the batch.</summary>
+    public void DrawThread(Vector2 from, Vector2 to, float width, Colour colour)
+    {
+        // Under a pixel wide a line would break up, so it grows fainter instead.
+        var pixels = width * MathF.Abs(View.M11);
+        var (start, along) = (Vector2.Transform(from, View), Vector2.TransformNormal(to - from, View));
+        var across = new Vector2(-along.Y, along.X).Direction() * 2 * MathF.Max(pixels, 1);
+        batch.Add(canvas, atlas.Find(Thread, 1), start - across / 2, along, across, colour.Faded(MathF.Min(pixels, 1)).ToSkia(), additive: false);
     }
 
     public void DrawMaterial(Material material, Sprite? sprite, Rect area, in Matrix3x2 toWorld, Colour colour)
@@ -65,19 +78,6 @@ internal sealed class Painter : IDisposable
         return canvas;
     }
 
-    /// <summary>The shared paint, good until the next call.</summary>
-    public SKPaint Fill(Colour colour)
-    {
-        (paint.Color, paint.Style) = (colour.ToSkia(), SKPaintStyle.Fill);
-        return paint;
-    }
-
-    public SKPaint Stroke(Colour colour, float width)
-    {
-        (paint.Color, paint.Style, paint.StrokeWidth) = (colour.ToSkia(), SKPaintStyle.Stroke, width);
-        return paint;
-    }
-
     /// <summary>Saves the clip, and returns the canvas on which to narrow it until <see cref="PopClip"/>.</summary>
     public SKCanvas PushClip(in Matrix3x2 toWorld)
     {
@@ -91,7 +91,6 @@ internal sealed class Painter : IDisposable
     {
         atlas.Dispose();
         batch.Dispose();
-        paint.Dispose();
     }
 
     private static (Vector2 Across, Vector2 Up) Edges(Rect area, in Matrix3x2 toDevice) =>

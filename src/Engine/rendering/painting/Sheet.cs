@@ -2,33 +2,44 @@ using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>One texture that sprites are drawn from.</summary>
-internal sealed class Sheet(SKImage image) : IDisposable
+/// <summary>One texture that sprites are drawn from: a single picture, or a page that more can be added to.</summary>
+internal sealed class Sheet : IDisposable
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
-    public SKImage Image { get; private set; } = image;
+    private readonly SKSurface? page;
+    private SKImage? image;
+    private SKShader? shader;
 
-    [AllowNull]
-    public SKShader Shader
+    public Sheet(SKImage picture) => image = picture;
+
+    public Sheet(SKSurface page)
     {
-        get => field ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
-        private set
-        {
-            field?.Dispose();
-            field = value;
-        }
+        this.page = page;
+        page.Canvas.Clear();
     }
 
-    public void Replace(SKImage image)
+    public SKImage Image => image ??= page?.Snapshot() ?? throw new ObjectDisposedException(nameof(Sheet));
+
+    public SKShader Shader => shader ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+
+    public void Paste(SKImage picture, int x, int y)
     {
-        Dispose();
-        Image = image;
+        // With its snapshot let go, the page is drawn on in place instead of being copied.
+        DropImage();
+        page?.Canvas.DrawImage(picture, x, y, SKSamplingOptions.Default);
     }
 
     public void Dispose()
     {
-        Shader = null;
-        Image.Dispose();
+        DropImage();
+        page?.Dispose();
+    }
+
+    private void DropImage()
+    {
+        shader?.Dispose();
+        image?.Dispose();
+        (shader, image) = (null, null);
     }
 }

@@ -8,18 +8,19 @@ namespace Verdigan.Engine.Rendering;
 /// </summary>
 internal sealed class SpriteAtlas : IDisposable
 {
-    private const int PageSize = 1024;
-    private const int LargestPacked = 300;
+    public const int Finenesses = FinestPower - CoarsestPower + 1;
+
+    private const int PageSize = 2048;
+    private const int LargestPacked = 400;
     private const int LargestSide = 2048;
     private const int Gutter = 1;
     private const int CoarsestPower = -4;
     private const int FinestPower = 6;
-    private const long PixelBudget = 12 * PageSize * PageSize;
+    private const long PixelBudget = 3 * PageSize * PageSize;
 
     private readonly List<Slot> slots = [];
     private readonly List<Sheet> sheets = [];
     private readonly List<Slot> unpacked = [];
-    private readonly SKBitmap openPage = new(PageSize, PageSize, SKColorType.Rgba8888, SKAlphaType.Premul);
     private Sheet? openSheet;
     private (int X, int Y, int RowHeight) cursor;
     private long pixels;
@@ -34,31 +35,21 @@ internal sealed class SpriteAtlas : IDisposable
         return slot;
     }
 
-    /// <summary>
-    /// Called between frames. New sprites are drawn from their own small textures until now, so that a page is
-    /// uploaded once however many joined it.
-    /// </summary>
-    public void Settle()
+    /// <summary>Called between frames. New sprites are drawn from small textures of their own until they are packed here.</summary>
+    public void Settle(SKCanvas target)
     {
         if (pixelsOfFirstFrame == 0)
             pixelsOfFirstFrame = pixels;
         if (pixels > Math.Max(PixelBudget, 2 * pixelsOfFirstFrame))
             Empty();
-        if (unpacked.Count == 0)
-            return;
 
-        using var canvas = new SKCanvas(openPage);
-        foreach (var slot in unpacked.OrderBy(slot => slot.Sheet.Image.Height))
-            Pack(slot, canvas);
+        unpacked.Sort(static (a, b) => a.Source.Height.CompareTo(b.Source.Height));
+        foreach (var slot in unpacked)
+            Pack(slot, target);
         unpacked.Clear();
-        openSheet?.Replace(SKImage.FromBitmap(openPage));
     }
 
-    public void Dispose()
-    {
-        Empty();
-        openPage.Dispose();
-    }
+    public void Dispose() => Empty();
 
     private Slot Rasterise(Sprite sprite, float pixelsPerUnit)
     {
@@ -83,20 +74,18 @@ internal sealed class SpriteAtlas : IDisposable
         return slot;
     }
 
-    private void Pack(Slot slot, SKCanvas page)
+    private void Pack(Slot slot, SKCanvas target)
     {
         using var own = slot.Sheet;
         if (cursor.X + own.Image.Width > PageSize)
             cursor = (0, cursor.Y + cursor.RowHeight, 0);
         if (openSheet is null || cursor.Y + own.Image.Height > PageSize)
         {
-            openSheet?.Replace(SKImage.FromBitmap(openPage));
-            page.Clear();
-            sheets.Add(openSheet = new Sheet(SKImage.FromBitmap(openPage)));
+            sheets.Add(openSheet = new Sheet(target.CreateSurface(PageSize, PageSize)));
             cursor = default;
         }
 
-        page.DrawImage(own.Image, cursor.X, cursor.Y, SKSamplingOptions.Default);
+        openSheet.Paste(own.Image, cursor.X, cursor.Y);
         slot.Sheet = openSheet;
         slot.Source = SKRect.Create(cursor.X + Gutter, cursor.Y + Gutter, slot.Source.Width, slot.Source.Height);
         cursor = (cursor.X + own.Image.Width, cursor.Y, Math.Max(cursor.RowHeight, own.Image.Height));

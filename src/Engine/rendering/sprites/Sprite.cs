@@ -16,6 +16,7 @@ public sealed class Sprite
 
     private readonly SpriteFile? file;
     private readonly string[] variants = [];
+    private readonly Action<SKCanvas>? drawing;
     private Dictionary<string, Sprite>? withVariant;
 
     private Sprite(SpriteFile file, string[] variants)
@@ -26,6 +27,8 @@ public sealed class Sprite
     }
 
     private Sprite(SKImage pixels, Rect area) => (Pixels, Area, Address) = (pixels, area, "");
+
+    private Sprite(Action<SKCanvas> drawing, Rect area) => (this.drawing, Area, Address) = (drawing, area, "");
 
     public string Address { get; }
 
@@ -46,7 +49,7 @@ public sealed class Sprite
     internal SKImage? Pixels { get; }
 
     /// <summary>The atlas's note of where this sprite is, for each fineness.</summary>
-    internal object?[] AtlasSlots { get; } = new object?[32];
+    internal object?[] AtlasSlots { get; } = new object?[SpriteAtlas.Finenesses];
 
     /// <summary>Loads "folder/name", or "folder/name#variant+variant".</summary>
     /// <exception cref="ConfigException">There is no such file, or it lacks a named variant.</exception>
@@ -102,10 +105,20 @@ public sealed class Sprite
 
     public override string ToString() => Address;
 
+    /// <param name="drawing">Draws in native units around the pivot, with y up.</param>
+    internal static Sprite FromDrawing(Rect area, Action<SKCanvas> drawing) => new(drawing, area);
+
     internal void Paint(SKCanvas canvas, SKRect target)
     {
         if (Pixels is not null)
             canvas.DrawImage(Pixels, target, new SKSamplingOptions(SKFilterMode.Linear));
+        else if (drawing is not null)
+        {
+            canvas.Translate(target.Left, target.Top);
+            canvas.Scale(target.Width / Size.X, -target.Height / Size.Y);
+            canvas.Translate(-Area.Left, -Area.Top);
+            drawing(canvas);
+        }
         else
             file?.Paint(canvas, variants, target);
     }

@@ -16,7 +16,7 @@ internal sealed class SpriteFile
     private static readonly ConcurrentDictionary<string, SpriteFile> Loaded = [];
 
     private readonly XElement drawing;
-    private readonly Dictionary<string, SKSvg> pictures = [];
+    private readonly Dictionary<string, SKPicture> pictures = [];
 
     private SpriteFile(string address)
     {
@@ -50,9 +50,7 @@ internal sealed class SpriteFile
 
     public void Paint(SKCanvas canvas, string[] variants, SKRect target)
     {
-        if (PictureOf(variants) is not { } picture)
-            return;
-
+        var picture = PictureOf(variants);
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(target);
         canvas.Translate(target.Left, target.Top);
@@ -66,13 +64,13 @@ internal sealed class SpriteFile
         : element.Attribute("id") is { } id && element.Ancestors().All(each => each.Name.LocalName != "defs") ? [id.Value]
         : [];
 
-    private SKPicture? PictureOf(string[] variants)
+    private SKPicture PictureOf(string[] variants)
     {
         var key = string.Join('+', variants);
         lock (pictures)
         {
-            if (pictures.TryGetValue(key, out var svg))
-                return svg.Picture;
+            if (pictures.TryGetValue(key, out var known))
+                return known;
 
             var copy = new XElement(drawing);
             copy.Descendants().Where(each => VariantNames(each) is { Length: > 0 } names && !names.Intersect(variants).Any()).Remove();
@@ -80,8 +78,18 @@ internal sealed class SpriteFile
             // The picture's size is rounded to whole pixels, which would distort a drawing a few units across.
             copy.SetAttributeValue("width", MathF.Round(Area.Width * 20));
             copy.SetAttributeValue("height", MathF.Round(Area.Height * 20));
-            pictures[key] = svg = new SKSvg();
-            return svg.FromSvg(copy.ToString(SaveOptions.DisableFormatting));
+            return pictures[key] = Record(copy);
         }
+    }
+
+    /// <summary>Keeps the drawing commands alone: the parsed document behind them is many times their size.</summary>
+    private SKPicture Record(XElement document)
+    {
+        using var svg = new SKSvg();
+        using var recorder = new SKPictureRecorder();
+        var parsed = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting))
+            ?? throw new ConfigException($"The sprite '{Address}' cannot be drawn.");
+        recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
+        return recorder.EndRecording();
     }
 }

@@ -37,10 +37,11 @@ internal sealed class TextBlock
 
     public int LineCount => lines.Count;
 
+    /// <param name="canvas">With y up, as for everything else; it is left upside down.</param>
     /// <param name="alignment">Where the text sits in the area, as fractions from the lower left corner.</param>
-    public void Draw(Painter painter, in Matrix3x2 toWorld, Rect area, Vector2 alignment, Colour colour, Colour outline, float outlineWidth)
+    public void Draw(SKCanvas canvas, Rect area, Vector2 alignment, Colour colour, Colour outline, float outlineWidth)
     {
-        var canvas = painter.In(Matrix3x2.CreateScale(1, -1) * toWorld);
+        canvas.Scale(1, -1);
         var top = -area.Top + (area.Height - Size.Y) * (1 - alignment.Y);
         if (outlineWidth > 0)
             DrawLines(stroke: true);
@@ -55,8 +56,8 @@ internal sealed class TextBlock
                 var baseline = y + HeightOf(line) / 2 + line.Size * BaselineFromMiddle;
                 foreach (var run in line.Runs)
                 {
-                    var paint = stroke ? painter.Stroke(outline.Faded(colour.A * colour.A), 2 * outlineWidth)
-                        : painter.Fill(run.Colour?.Faded(colour.A) ?? colour);
+                    var paint = stroke ? Brush.Stroke(outline.Faded(colour.A * colour.A), 2 * outlineWidth)
+                        : Brush.Fill(run.Colour?.Faded(colour.A) ?? colour);
                     if (run.Blob is { } blob)
                         canvas.DrawText(blob, left + run.X, baseline, paint);
                 }

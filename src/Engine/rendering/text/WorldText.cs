@@ -1,11 +1,17 @@
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>A line or two of text in the world, measured like a sprite: a hundred units to a world unit.</summary>
+/// <summary>
+/// A line or two of text in the world, measured like a sprite and batched like one: the same few figures pop up by
+/// the hundred, so each is made into a sprite once. The colour tints all of it, outline included.
+/// </summary>
 public sealed class WorldText : Renderer
 {
-    private static readonly Matrix3x2 ToWorldUnits = Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit);
+    private const int MostRemembered = 2000;
 
-    private TextBlock? block;
+    private static readonly Dictionary<(TextRequest Text, Colour Outline, float Width), Sprite> Lettering = [];
+
+    private (TextRequest Text, Colour Outline, float Width) lettered;
+    private Sprite? sprite;
 
     public WorldText() => Layer = SortingLayer.Overlay;
 
@@ -30,19 +36,36 @@ public sealed class WorldText : Renderer
     public Vector2 Pivot { get; set; } = new(0.5f);
 
     /// <summary>In local world units.</summary>
-    public Vector2 Size => Block.Size / Sprite.UnitsPerWorldUnit;
+    public Vector2 Size => (Sprite.Size + 2 * Sprite.Area.Min) / Sprite.UnitsPerWorldUnit;
 
-    public override Rect Bounds => new Rect(-Size * Pivot, Size).Transformed(Object.ToWorld);
+    public override Rect Bounds => Sprite.Area.Transformed(ToWorld);
 
-    private TextBlock Block
+    private Matrix3x2 ToWorld =>
+        Matrix3x2.CreateScale(1 / Sprite.UnitsPerWorldUnit) * Matrix3x2.CreateTranslation(-Size * Pivot) * Object.ToWorld;
+
+    private Sprite Sprite
     {
         get
         {
-            var request = new TextRequest(Value, Font, Style, FontSize, Literal);
-            return block?.Request == request ? block : block = new TextBlock(request);
+            var wanted = (new TextRequest(Value, Font, Style, FontSize, Literal), Outline, OutlineWidth);
+            if (sprite is not null && wanted == lettered)
+                return sprite;
+
+            if (Lettering.Count > MostRemembered)
+                Lettering.Clear();
+            lettered = wanted;
+            return sprite = Lettering.GetValueOrDefault(wanted) ?? (Lettering[wanted] = Letter(lettered.Text, Outline, OutlineWidth));
         }
     }
 
-    internal override void Draw(Painter painter) =>
-        Block.Draw(painter, ToWorldUnits * Object.ToWorld, default, Pivot, Colour, Outline, OutlineWidth);
+    internal override void Draw(Painter painter) => painter.DrawSprite(Sprite, ToWorld, Colour);
+
+    /// <summary>The sprite is pivoted on the words' lower left corner, with a margin for the outline and for leaning letters.</summary>
+    private static Sprite Letter(TextRequest text, Colour outline, float outlineWidth)
+    {
+        var block = new TextBlock(text);
+        var area = new Rect(Vector2.Zero, block.Size);
+        return Sprite.FromDrawing(area.Grown(outlineWidth + text.Size / 8),
+            canvas => block.Draw(canvas, area, Vector2.Zero, Colour.White, outline, outlineWidth));
+    }
 }
