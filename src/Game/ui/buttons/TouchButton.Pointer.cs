@@ -50,6 +50,9 @@ public partial class TouchButton : IPressTarget, IHoverTarget, IDragListener
             CurrentState = ButtonState.PressedExited;
     }
 
+    /// <summary>The mouse has come to rest on the button, or left it, whether or not it is pressed.</summary>
+    public virtual void OnMouseOver(bool isOver) => HoverGlow.Light(this, isOver);
+
     public virtual void OnBeginDrag(PointerEvent pointer)
     {
         Trace(nameof(OnBeginDrag));

@@ -21,8 +21,9 @@ public sealed class MouseHover : Component
         if (button == hovered)
             return;
 
-        HoverGlow.Light(hovered, false);
-        HoverGlow.Light(hovered = button, true);
+        hovered?.OnMouseOver(false);
+        hovered = button;
+        hovered?.OnMouseOver(true);
     }
 
     private static TouchButton? ButtonAt(Vector2 point)

@@ -58,13 +58,15 @@ public sealed partial class ModifierCard : IButtonPromptInfoBase
     /// <summary>Is picked out by the mouse resting on it as well as by a press, and answers every press.</summary>
     private sealed class StampButton : TouchHoverable
     {
-        public override void OnPointerEnter(PointerEvent pointer)
+        public override void OnMouseOver(bool isOver)
         {
+            TryExitHover();
+            if (!isOver)
+                return;
+
             ForceCurrentHoveringElementExitHover();
             TryEnterHover();
         }
-
-        public override void OnPointerExit(PointerEvent pointer) => TryExitHover();
 
         protected override void OnPress()
         {

@@ -22,7 +22,7 @@ public sealed class DifficultyWatermarkImageUpdater(Image image) : Component
 
     public static DifficultyWatermarkImageUpdater Create()
     {
-        var image = new Image().Named("Watermark").Sized(0).Anchored(Anchors.BottomRight, -Theme.Tight, Theme.Gap).Pivoted(Anchors.Centre);
+        var image = new Image().Named("Watermark").Sized(0).Anchored(Anchors.TopRight, -2, -6).Pivoted(Anchors.Centre);
         var watermark = image.Add(new DifficultyWatermarkImageUpdater(image));
         return watermark.With(new Animator { RealTime = true }
             .State(Idle, new AnimationClip(0.1f).Track(_ => image.Scaled(1).Opacity = 1))

@@ -34,7 +34,6 @@ public sealed partial class OutpostNamingMenu : Component
         if (!MenuLink.AssertContextDataIsNotNullAndOfType(this, out context))
             return;
 
-        Object.Get<MenuFrame>().WithExit(Object.Get<MenuPanel>().LockStrength > 0 ? MenuExit.None : MenuExit.Close);
         ShowStep(isNaming: !context.IsNewRun);
         ShowSite(context.NewOutpostInfo?.MapOutpostPressed);
         if (context is { CurrentProcess: CurrentProcessEnum.CreatingNewOutpost, NewOutpostInfo: null })
@@ -45,6 +44,10 @@ public sealed partial class OutpostNamingMenu : Component
 
         UpdateContinueButton();
     }
+
+    // Whoever opens the screen locks it only once it is showing.
+    protected override void OnFrame() =>
+        Object.Get<MenuFrame>().WithExit(Object.Get<MenuPanel>().LockStrength > 0 ? MenuExit.None : MenuExit.Close);
 
     protected override void OnDeactivated() => InputField.Value = "";
 

@@ -42,7 +42,7 @@ public sealed partial class ModifierStampBookScreen : Component
         {
             row.Display(modifiers);
             foreach (var card in row.ModifierCards)
-                card.CaptionText.Tinted(Theme.DarkInk.Faded(card.IsHidden ? 0.5f : 1));
+                card.CaptionText.Tinted(Theme.DarkInk.Faded(card.IsHidden ? 0.65f : 1));
         }
 
         UpdateControlSection();
