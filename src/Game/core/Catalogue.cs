@@ -42,6 +42,7 @@ public static class Catalogue
         [MenuIds.Achievements] = AchievementsScreen.Create,
         [MenuIds.Leaderboards] = LeaderboardsScreen.Create,
         [MenuIds.OutpostNaming] = OutpostNamingMenu.Create,
+        [MenuIds.ModifierSelection] = ModifierSelectionScreen.Create,
         [MenuIds.StampBook] = ModifierStampBookScreen.Create,
         [MenuIds.Pause] = PauseMenu.Create,
         [MenuIds.Save] = SaveMenu.Create,

@@ -44,7 +44,7 @@ public static class OutpostScreen
                 ClockDisplay.Create(config.Clock),
                 FastForwardSelector.Create(),
                 Ui.Space(2),
-                Ui.IconButton(Icons.Stats, size: 30).Named("Statistics").Opening(MenuIds.Stats, MenuLinkBehaviour.AbsolutePath),
+                Ui.IconButton(Icons.Stats, size: 30).Named("Statistics").With(new OutpostInfoButton()),
                 Ui.IconButton(Icons.Pause, size: 30).Named("Pause").Opening(MenuIds.Pause, MenuLinkBehaviour.AbsolutePath)
                     .With(new WayBack()))
             .Padded(new Insets(3, 0, Theme.Gap, 0));

@@ -107,7 +107,8 @@ public sealed class SaveMenuTests
         Assert.Equal(
             [.. permanent.Select(modifier => (modifier.ID, true, true)), (ModifierIds.NoWinter, false, false)],
             Stage.FindAll<ModifierCompletedSection>().Single().ModifierGroup.ModifierCards.Select(card =>
-                (card.Object.Name, card.InstanceConfig.HasPadlockIcon, card.InstanceConfig.DoAnimationBetweenDifficulties is not null)));
+                (card.Object.Name, card.InstanceConfig.HasPadlockIcon,
+                    card.InstanceConfig.DoAnimationBetweenDifficulties is not null)));
         Assert.Equal(permanent.Count + 1, root.ModifierCollectionRecords.Count(stamp => stamp.DifficultyID == "EASY"));
         Assert.True(root.TryGetHighestDifficultyModifierCollectedAt(ModifierIds.NoWinter, out var highest, out _));
         Assert.Equal("CLASSIC", highest.ID);

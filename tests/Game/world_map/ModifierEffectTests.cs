@@ -73,7 +73,8 @@ public sealed class ModifierEffectTests
     public void No_modifier_is_left_without_a_promise()
     {
         using var game = HeadlessGame.Launch();
-        Assert.Empty(ModifierSO.GetAllModifiers().Select(modifier => modifier.ID).Except(Promises.Select(promise => promise.Modifier)));
+        Assert.Empty(ModifierSO.GetAllModifiers().Select(modifier => modifier.ID)
+            .Except(Promises.Select(promise => promise.Modifier)));
     }
 
     private static float Run(Func<HeadlessGame, float> trial, params string[] modifiers)

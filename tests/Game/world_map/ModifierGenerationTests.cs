@@ -5,7 +5,8 @@ namespace Verdigan.Tests;
 
 public sealed class ModifierGenerationTests : IDisposable
 {
-    private static readonly ModifierGenerationConfig Advantages = new() { GeneratedSetSize = 5, NumGoodTarget = new(5, ExactlyTargetNum) };
+    private static readonly ModifierGenerationConfig Advantages =
+        new() { GeneratedSetSize = 5, NumGoodTarget = new(5, ExactlyTargetNum) };
 
     private readonly HeadlessGame game = HeadlessGame.Launch();
 
@@ -20,7 +21,8 @@ public sealed class ModifierGenerationTests : IDisposable
             foreach (var disadvantage in ModifierSO.GetAllModifiers(modifier => modifier.RatingValue < 0))
             {
                 List<ModifierSO> context = [.. mode.ModifierSystemConfig.PermanentModifiers, disadvantage];
-                var offer = new ModifierSearch(Advantages, new(++seed)).GenerateSet(3, context.ConvertAll(modifier => modifier.ID));
+                var offer = new ModifierSearch(Advantages, new(++seed))
+                    .GenerateSet(3, context.ConvertAll(modifier => modifier.ID));
 
                 Assert.Equal(5, offer.Distinct().Count(modifier => modifier.RatingValue > 0));
                 Assert.InRange(offer.Count(modifier => modifier.Rating == HugeAdvantage_P3), 0, 1);
@@ -45,7 +47,8 @@ public sealed class ModifierGenerationTests : IDisposable
         while (ratings.Count < seeds.Length)
             game.Step();
 
-        Assert.Equal(seeds.Select(seed => Describe(new ModifierSearch(Advantages, new(seed)).GenerateRatingSlots(5) ?? [])), ratings.Values);
+        Assert.Equal(seeds.Select(seed => Describe(new ModifierSearch(Advantages, new(seed)).GenerateRatingSlots(5) ?? [])),
+            ratings.Values);
 
         static string Describe(IEnumerable<ModifierSO.ModifierRating> slots) => string.Join(' ', slots.Order());
     }

@@ -34,6 +34,24 @@ public sealed class NamingAndStampTests
     }
 
     [Theory]
+    [InlineData("CLASSIC", 1, "CLASSIC")]
+    [InlineData("HARDCORE", 2, "NORMAL")]
+    public void Starting_over_after_a_defeat_asks_for_a_difficulty_only_when_the_run_is_lost(string lost, int steps, string next)
+    {
+        using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo("Doomed", false, lost, 0, null));
+        game.LoseTheOutpost();
+        game.Press("Restart");
+        game.Press("Confirm");
+        for (var step = 1; step < steps; step++)
+            game.Press("Continue");
+        game.Type("Phoenix");
+        game.Press("Continue");
+        game.WaitUntil(() => GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName == "Phoenix");
+
+        Assert.Equal(next, GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.DifficultyMode?.ID);
+    }
+
+    [Theory]
     [InlineData(HeavySnow, new[] { MoreDeer, BiggerFarms }, new[] { HeavySnow, BiggerFarms })]
     [InlineData(HeavySnow, new string[0], new[] { HeavySnow })]
     [InlineData(null, new string[0], new string[0])]
@@ -57,6 +75,22 @@ public sealed class NamingAndStampTests
     }
 
     [Fact]
+    public void A_full_selection_takes_no_more_until_a_card_is_put_back()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var group = Stage.Instantiate(ModifierCardGroup.Create(new()).Anchored(Anchors.Centre), SceneMainCanvas.Instance);
+        group.ModifiersToSelect = 1;
+        group.Display([Stamps.Modifier(MoreDeer), Stamps.Modifier(NoWinter)]);
+        game.Step();
+
+        Assert.Equal([MoreDeer, MoreDeer, "", NoWinter], new[] { MoreDeer, NoWinter, MoreDeer, NoWinter }.Select(id =>
+        {
+            game.Press(id);
+            return string.Concat(group.SelectedModifierCards.Select(card => card.Object.Name));
+        }).ToList());
+    }
+
+    [Fact]
     public void The_stamp_book_puts_the_strongest_discoveries_first_and_keeps_the_rest_secret()
     {
         using var game = HeadlessGame.Launch();
@@ -66,8 +100,10 @@ public sealed class NamingAndStampTests
         game.Press("Stamp book");
 
         var cards = Cards();
-        Assert.Equal([NoWinter, HeavySnow, BiggerFarms, MoreDeer], cards.TakeWhile(card => !card.IsHidden).Select(card => card.Object.Name));
-        Assert.Equal("difficulties/classic", Assert.Single(cards, card => card.DifficultyWatermark.IsRunning).DifficultyWatermark.Shown?.Address);
+        Assert.Equal([NoWinter, HeavySnow, BiggerFarms, MoreDeer],
+            cards.TakeWhile(card => !card.IsHidden).Select(card => card.Object.Name));
+        Assert.Equal("difficulties/classic",
+            Assert.Single(cards, card => card.DifficultyWatermark.IsRunning).DifficultyWatermark.Shown?.Address);
         Assert.Equal([true, false, false], [Hover(cards[0]), Hover(cards[4]), game.Shows("Winter never comes.")]);
 
         game.Press("Next page");

@@ -101,7 +101,8 @@ public static class OutpostTrials
         });
     }
 
-    public static float TradersPrices(HeadlessGame game) => game.ReceiveTrader(day: 6).AvailableTrades.Sum(trade => trade?.BuyPrice ?? 0);
+    public static float TradersPrices(HeadlessGame game) =>
+        game.ReceiveTrader(day: 6).AvailableTrades.Sum(trade => trade?.BuyPrice ?? 0);
 
     public static float UpgradesOpenByDay()
     {

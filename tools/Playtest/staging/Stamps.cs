@@ -12,7 +12,8 @@ public static class Stamps
         var records = SaveDatabaseManager.SaveInfoModel;
         records.AddModifierDiscoveryRecords(ids.Select(id => new ModifierDiscoveryRecord { ModifierID = id }));
         if (difficulty is not null)
-            records.AddModifierCollectionRecords(ids.Select(id => new ModifierCollectionRecord { ModifierID = id, DifficultyID = difficulty }));
+            records.AddModifierCollectionRecords(
+                ids.Select(id => new ModifierCollectionRecord { ModifierID = id, DifficultyID = difficulty }));
     }
 
     /// <summary>Opens the naming screen as the map does, for the third site of a column.</summary>
@@ -23,5 +24,6 @@ public static class Stamps
             new(1, new Site(2, disadvantage is null ? null : Modifier(disadvantage), [.. offered.Select(Modifier)])),
             lockStrengthOverride: 1);
 
-    private sealed record Site(int IndexInColumn, ModifierSO? AssociatedModifier, IReadOnlyList<ModifierSO> ModifierSelection) : IOutpostSite;
+    private sealed record Site(int IndexInColumn, ModifierSO? AssociatedModifier,
+        IReadOnlyList<ModifierSO> ModifierSelection) : IOutpostSite;
 }

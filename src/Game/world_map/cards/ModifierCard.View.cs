@@ -9,7 +9,7 @@ public sealed partial class ModifierCard
     private const float SmallWatermarkScale = 0.75f;
     private const float CaptionWidth = 80;
 
-    public required Box CardBackground { private get; init; }
+    public required Box CardBackground { get; init; }
     public required CanvasRect TextGroup { private get; init; }
     public required Text TitleText { private get; init; }
     public required Text DescriptionText { private get; init; }
@@ -32,22 +32,24 @@ public sealed partial class ModifierCard
         promptText.Localise(Texts.ChooseModifier);
 
         var stamp = Ui.Node("Stamp").With(new TouchHoverableScaler { ScaleWhenHovering = 1.06f }).Holding(
-            new Image { Sprite = Paper }.Tinted(Theme.Edge.Faded(0.35f)).Stretched(new Insets(1.5f, 2, -1.5f, -2)).Bind(out var shadow),
+            new Image { Sprite = Paper }.Tinted(Theme.Edge.Faded(0.35f)).Stretched(new Insets(1.5f, 2, -1.5f, -2))
+                .Bind(out var shadow),
             new Image { Sprite = Paper }.Tinted(ColourInScheme.STAMP_PAPER).Stretched(),
             new Image().Stretched().Bind(out var background),
             new Image().Bind(out var icon),
-            Ui.Icon(Sprite.Load("stamps/padlock"), 18).Anchored(Anchors.TopLeft, -Theme.Tight, Theme.Tight).Inactive().Bind(out var padlock),
+            Ui.Icon(Sprite.Load("stamps/padlock"), 18).Anchored(Anchors.TopLeft, -Theme.Tight, Theme.Tight).Inactive()
+                .Bind(out var padlock),
             DifficultyWatermarkImageUpdater.Create().Inactive().Bind(out var watermark),
             prompt);
 
+        var caption = Ui.Paragraph(style: Theme.Caption).Aligned(Anchors.Top).Wide(CaptionWidth).Inactive();
+
         return Ui.Node("Modifier card")
-            .Holding(
-                new Box { Colour = Theme.Inset, CornerRadius = Theme.PanelRadius, Outline = Theme.Rim, OutlineWidth = 1, Shadow = 3 }
-                    .Stretched().Inactive().Bind(out var cardBackground))
-            .Row(Theme.Margin,
-                Ui.Column(2, stamp, Ui.Paragraph(style: Theme.Caption).Aligned(Anchors.Top).Wide(CaptionWidth).Inactive().Bind(out var caption))
-                    .Aligned(Anchors.Top),
-                Ui.Column(2, Ui.Label(null, Theme.Strong).Bind(out var title), Ui.Paragraph(style: Theme.Body with { Size = 11 }).Bind(out var description))
+            .Holding(Ui.Panel().Tinted(Theme.Inset).Stretched().Inactive().Bind(out var cardBackground))
+            .Row(Theme.Wide,
+                Ui.Column(2, stamp, caption).Aligned(Anchors.Top),
+                Ui.Column(2, Ui.Label(null, Theme.Strong).Bind(out var title),
+                    Ui.Paragraph(style: Theme.Body with { Size = 11 }).Bind(out var description))
                     .Grow().Inactive().Bind(out var texts))
             .Add(new StampButton()).Bind(out var button)
             .Add(new ModifierCard
@@ -74,11 +76,13 @@ public sealed partial class ModifierCard
         var visual = stamps.GetStampVisualConfig(modifier.Rating, IsHidden);
         var (size, icon) = (Paper.Size * StampScale, IsHidden ? stamps.HiddenStampIcon : modifier.Icon);
 
-        Stamp.Sized(size.X, size.Y).Object.LocalRotation = StringHasher.HashToFloat(modifier.ID, -StampRotationRange, StampRotationRange);
+        Stamp.Sized(size.X, size.Y);
+        Stamp.Object.LocalRotation = StringHasher.HashToFloat(modifier.ID, -StampRotationRange, StampRotationRange);
         StampBackground.Tinted(visual.BackgroundColour).Sprite = visual.BackgroundSprite;
 
         // The icon sits a little high, to leave room for the marks of the rating.
-        StampIcon.Tinted(visual.IconColour).Sized(icon.Size.X * StampScale).Anchored(Anchors.Centre, y: 4 * StampScale).Sprite = icon;
+        StampIcon.Tinted(visual.IconColour).Sized(icon.Size.X * StampScale).Anchored(Anchors.Centre, y: 4 * StampScale);
+        (StampIcon.Sprite, StampIcon.Material) = (icon, visual.IconMaterial);
         Padlock.ShownIf(InstanceConfig.HasPadlockIcon);
         DisplayWatermark(modifier);
     }
@@ -90,12 +94,13 @@ public sealed partial class ModifierCard
         if (!InstanceConfig.ShowDifficultyWatermark || !HasBeenDiscovered)
             return;
 
+        var records = SaveDatabaseManager.SaveInfoModel;
         if (InstanceConfig.DoAnimationBetweenDifficulties is var (from, to))
         {
             DifficultyWatermark.ShownIf(true).PrepareImageChangeAnimation(from?.Sprite, to.Sprite, scale);
             DifficultyWatermark.BeginAnimation();
         }
-        else if (SaveDatabaseManager.SaveInfoModel.TryGetHighestDifficultyModifierCollectedAt(modifier.ID, out var highest, out _))
+        else if (records.TryGetHighestDifficultyModifierCollectedAt(modifier.ID, out var highest, out _))
         {
             DifficultyWatermark.ShownIf(true).SetImage(highest.Sprite, scale);
         }
@@ -108,7 +113,8 @@ public sealed partial class ModifierCard
         CardBackground.ShownIf(isFull);
         StampShadow.ShownIf(!isFull && InstanceConfig.HasShadowBackground);
         CaptionText.ShownIf(!isFull && InstanceConfig.HasCaption).Localise(IsHidden ? Texts.Undiscovered : modifier.NameLID);
-        this.Padded(isFull ? Theme.Gap : 0).Aligned(isFull ? Anchors.Left : Anchors.Top).EnsureRect().PreferredWidth = isFull ? FullWidth : null;
+        this.Padded(isFull ? Theme.Gap : 0).Aligned(isFull ? Anchors.Left : Anchors.Top);
+        this.EnsureRect().PreferredWidth = isFull ? FullWidth : null;
 
         TitleText.Tinted(modifier.RatingValue > 0 ? Theme.Good : Theme.Bad).Localise(modifier.NameLID);
         DescriptionText.Localise(modifier.DescriptionLID,

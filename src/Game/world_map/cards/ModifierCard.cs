@@ -12,7 +12,8 @@ public sealed partial class ModifierCard : IButtonPromptInfoBase
     public ModifierSO? ModifierConfig { get; private set; }
     public ModifierInstanceConfig InstanceConfig { get; private set; }
 
-    public bool HasBeenDiscovered => ModifierConfig is { } modifier && SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(modifier.ID, out _);
+    public bool HasBeenDiscovered =>
+        ModifierConfig is { } modifier && SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(modifier.ID, out _);
     public bool IsHidden => InstanceConfig.UncollectedModifiersShowHidden && !HasBeenDiscovered;
 
     public override IButtonPromptInfo.ButtonPromptInfo[] Prompts =>

@@ -28,12 +28,14 @@ public sealed class ModifierCardGroup : Component
         return layout.Named("Modifiers").Add(new ModifierCardGroup { DefaultModifierInstanceConfig = look });
     }
 
-    public void AddModifierConfigsWaitingToDisplay(IEnumerable<ModifierSO?> modifiers, ModifierInstanceConfigOverride? changes = null) =>
+    public void AddModifierConfigsWaitingToDisplay(IEnumerable<ModifierSO?> modifiers,
+        ModifierInstanceConfigOverride? changes = null) =>
         waiting.AddRange(modifiers.Select(modifier => (modifier, DefaultModifierInstanceConfig.OverrideConfig(changes))));
 
     /// <summary>An unknown id leaves a blank card.</summary>
     public void AddModifierConfigsWaitingToDisplay(IEnumerable<string> ids, ModifierInstanceConfigOverride? changes = null) =>
-        AddModifierConfigsWaitingToDisplay(ids.Select(id => ModifierSO.TryGetModifier(id, out var modifier) ? modifier : null), changes);
+        AddModifierConfigsWaitingToDisplay(ids.Select(id => ModifierSO.TryGetModifier(id, out var modifier) ? modifier : null),
+            changes);
 
     /// <summary>Replaces the cards on show with those queued.</summary>
     public void DisplayWaitingModifierCards()
@@ -59,7 +61,8 @@ public sealed class ModifierCardGroup : Component
     /// <summary>Shows the modifiers that the run's difficulty imposes first, and under padlocks.</summary>
     public void DisplayOutpostModifiers(IEnumerable<ModifierSO> modifiers)
     {
-        var byPermanence = modifiers.Distinct().ToLookup(GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers.Contains);
+        var byPermanence = modifiers.Distinct()
+            .ToLookup(GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers.Contains);
         AddModifierConfigsWaitingToDisplay(byPermanence[true], new() { HasPadlockIcon = true });
         Display(byPermanence[false]);
     }

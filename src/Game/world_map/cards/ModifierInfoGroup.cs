@@ -5,7 +5,8 @@ public sealed class ModifierInfoGroup : Singleton<ModifierInfoGroup>
 {
     private const float LerpSpeed = 10;
 
-    private static readonly ModifierCard.ModifierInstanceConfig Look = new() { IsFullCard = true, ShowDifficultyWatermark = true };
+    private static readonly ModifierCard.ModifierInstanceConfig Look =
+        new() { IsFullCard = true, ShowDifficultyWatermark = true };
 
     private CanvasRect? modifierInstance;
     private ModifierSO? displayed;
@@ -45,5 +46,10 @@ public sealed class ModifierInfoGroup : Singleton<ModifierInfoGroup>
         BottomCard.ShownIf(Fade.Opacity > 0 && cardInUse == BottomCard);
     }
 
-    private static ModifierCard CardAt(Vector2 anchor) => ModifierCard.Create().Wide(ModifierCard.FullWidth).Anchored(anchor).Inactive();
+    private static ModifierCard CardAt(Vector2 anchor)
+    {
+        var card = ModifierCard.Create().Wide(ModifierCard.FullWidth).Anchored(anchor).Inactive();
+        (card.CardBackground.Outline, card.CardBackground.Shadow) = (Theme.Paper, 9);
+        return card;
+    }
 }

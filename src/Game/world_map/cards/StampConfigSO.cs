@@ -19,5 +19,6 @@ public sealed class StampConfigSO : ConfigAsset
         public required Sprite BackgroundSprite { get; init; }
         public required ColourInScheme BackgroundColour { get; init; }
         public required ColourInScheme IconColour { get; init; }
+        public Material? IconMaterial { get; init; }
     }
 }

@@ -1,6 +1,8 @@
 namespace Verdigan.WorldMap;
 
-/// <summary>The seal on a stamp's corner that shows the hardest difficulty it was earned at. A new one comes down with a thump.</summary>
+/// <summary>
+/// The seal on a stamp's corner that shows the hardest difficulty it was earned at. A new one comes down with a thump.
+/// </summary>
 public sealed class DifficultyWatermarkImageUpdater(Image image) : Component
 {
     private const string Idle = "Idle";
@@ -8,7 +10,8 @@ public sealed class DifficultyWatermarkImageUpdater(Image image) : Component
     private const string BeginUpgrade = "BeginUpgrade";
     private const float SwitchSeconds = 0.6f;
 
-    private static readonly Curve Thump = Curve.Linear((0, 1), (SwitchSeconds - 0.01f, 1), (SwitchSeconds, 2.6f), (0.8f, 0.9f), (0.9f, 1));
+    private static readonly Curve Thump =
+        Curve.Linear((0, 1), (SwitchSeconds - 0.01f, 1), (SwitchSeconds, 2.6f), (0.8f, 0.9f), (0.9f, 1));
     private static readonly Curve FadeIn = Curve.Linear((SwitchSeconds, 0), (0.75f, 1));
     private static readonly Curve FadeOutAndIn = Curve.Linear((0.4f, 1), (SwitchSeconds, 0), (0.75f, 1));
 
@@ -22,7 +25,7 @@ public sealed class DifficultyWatermarkImageUpdater(Image image) : Component
 
     public static DifficultyWatermarkImageUpdater Create()
     {
-        var image = new Image().Named("Watermark").Sized(0).Anchored(Anchors.TopRight, -2, -6).Pivoted(Anchors.Centre);
+        var image = new Image().Named("Watermark").Sized(0).Anchored(Anchors.TopRight, -5, -6).Pivoted(Anchors.Centre);
         var watermark = image.Add(new DifficultyWatermarkImageUpdater(image));
         return watermark.With(new Animator { RealTime = true }
             .State(Idle, new AnimationClip(0.1f).Track(_ => image.Scaled(1).Opacity = 1))

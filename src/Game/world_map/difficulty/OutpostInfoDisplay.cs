@@ -6,6 +6,7 @@ public sealed class OutpostInfoDisplay(Text outpostName, ModifierCardGroup outpo
     protected override void OnActivated()
     {
         outpostName.Value = GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName;
-        outpostModifiers.ShownIf(GameSaveInterface.CurrentModifiers.Any()).DisplayOutpostModifiers(GameSaveInterface.CurrentModifiers);
+        outpostModifiers.ShownIf(GameSaveInterface.CurrentModifiers.Any())
+            .DisplayOutpostModifiers(GameSaveInterface.CurrentModifiers);
     }
 }

@@ -16,7 +16,8 @@ public static class ModifierGeneration
     /// <param name="otherModifiersInContext">The ids already in play, which the set neither repeats nor clashes with.</param>
     /// <param name="generatedCallback">Runs on the main thread, with an empty set if none could be found.</param>
     public static void GenerateModifierSet(
-        ModifierGenerationConfig genConfig, IEnumerable<string>? otherModifiersInContext, Action<List<ModifierSO>> generatedCallback)
+        ModifierGenerationConfig genConfig, IEnumerable<string>? otherModifiersInContext,
+        Action<List<ModifierSO>> generatedCallback)
     {
         // Everything shared is read here, so that searches started in the same frame cannot disturb each other.
         var search = new ModifierSearch(genConfig, ratingRandom);

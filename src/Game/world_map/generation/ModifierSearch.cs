@@ -22,7 +22,8 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
 
     /// <summary>Tries drawn ratings until the time is up, then the backup ratings for as long again.</summary>
     /// <returns>Empty if both fail.</returns>
-    public List<ModifierSO> GenerateSet(float timeoutSeconds, IReadOnlyList<string> context, BlacklistOrWhitelist<string>? filter = null)
+    public List<ModifierSO> GenerateSet(float timeoutSeconds, IReadOnlyList<string> context,
+        BlacklistOrWhitelist<string>? filter = null)
     {
         var size = Math.Min(config.GeneratedSetSize, pool.Sum(group => group.Count()));
         if (size < config.GeneratedSetSize)
@@ -30,11 +31,13 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
 
         if (RunStage(() => GenerateRatingSlots(size)) is { } drawn)
             return drawn;
-        Log.Warning($"{TimedOut(GenerationBackupStage.Normal)} Attempting backup stage {GenerationBackupStage.Backup_ImposedRatings}...");
+        
+        const GenerationBackupStage backup = GenerationBackupStage.Backup_ImposedRatings;
+        Log.Warning($"{TimedOut(GenerationBackupStage.Normal)} Attempting backup stage {backup}...");
 
         if (RunStage(() => config.FailedGenerationBackupRatingSet) is { } imposed)
             return imposed;
-        Log.Error($"{TimedOut(GenerationBackupStage.Backup_ImposedRatings)} Generation has failed!");
+        Log.Error($"{TimedOut(backup)} Generation has failed!");
         return [];
 
         string TimedOut(GenerationBackupStage stage) => $"Modifier generation stage '{stage}' timed out after {timeoutSeconds}s!";
@@ -77,7 +80,8 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
 
     /// <summary>Finds a modifier for each slot, in order, that suits the context and the others found.</summary>
     public bool FillSetFromRatingSlots(
-        IReadOnlyList<string> context, IReadOnlyList<ModifierRating> slots, out List<ModifierSO> set, BlacklistOrWhitelist<string>? filter = null)
+        IReadOnlyList<string> context, IReadOnlyList<ModifierRating> slots, out List<ModifierSO> set,
+        BlacklistOrWhitelist<string>? filter = null)
     {
         set = [];
         if (slots.Count == 0)
@@ -111,7 +115,9 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
         }
 
         // The shares are rounded, so they can fall just short of the draw.
-        return total > 0 ? available[^1] : throw new InvalidOperationException("Failed to get random rating! This should never occur!");
+        return total > 0
+            ? available[^1]
+            : throw new InvalidOperationException("Failed to get random rating! This should never occur!");
     }
 
     private static bool NeedsMore(NumTarget target, int count) =>
@@ -141,7 +147,8 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
 
     private float WeightOf(ModifierRating rating) => config.RatingGenerationWeights[Math.Abs((int)rating)];
 
-    private bool CanJoin(string id, string other) => config.AllowIncompatibilities ? id != other : incompatibilities.Compatible(id, other);
+    private bool CanJoin(string id, string other) =>
+        config.AllowIncompatibilities ? id != other : incompatibilities.Compatible(id, other);
 
     // Scrambled, since a generator seeded with the last one's output would only repeat its draws a step later.
     private List<ModifierSO> Shuffled(IEnumerable<ModifierSO> modifiers) =>

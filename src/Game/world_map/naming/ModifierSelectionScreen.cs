@@ -39,11 +39,12 @@ public sealed class ModifierSelectionScreen(ModifierCardGroup available, Text se
             return;
 
         var selected = available.SelectedModifierCards.Select(card => card.ModifierConfig).OfType<ModifierSO>();
-        SceneController.Instance.DoNextStepTowardsEnteringOutpost(GameSaveInterface.SAVE_SLOT_NUM, context.OutpostCreationScreenInfo with
+        var info = context.OutpostCreationScreenInfo with
         {
             IndexInMapColumn = context.MapOutpostPressed.IndexInColumn,
             ChosenModifiers = [.. selected.Except(GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers)],
-        });
+        };
+        SceneController.Instance.DoNextStepTowardsEnteringOutpost(GameSaveInterface.SAVE_SLOT_NUM, info);
     }
 
     public sealed class ModifierSelectionScreenContextData : MenuLink.MenuLinkContextData

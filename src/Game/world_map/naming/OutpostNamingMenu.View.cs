@@ -23,9 +23,10 @@ public sealed partial class OutpostNamingMenu
 
     public static OutpostNamingMenu Create()
     {
+        var modes = DifficultyModesConfigSO.DifficultyModes;
         var selector = Ui.Options(new Selector
         {
-            AvailableOptions = [.. DifficultyModesConfigSO.DifficultyModes.Select(mode => new Selector.OptionStruct(mode.ID, mode.Sprite, mode.NameLID))],
+            AvailableOptions = [.. modes.Select(mode => new Selector.OptionStruct(mode.ID, mode.Sprite, mode.NameLID))],
             AutoDefaultOption = true,
             DefaultOption = DifficultyModesConfigSO.GetDefaultDifficultyMode().Order,
         });
@@ -45,14 +46,17 @@ public sealed partial class OutpostNamingMenu
             .Aligned(Anchors.Top, stretch: true);
 
         var footer = Ui.Row(Theme.Gap,
-            Ui.Row(Theme.Gap, Ui.Label(Texts.TutorialTips, Theme.Strong), DropdownSetting.Create().Named("Tutorial").Wide(90).Bind(out var dropdown))
+            Ui.Row(Theme.Gap, Ui.Label(Texts.TutorialTips, Theme.Strong),
+                DropdownSetting.Create().Named("Tutorial").Wide(90).Bind(out var dropdown))
                 .Bind(out var tutorial),
             Ui.Node("Choice").Wide(ModifierCard.FullWidth).AtLeast(height: 96).Stack(
                 Ui.Well().Column(0, Ui.Paragraph(Texts.ChoiceHint).Tinted(Theme.FaintInk).Aligned(Anchors.Centre))
                     .Padded(Theme.Wide).Aligned(Anchors.Centre).Bind(out var hint),
-                ModifierCardGroup.Create(new() { IsFullCard = true, ShowDifficultyWatermark = true }).Bind(out var chosen)).Bind(out var choice),
+                ModifierCardGroup.Create(new() { IsFullCard = true, ShowDifficultyWatermark = true }).Bind(out var chosen))
+                    .Bind(out var choice),
             Ui.Spring(),
-            Ui.Button(Texts.Continue, ColourInScheme.GREEN_BUTTON).Wide(140).Bind(out var continueButton)).Aligned(Anchors.Bottom);
+            Ui.Button(Texts.Continue, ColourInScheme.GREEN_BUTTON).Wide(140).Bind(out var continueButton))
+                .Aligned(Anchors.Bottom);
 
         var panel = new MenuPanel
         {
@@ -82,7 +86,8 @@ public sealed partial class OutpostNamingMenu
     private static Box Shelf(string titleKey, out ModifierCardGroup stamps) =>
         Ui.Inset().Column(Theme.Gap,
                 Ui.Section(titleKey),
-                ModifierCardGroup.Create(new() { IsBig = true, HasCaption = true, HasShadowBackground = true, ShowDifficultyWatermark = true })
+                ModifierCardGroup.Create(
+                    new() { IsBig = true, HasCaption = true, HasShadowBackground = true, ShowDifficultyWatermark = true })
                     .Bind(out stamps))
             .Padded(Theme.Gap);
 }

@@ -89,6 +89,7 @@ public sealed partial class OutpostNamingMenu : Component
         ChosenModifiers.AddModifierConfigsWaitingToDisplay([card.ModifierConfig]);
         ChosenModifiers.DisplayWaitingModifierCards();
         ChoiceHint.ShownIf(false);
+        InputField.Focus();
         UpdateContinueButton();
     }
 
@@ -107,12 +108,15 @@ public sealed partial class OutpostNamingMenu : Component
     }
 
     private OutpostCreationInfo NewRun() =>
-        new(TypedName, GameUserSettings.IsTutorialActiveDefault, DifficultySelector.CurrentSelection, indexInMapColumn: 0, chosenModifiers: null);
+        new(TypedName, GameUserSettings.IsTutorialActiveDefault, DifficultySelector.CurrentSelection, indexInMapColumn: 0,
+            chosenModifiers: null);
 
     private OutpostCreationInfo NextOutpost(IOutpostSite? site)
     {
         var difficulty = GameSaveInterface.CurrentDifficulty;
-        var modifiers = AssociatedModifiers.Modifiers.Concat(ChosenModifiers.Modifiers).Except(difficulty.ModifierSystemConfig.PermanentModifiers);
-        return new(TypedName, GameSaveInterface.CurrentSaveSlot.IsTutorialActive, difficulty.ID, site?.IndexInColumn ?? 0, modifiers);
+        var modifiers = AssociatedModifiers.Modifiers.Concat(ChosenModifiers.Modifiers)
+            .Except(difficulty.ModifierSystemConfig.PermanentModifiers);
+        return new(TypedName, GameSaveInterface.CurrentSaveSlot.IsTutorialActive, difficulty.ID, site?.IndexInColumn ?? 0,
+            modifiers);
     }
 }

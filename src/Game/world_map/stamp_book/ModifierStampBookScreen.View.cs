@@ -20,7 +20,8 @@ public sealed partial class ModifierStampBookScreen
 
     public static ModifierStampBookScreen Create()
     {
-        var book = Ui.Node("Book").Tall(286).Holding(new Image { Sprite = Sprite.Load("stamps/book"), KeepsAspect = false }.Stretched())
+        var book = Ui.Node("Book").Tall(286)
+            .Holding(new Image { Sprite = Sprite.Load("stamps/book"), KeepsAspect = false }.Stretched())
             .Row(gap: 24, Page(), Page()).Padded(new Insets(26, 22, 26, 12));
         var controls = Ui.Row(Theme.Gap,
             Ui.IconButton(Icons.Left, size: Theme.ButtonHeight).Named("Previous page").Bind(out var previous),
@@ -29,7 +30,11 @@ public sealed partial class ModifierStampBookScreen
             Ui.Spring(),
             Ui.Button(Texts.Continue, ColourInScheme.GREEN_BUTTON).Bind(out var close));
 
-        var panel = new MenuPanel { MenuID = MenuIds.StampBook, PressOffMenuBehaviourWhenActive = MenuPanel.PressOffMenuBehaviour.ReturnToParentMenu };
+        var panel = new MenuPanel
+        {
+            MenuID = MenuIds.StampBook,
+            PressOffMenuBehaviourWhenActive = MenuPanel.PressOffMenuBehaviour.ReturnToParentMenu,
+        };
         var screen = Ui.Menu(panel, Texts.StampBook, width: 624, book, controls)
             .WithHeader(Ui.Label(null, Theme.Strong).Tinted(Theme.Accent).Bind(out var tally))
             .Add(new ModifierStampBookScreen

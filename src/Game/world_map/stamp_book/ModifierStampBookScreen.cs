@@ -1,6 +1,8 @@
 namespace Verdigan.WorldMap;
 
-/// <summary>An album of every modifier, two pages at a time: those that have been met, and the seal that each was earned with.</summary>
+/// <summary>
+/// An album of every modifier, two pages at a time: those that have been met, and the seal that each was earned with.
+/// </summary>
 public sealed partial class ModifierStampBookScreen : Component
 {
     private const int NumColumns = 3;
@@ -19,12 +21,14 @@ public sealed partial class ModifierStampBookScreen : Component
         var records = SaveDatabaseManager.SaveInfoModel;
         allModifiers = [.. ModifierSO.GetAllModifiers().OrderByDescending(Prominence)];
 
-        var earned = allModifiers.Count(modifier => records.TryGetHighestDifficultyModifierCollectedAt(modifier.ID, out _, out _));
+        var earned = allModifiers.Count(modifier =>
+            records.TryGetHighestDifficultyModifierCollectedAt(modifier.ID, out _, out _));
         TallyText.Localise(Texts.StampsTally, $"{earned}", $"{allModifiers.Count}");
 
         // The strongest come first, a disadvantage before its match, and the undiscovered last.
-        int Prominence(ModifierSO modifier) =>
-            records.HasBeenDiscovered(modifier.ID, out _) ? 2 * Math.Abs(modifier.RatingValue) - (modifier.RatingValue > 0 ? 1 : 0) : int.MinValue;
+        int Prominence(ModifierSO modifier) => records.HasBeenDiscovered(modifier.ID, out _)
+            ? 2 * Math.Abs(modifier.RatingValue) - (modifier.RatingValue > 0 ? 1 : 0)
+            : int.MinValue;
     }
 
     public void SwitchToPagePair(int index)

@@ -2,7 +2,9 @@ using static Verdigan.WorldMap.ModifierIds;
 
 namespace Verdigan.Playtest;
 
-/// <summary>The naming screen in each of its forms, the stamp book, and the stamps of an outpost under way and completed.</summary>
+/// <summary>
+/// The naming screen in each of its forms, the stamp book, and the stamps of an outpost under way and completed.
+/// </summary>
 public sealed class StampsLeg : TourLeg
 {
     public override void Walk(Tour tour)
@@ -31,12 +33,14 @@ public sealed class StampsLeg : TourLeg
         game.Type("Wolf's Hollow");
         tour.Picture("name");
 
-        game = tour.InNewOutpost(new OutpostCreationInfo("Thornfield", false, "HARDCORE", 0, [Stamps.Modifier(RainWorld), Stamps.Modifier(HeavySnow)]));
+        game = tour.InNewOutpost(new OutpostCreationInfo("Thornfield", false, "HARDCORE", 0,
+            [Stamps.Modifier(RainWorld), Stamps.Modifier(HeavySnow)]));
         game.Press("Pause");
         tour.Picture("pause");
         game.Press("Resume");
 
-        Stamps.PromptAtSite(OnlyBuildAtNighttime, [NoWinter, RepopulationDoctrine, CheaperTrading, MoreDeer, FastTurrets], _ => { });
+        Stamps.PromptAtSite(OnlyBuildAtNighttime, [NoWinter, RepopulationDoctrine, CheaperTrading, MoreDeer, FastTurrets],
+            _ => { });
         tour.Picture("site");
         game.Press(CheaperTrading);
         tour.Picture("site-chosen");
