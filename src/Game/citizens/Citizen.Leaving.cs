@@ -33,6 +33,9 @@ public abstract partial class Citizen
     {
         ResidentBehaviour.DisableSafely();
         KillJob();
+
+        // The object lives to the end of the frame, and a fade that ends meanwhile would send it on its way again.
+        StopRoutines();
         Navigation.InterruptNavigation();
         Object.Destroy();
     }

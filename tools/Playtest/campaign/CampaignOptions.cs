@@ -16,6 +16,9 @@ public sealed record CampaignOptions
     /// <summary>For so many days the player is still finding their feet, and does nothing.</summary>
     public int SlowDays { get; init; }
 
+    /// <summary>Hours from one turn to the next. A turn pays for one project at most.</summary>
+    public int TurnHours { get; init; } = 1;
+
     /// <summary>The player stays until this day, even with the caravan repaired.</summary>
     public int StayUntil { get; init; }
 
@@ -37,6 +40,7 @@ public sealed record CampaignOptions
             Outposts = arguments.Number("outposts", usual.Outposts),
             LastDay = arguments.Number("days", usual.LastDay),
             SlowDays = arguments.Number("slow-days", usual.SlowDays),
+            TurnHours = Math.Max(arguments.Number("turn-hours", usual.TurnHours), 1),
             StayUntil = arguments.Number("stay-until", usual.StayUntil),
             Diary = arguments.Text("diary") is { } file ? new StreamWriter(file) { AutoFlush = true } : null,
         };

@@ -19,5 +19,8 @@ public static class Diary
             $"next {Builder.NextProject?.Name}");
     }
 
+    public static string AchievementsStillLocked() =>
+        $"locked: {string.Join(' ', AchievementsConfig.Asset.Achievements.Select(each => each.ID).Where(id => !AchievementsManager.IsUnlocked(id)))}";
+
     private static string Brief(Enum name, float amount) => $"{$"{name}"[..4].ToLowerInvariant()}:{amount:0}";
 }

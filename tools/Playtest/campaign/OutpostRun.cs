@@ -1,6 +1,6 @@
 namespace Verdigan.Playtest;
 
-/// <summary>One outpost from its first morning to its end, with a turn for the player in every hour.</summary>
+/// <summary>One outpost from its first morning to its end, with the player's turns on the hour.</summary>
 public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
 {
     private readonly List<int> weakestWallByHorde = [];
@@ -9,7 +9,7 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
 
     private static TimeController Clock => TimeController.Instance;
 
-    private bool HasTurn => !options.IsIdle && Clock.CurrentDay > options.SlowDays;
+    private bool HasTurn => !options.IsIdle && Clock.CurrentDay > options.SlowDays && Clock.CurrentHour % options.TurnHours == 0;
 
     private Outcome? Ending =>
         GameController.Instance.IsGameOver ? CitizenManager.Instance.DiedByStarvation ? Outcome.Starved : Outcome.Wall

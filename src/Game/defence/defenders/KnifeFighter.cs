@@ -114,7 +114,6 @@ public sealed partial class KnifeFighter : Citizen
 
     public override void DestroySafely()
     {
-        StopRoutines();
         DetachFromWall(goHome: false, decrementKFTarget: true, decrementAggregateKFTarget: true);
         base.DestroySafely();
     }

@@ -96,7 +96,6 @@ public sealed partial class Sniper : Citizen
     {
         // The object lives to the end of the frame, and must not claim another target meanwhile.
         Enabled = false;
-        StopRoutines();
         ResetReload();
         AlertZombieNoLongerTargeting();
         UnassignFromSnipingLocation();
