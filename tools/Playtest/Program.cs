@@ -8,7 +8,7 @@ const string Usage = $"""
       bench                              measure a late-game horde night; frames too, given a display
       campaign                           play outposts to their end, and print a line of JSON for each
           [--difficulty ID] [--player idle|steady] [--outposts K] [--days N] [--diary FILE]
-          [--slow-days N] [--turn-hours N] [--stay-until DAY]
+          [--slow-days N] [--turn-hours N] [--stay-until DAY] [--modifiers ID,ID]
       churn                              save and prestige over and over, to be killed at it
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.

@@ -8,6 +8,7 @@ public static class Campaign
         using var game = HeadlessGame.Launch(gameOptions);
         foreach (var report in Play(game, options))
             Console.WriteLine(report.ToJson());
+        options.Diary?.WriteLine(Diary.AchievementsStillLocked());
     }
 
     public static IEnumerable<OutpostReport> Play(HeadlessGame game, CampaignOptions options)
@@ -15,7 +16,11 @@ public static class Campaign
         if (!DifficultyModesConfigSO.TryGetDifficultyMode(options.Difficulty, out var difficulty))
             throw new FormatException($"There is no difficulty {options.Difficulty}.");
 
-        game.FoundOutpost(new OutpostCreationInfo { DifficultyMode = difficulty });
+        if (options.Modifiers.Length > 0)
+            game.FoundOutpost(Almanac.Modified(options.Modifiers) with { DifficultyMode = difficulty });
+        else
+            game.BeginRun(options.Difficulty);
+
         yield return new OutpostRun(game, options).Play(1);
     }
 }

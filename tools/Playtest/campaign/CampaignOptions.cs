@@ -5,6 +5,9 @@ public sealed record CampaignOptions
 {
     public string Difficulty { get; init; } = "NORMAL";
 
+    /// <summary>Modifiers to try out on the first outpost, which is then founded without the menus.</summary>
+    public string[] Modifiers { get; init; } = [];
+
     /// <summary>An idle player does nothing at all.</summary>
     public bool IsIdle { get; init; }
 
@@ -31,6 +34,7 @@ public sealed record CampaignOptions
         return new CampaignOptions
         {
             Difficulty = arguments.Text("difficulty") ?? usual.Difficulty,
+            Modifiers = arguments.Text("modifiers")?.Split(',') ?? [],
             IsIdle = arguments.Text("player") switch
             {
                 "idle" => true,

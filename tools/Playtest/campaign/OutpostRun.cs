@@ -25,7 +25,7 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
                 return Report(number, outcome);
 
             if (HasTurn && Clock.CurrentDay >= options.StayUntil && Controls.CanDriveAway)
-                DriveAway();
+                game.DriveAway();
             else
                 PlayHour();
         }
@@ -58,14 +58,6 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
         if (Clock.IsDayAfterHordeNight)
             weakestWallByHorde.Add(percent);
         options.Diary?.WriteLine(Diary.Entry(percent));
-    }
-
-    private void DriveAway()
-    {
-        game.PressInView(Stage.FindAll<RuinedCaravan>().Single());
-        game.Press(LocalisationManager.RetrieveString(Texts.DriveAway));
-        game.Press(LocalisationManager.RetrieveString(Texts.Confirm));
-        game.WaitUntil(() => Ending is not null);
     }
 
     private OutpostReport Report(int number, Outcome outcome)
