@@ -10,6 +10,7 @@ public sealed unsafe class Window : IDisposable
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
     private const int IconSide = 128;
+    private const long SpareTextureBytes = 48 << 20;
 
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
@@ -35,6 +36,7 @@ public sealed unsafe class Window : IDisposable
         // Under GLX every name resolves to something, and Skia would call an EGL that is not there.
         var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         gpu = (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new DisplayException("this version of OpenGL is too old.");
+        gpu.SetResourceCacheLimit(SpareTextureBytes);
     }
 
     public Vector2 PixelSize

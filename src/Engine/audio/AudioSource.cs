@@ -7,12 +7,12 @@ public sealed class AudioSource : Component
     private bool isListed;
     private float delay;
 
-    public required AudioClip Clip { get; init; }
-    public MixerBus? Bus { get; init; }
-    public bool Loop { get; init; }
+    public required AudioClip Clip { get; set; }
+    public MixerBus? Bus { get; set; }
+    public bool Loop { get; set; }
 
     /// <summary>Makes the sound come from the object's position; without it, it is heard alike everywhere.</summary>
-    public Falloff? Falloff { get; init; }
+    public Falloff? Falloff { get; set; }
 
     public float Volume { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 

@@ -7,6 +7,7 @@ namespace Verdigan.Engine.Rendering;
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Painter painter = new();
+    private readonly TerrainCache terrain = new();
     private readonly LightMap lights = new();
     private readonly List<Renderer> visible = [];
     private readonly List<ulong> depths = [];
@@ -15,12 +16,13 @@ public sealed class FrameRenderer : IDisposable
     {
         var screenToDevice = new Matrix3x2(1, 0, 0, -1, 0, Host.ScreenSize.Y);
         painter.Begin(canvas);
-        canvas.Clear((Camera.Main?.Background ?? Colour.Black).ToSkia());
         if (Camera.Main is { } camera)
         {
             painter.View = camera.ToScreen * screenToDevice;
-            DrawWorld(camera.View);
+            DrawWorld(camera.View, camera.Background);
         }
+        else
+            canvas.Clear(SKColors.Black);
 
         painter.View = screenToDevice;
         Vignette.DrawAll(painter);
@@ -43,6 +45,7 @@ public sealed class FrameRenderer : IDisposable
     public void Dispose()
     {
         painter.Dispose();
+        terrain.Dispose();
         lights.Dispose();
     }
 
@@ -55,7 +58,7 @@ public sealed class FrameRenderer : IDisposable
         return (ulong)layer << 60 | (ulong)order << 44 | (ulong)nearness << 20 | (uint)renderer.Serial & 0xfffff;
     }
 
-    private void DrawWorld(Rect view)
+    private void DrawWorld(Rect view, Colour background)
     {
         visible.Clear();
         depths.Clear();
@@ -71,6 +74,9 @@ public sealed class FrameRenderer : IDisposable
         CollectionsMarshal.AsSpan(depths).Sort(CollectionsMarshal.AsSpan(visible));
 
         var next = 0;
+        while (next < visible.Count && visible[next].Layer == SortingLayer.Terrain)
+            next++;
+        terrain.Draw(painter, CollectionsMarshal.AsSpan(visible)[..next], background);
         for (; next < visible.Count && visible[next].Layer < SortingLayer.Glow; next++)
             visible[next].Draw(painter);
         lights.Darken(painter, view);

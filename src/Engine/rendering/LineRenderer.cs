@@ -5,6 +5,9 @@ namespace Verdigan.Engine.Rendering;
 /// <summary>Draws a line through points, or a ring round its object.</summary>
 public sealed class LineRenderer : Renderer
 {
+    /// <summary>Pixels. A wider line would show its joints, and is drawn as a path at a far higher cost.</summary>
+    private const float WidestThread = 4;
+
     public List<Vector2> Points { get; init; } = [];
 
     /// <summary>Whether the points are world positions, and not relative to the object.</summary>
@@ -44,10 +47,16 @@ public sealed class LineRenderer : Renderer
         var toWorld = ToWorld;
         if (RingRadius is { } radius)
             DrawRing(painter, Position, radius * toWorld.M11, Width * toWorld.M11);
-        else if (Points is [var from, var to])
-            painter.DrawThread(Vector2.Transform(from, toWorld), Vector2.Transform(to, toWorld), Width, Colour);
-        else if (Points.Count > 2)
+        else if (Width * toWorld.M11 * painter.View.M11 <= WidestThread)
+            DrawThreads(painter, toWorld);
+        else if (Points.Count > 1)
             DrawPath(painter);
+    }
+
+    private void DrawThreads(Painter painter, in Matrix3x2 toWorld)
+    {
+        for (var i = Loop ? 0 : 1; i < Points.Count; i++)
+            painter.DrawThread(Vector2.Transform(Points[i > 0 ? i - 1 : ^1], toWorld), Vector2.Transform(Points[i], toWorld), Width, Colour);
     }
 
     private void DrawRing(Painter painter, Vector2 centre, float radius, float width)

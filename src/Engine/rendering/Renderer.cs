@@ -21,6 +21,9 @@ public abstract class Renderer : Component
     /// <summary>Breaks ties in the sort, so that equals never flicker past each other.</summary>
     internal int Serial { get; } = NextSerial++;
 
+    /// <summary>A hash of all that decides the picture. Unless a renderer knows better, it may change with every frame.</summary>
+    internal virtual int Look => Time.Frame;
+
     private static int NextSerial { get; set; }
 
     protected override void OnActivated()

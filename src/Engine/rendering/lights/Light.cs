@@ -11,7 +11,7 @@ public abstract class Light : Component
 
     protected override void OnActivated() => All.Add(this);
 
-    protected override void OnDeactivated() => All.Remove(this);
+    protected override void OnDeactivated() => All.RemoveAt(All.LastIndexOf(this));
 }
 
 /// <summary>Light that falls everywhere. A scene without one is fully lit.</summary>

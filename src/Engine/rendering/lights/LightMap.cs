@@ -7,11 +7,10 @@ internal sealed class LightMap : IDisposable
 {
     private const int Coarseness = 4;
 
+    private static readonly Sprite Pool = CreatePool();
+
     private readonly SKPaint multiply = new() { BlendMode = SKBlendMode.Modulate };
-    private readonly SKPaint lampPaint = new();
-    private readonly SKImage pool = CreatePool();
-    private SKSurface? surface;
-    private SKSizeI size;
+    private readonly ScratchSurface surface = new();
 
     public void Darken(Painter painter, Rect view)
     {
@@ -19,15 +18,18 @@ internal sealed class LightMap : IDisposable
             return;
 
         var target = painter.Flush();
-        var map = SurfaceFor(target);
-        var toMap = painter.View * Matrix3x2.CreateScale(new Vector2(size.Width, size.Height) / Host.ScreenSize);
+        var size = Vector2.Round(Host.ScreenSize / Coarseness) + Vector2.One;
+        var map = surface.Fitting(target, size);
+        var toScreen = painter.View;
         map.Canvas.Clear(ambient.ToSkia());
+        painter.Redirect(map.Canvas, toScreen * Matrix3x2.CreateScale(size / Host.ScreenSize));
         foreach (var light in Light.All)
         {
-            if (light is PointLight { Intensity: > 0 } lamp && Rect.Around(lamp.Position, new Vector2(2 * lamp.Radius)) is var area && area.Overlaps(view))
-                Shine(map.Canvas, lamp, ambient, area.Transformed(toMap));
+            if (light is PointLight lamp)
+                Shine(painter, lamp, ambient, view);
         }
 
+        painter.Redirect(target, toScreen);
         using var picture = map.Snapshot();
         target.DrawImage(picture, SKRect.Create(Host.ScreenSize.X, Host.ScreenSize.Y), Sheet.Sampling, multiply);
     }
@@ -35,9 +37,7 @@ internal sealed class LightMap : IDisposable
     public void Dispose()
     {
         multiply.Dispose();
-        lampPaint.Dispose();
-        pool.Dispose();
-        surface?.Dispose();
+        surface.Dispose();
     }
 
     private static Colour? Ambient()
@@ -55,21 +55,15 @@ internal sealed class LightMap : IDisposable
         return sum;
     }
 
-    private static SKImage CreatePool()
+    private static Sprite CreatePool()
     {
         const int Side = 64;
-        var pixels = new SKColor[Side * Side];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var distance = (new Vector2(i % Side, i / Side) / (Side - 1) * 2 - Vector2.One).Length();
-            pixels[i] = Colour.White.WithAlpha(Scalar.Smooth(Scalar.Clamp01(1 - distance))).ToSkia();
-        }
-
-        using var bitmap = new SKBitmap(Side, Side) { Pixels = pixels };
-        return SKImage.FromBitmap(bitmap);
+        return Sprite.FromPixels(Side, Side, [.. Enumerable.Range(0, Side * Side)
+            .Select(i => (new Vector2(i % Side, i / Side) / (Side - 1) * 2 - Vector2.One).Length())
+            .Select(distance => Colour.White.WithAlpha(Scalar.Smooth(Scalar.Clamp01(1 - distance))))]);
     }
 
-    private void Shine(SKCanvas map, PointLight lamp, Colour ambient, Rect area)
+    private static void Shine(Painter painter, PointLight lamp, Colour ambient, Rect view)
     {
         // Laid over each other rather than added, a street of lamps stays the colour of lamplight and never turns to day.
         // The floor keeps a lamp from casting a shade while the sun is still up.
@@ -77,22 +71,8 @@ internal sealed class LightMap : IDisposable
         var colour = new Colour(MathF.Max(own.R, floor), MathF.Max(own.G, floor), MathF.Max(own.B, floor), own.A);
 
         // A colour cannot hold more than 1, so a brighter lamp is laid on more than once.
-        for (var left = MathF.Min(lamp.Intensity, 3); left > 0; left--)
-        {
-            using var tint = SKColorFilter.CreateBlendMode(colour.Faded(MathF.Min(left, 1)).ToSkia(), SKBlendMode.Modulate);
-            lampPaint.ColorFilter = tint;
-            map.DrawImage(pool, area.ToSkia(), Sheet.Sampling, lampPaint);
-        }
-    }
-
-    private SKSurface SurfaceFor(SKCanvas target)
-    {
-        var wanted = new SKSizeI((int)Host.ScreenSize.X / Coarseness + 1, (int)Host.ScreenSize.Y / Coarseness + 1);
-        if (surface is not null && size == wanted)
-            return surface;
-
-        surface?.Dispose();
-        size = wanted;
-        return surface = target.CreateSurface(size.Width, size.Height);
+        var area = Rect.Around(lamp.Position, new Vector2(2 * lamp.Radius));
+        for (var left = MathF.Min(lamp.Intensity, 3); left > 0 && area.Overlaps(view); left--)
+            painter.DrawSprite(Pool, area, Matrix3x2.Identity, colour.Faded(MathF.Min(left, 1)));
     }
 }

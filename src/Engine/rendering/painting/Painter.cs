@@ -22,6 +22,13 @@ internal sealed class Painter : IDisposable
         atlas.Settle(target);
     }
 
+    /// <summary>Ends the batch, and goes on drawing on another canvas.</summary>
+    public void Redirect(SKCanvas target, Matrix3x2 view)
+    {
+        Flush();
+        (canvas, View) = (target, view);
+    }
+
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Colour colour, bool additive = false) =>
         DrawSprite(sprite, sprite.Area, toWorld, colour, additive);
 

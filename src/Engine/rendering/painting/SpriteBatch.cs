@@ -49,6 +49,9 @@ internal sealed class SpriteBatch : IDisposable
         paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.ResetMatrix();
         canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
+
+        // A page that something still holds on to is copied whole the next time a sprite joins it.
+        paint.Shader = null;
     }
 
     public void Dispose() => paint.Dispose();

@@ -67,6 +67,9 @@ public sealed class SpriteRenderer : Renderer
         }
     }
 
+    internal override int Look => Material is not null ? base.Look
+        : HashCode.Combine(Sprite, FadeTarget, Bounds, Colour, FlipX, Additive, (Fade?.From, Fade?.To, Fade?.Amount ?? 0, Fade?.Tint ?? default));
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is not { } sprite)

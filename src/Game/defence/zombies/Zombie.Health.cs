@@ -25,7 +25,7 @@ public sealed partial class Zombie
         var (armoured, pierced) = (armour > 0, armourPiercing >= armour);
 
         CurrentHealth -= damage;
-        StartRoutine(Flash());
+        figure.Flash(FlashSeconds);
         OnZombieTakeDamage?.Invoke(damage, armoured, pierced);
         EffectsAndPopupsManager.Instance.DrawDamagePopup(Position, damage, armoured, pierced);
         BattleEffects.Instance.ShowWound(Position);
@@ -55,10 +55,5 @@ public sealed partial class Zombie
         ZombieManager.Instance.OnZombieKilled(byPlayer);
     }
 
-    private Routine Flash()
-    {
-        figure.IsRed = true;
-        yield return Wait.Seconds(FlashSeconds);
-        figure.IsRed = IsDead;
-    }
+    protected override void OnAfterFrame() => figure.EndFlashWhenDue();
 }

@@ -17,6 +17,7 @@ public sealed class ZombieFigure
     private readonly Sprite eyes;
     private float stride = Rng.Range(0f, Steps);
     private int pose = -1;
+    private float flashEnd = float.PositiveInfinity;
 
     public ZombieFigure(ZombieTypeSO type)
     {
@@ -33,9 +34,19 @@ public sealed class ZombieFigure
     public SpriteRenderer Body { get; }
     public SpriteRenderer Eyes { get; } = new() { Layer = SortingLayer.Glow };
 
-    public bool IsRed
+    private bool IsCorpse => !Eyes.Enabled;
+
+    private bool IsRed
     {
         set => Body.Colour = value ? new Colour(1, 0, 0) : Colour.White;
+    }
+
+    public void Flash(float seconds) => (IsRed, flashEnd) = (true, Time.Now + seconds);
+
+    public void EndFlashWhenDue()
+    {
+        if (Time.Now >= flashEnd)
+            (IsRed, flashEnd) = (IsCorpse, float.PositiveInfinity);
     }
 
     public void Walk(Vector2 step)
@@ -75,8 +86,7 @@ public sealed class ZombieFigure
 
     private void Show(int newPose)
     {
-        var isCorpse = !Eyes.Enabled;
-        if (!isCorpse)
+        if (!IsCorpse)
             (pose, Body.Sprite, Eyes.Sprite) = (newPose, body.With(Poses[newPose]), eyes.With(Poses[newPose]));
     }
 }

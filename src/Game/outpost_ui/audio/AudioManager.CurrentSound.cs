@@ -8,8 +8,8 @@ public sealed partial class AudioManager
         private HashSet<Component>? pausers;
 
         public int ID => id;
-        public AudioSource? AudioSource => source.Exists() ? source : null;
-        public AudioClip? Clip => source?.Clip;
+        public AudioSource? AudioSource { get => field.Exists() ? field : null; private set; } = source;
+        public AudioClip? Clip { get; } = source?.Clip;
 
         /// <summary>The pitch asked for, before any random variation and the speed factor.</summary>
         public float OriginalPitch => originalPitch;
@@ -18,6 +18,13 @@ public sealed partial class AudioManager
         public bool Pausable => pausable;
         public IReadOnlyCollection<Component> Pausers => pausers ??= [];
         public bool SoundHasFinished => AudioSource is null;
+
+        internal AudioSource? GiveUpSource()
+        {
+            var held = AudioSource;
+            AudioSource = null;
+            return held;
+        }
 
         /// <summary>The sound is held for as long as anybody holds it. One that has played out is not started again.</summary>
         public void SetPause(bool pause, Component pauser)

@@ -11,6 +11,11 @@ public sealed partial class AudioManager
     private const float BaseReach = 4;
 
     private readonly Dictionary<int, CurrentSound> currentSounds = [];
+    private readonly PriorityQueue<CurrentSound, float> endings = new();
+
+    /// <summary>A horde starts dozens of sounds a frame, so their sources are used again.</summary>
+    private readonly Stack<AudioSource> idleSources = [];
+
     private int lastSoundId;
     private int localSoundsSkippedSinceLastCheck;
     private float nextCheckTime;
@@ -23,8 +28,7 @@ public sealed partial class AudioManager
         AudioClip? sound, MixerGroup mixerGroup, float volume = 1, float pitch = 1, bool varyPitch = false,
         float maxPitchDelta = 0.1f, bool unscaled = false, float delay = 0, bool loop = false, bool pausable = true)
     {
-        var source = sound is null ? null
-            : new AudioSource { Clip = sound, Bus = BusOf(mixerGroup), Volume = volume, Loop = loop };
+        var source = sound is null ? null : TakeSource(sound, mixerGroup, volume, loop, falloff: null);
         return Begin(source, pitch, varyPitch ? maxPitchDelta : 0, unscaled, pausable, delay);
     }
 
@@ -47,7 +51,7 @@ public sealed partial class AudioManager
         }
 
         var falloff = new Falloff(dstMultiplier * BaseReach, config.DistanceRolloffCurve, config.SpatialBlendCurve);
-        var source = new AudioSource { Clip = sound, Bus = BusOf(mixerGroup), Volume = volume, Loop = loop, Falloff = falloff };
+        var source = TakeSource(sound, mixerGroup, volume, loop, falloff);
         return Begin(source.At(position), pitch, varyPitch ? maxPitchDelta : 0, unscaled, pausable, delay);
     }
 
@@ -72,8 +76,11 @@ public sealed partial class AudioManager
 
         if (delay > 0)
             Run(KillLater(sound, Wait.Seconds(delay)));
-        else if (currentSounds.Remove(sound.ID))
-            sound.AudioSource?.Object.DestroyNow();
+        else if (currentSounds.Remove(sound.ID) && sound.GiveUpSource() is { } source)
+        {
+            source.Stop();
+            idleSources.Push(source);
+        }
     }
 
     public void KillAllSounds()
@@ -111,11 +118,25 @@ public sealed partial class AudioManager
             return sound;
 
         source.Pitch = (pitch + Rng.Range(-pitchSpread, pitchSpread)) * SpeedFactor(unscaled);
-        Stage.Instantiate(source.Named(source.Clip.Name), SoundParent).Play(delay);
+        source.Play(delay);
         currentSounds.Add(sound.ID, sound);
         if (!source.Loop)
-            Run(KillLater(sound, Wait.RealSeconds(delay + source.Clip.Length / SpeedFactor(unscaled))));
+            endings.Enqueue(sound, Time.RealNow + delay + source.Clip.Length / SpeedFactor(unscaled));
         return sound;
+    }
+
+    private AudioSource TakeSource(AudioClip clip, MixerGroup mixerGroup, float volume, bool loop, Falloff? falloff)
+    {
+        if (!idleSources.TryPop(out var source))
+            source = Stage.Instantiate(new AudioSource { Clip = clip }, SoundParent);
+        (source.Clip, source.Bus, source.Volume, source.Loop, source.Falloff) = (clip, BusOf(mixerGroup), volume, loop, falloff);
+        return source;
+    }
+
+    private void KillEndedSounds()
+    {
+        while (endings.TryPeek(out _, out var end) && end <= Time.RealNow)
+            KillSound(endings.Dequeue());
     }
 
     private Routine KillLater(CurrentSound sound, Wait wait)

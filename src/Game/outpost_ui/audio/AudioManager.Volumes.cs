@@ -82,7 +82,7 @@ public sealed partial class AudioManager
             yield break;
         }
 
-        for (var passed = 0f; passed <= duration && source.Exists();)
+        for (var passed = 0f; passed <= duration && !sound.SoundHasFinished;)
         {
             passed += Time.DeltaIn(unscaled);
             source.Volume = passed < duration ? Scalar.Lerp(start, target, passed / duration) : target;

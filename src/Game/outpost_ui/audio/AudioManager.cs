@@ -69,6 +69,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
             ModulateCricketVolume();
         }
 
+        KillEndedSounds();
         ReportSkippedSounds();
     }
 

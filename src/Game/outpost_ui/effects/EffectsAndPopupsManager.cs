@@ -23,10 +23,9 @@ public sealed partial class EffectsAndPopupsManager : Singleton<EffectsAndPopups
 
     public static NoiseEffect DrawNoiseEffect(NoiseTypeSO noiseConfig, NoiseEffects.NoiseData noiseData)
     {
-        var pool = Instance.NoiseEffectPool;
-        var effect = pool.Get();
+        var effect = Instance.NoiseEffectPool.Get();
         effect.Position = noiseData.GetOriginFunction();
-        effect.Initialise(noiseConfig, noiseData, () => pool.Release(effect));
+        effect.Initialise(noiseConfig, noiseData, static done => Instance.NoiseEffectPool.Release(done));
         return effect;
     }
 

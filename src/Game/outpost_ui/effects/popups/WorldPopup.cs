@@ -9,6 +9,7 @@ public abstract class WorldPopup : Component
     private const int Order = 10;
 
     private static readonly Colour Outline = Colour.FromHex("#310f19");
+    private static readonly Dictionary<int, string> Figures = [];
 
     private readonly PopupStyle style;
     private readonly Animator animator = new();
@@ -32,7 +33,8 @@ public abstract class WorldPopup : Component
         finish?.Invoke();
     }
 
-    protected static string Signed(int value) => value.ToString("+0;-0", CultureInfo.InvariantCulture);
+    protected static string Signed(int value) =>
+        Figures.GetValueOrDefault(value) ?? (Figures[value] = value.ToString("+0;-0", CultureInfo.InvariantCulture));
 
     protected WorldText AddText(Vector2 pivot)
     {

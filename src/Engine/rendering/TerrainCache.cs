@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Verdigan.Engine.Rendering;
+
+/// <summary>
+/// The terrain covers the screen several times over and seldom changes, so while it and the view hold still it is
+/// drawn from a picture of itself.
+/// </summary>
+internal sealed class TerrainCache : IDisposable
+{
+    private readonly ScratchSurface surface = new();
+    private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
+    private SKImage? picture;
+    private int lastLook;
+
+    public void Draw(Painter painter, ReadOnlySpan<Renderer> terrain, Colour background)
+    {
+        var target = painter.Flush();
+        var look = LookOf(terrain, HashCode.Combine(painter.View, Host.ScreenSize, background));
+        if (look != lastLook || terrain.IsEmpty)
+        {
+            picture?.Dispose();
+            (picture, lastLook) = (null, look);
+            Paint(painter, target, terrain, background);
+            return;
+        }
+
+        if (picture is null)
+        {
+            var scratch = surface.Fitting(target, Host.ScreenSize);
+            Paint(painter, scratch.Canvas, terrain, background);
+            painter.Redirect(target, painter.View);
+            picture = scratch.Snapshot();
+        }
+
+        target.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        surface.Dispose();
+        copy.Dispose();
+    }
+
+    private static int LookOf(ReadOnlySpan<Renderer> terrain, int look)
+    {
+        foreach (var renderer in terrain)
+            look = HashCode.Combine(look, renderer.Look);
+        return look;
+    }
+
+    private static void Paint(Painter painter, SKCanvas canvas, ReadOnlySpan<Renderer> terrain, Colour background)
+    {
+        painter.Redirect(canvas, painter.View);
+        canvas.Clear(background.ToSkia());
+        foreach (var renderer in terrain)
+            renderer.Draw(painter);
+    }
+}
