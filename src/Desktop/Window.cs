@@ -10,7 +10,7 @@ public sealed unsafe class Window : IDisposable
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
     private const int IconSide = 128;
-    private const long SpareTextureBytes = 48 << 20;
+    private const long SpareTextureBytes = 24 << 20;
 
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;

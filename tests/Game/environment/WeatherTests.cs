@@ -44,12 +44,12 @@ public sealed class WeatherTests
         Almanac.SetWeather(WeatherType.Snowing);
         game.Step();
         var clip = AudioManager.Instance.SOUNDS.AMBIENT.SNOW_AMBIENCE;
-        var wind = Stage.FindAll<AudioSource>().Single(source => source.Clip == clip);
+        var wind = AudioManager.Instance.CurrentSounds.Single(sound => sound.Clip == clip);
 
         Almanac.SetWeather(WeatherType.Drought);
         game.Wait(WeatherController.AUDIO_FADETIME + 1);
 
-        Assert.False(wind.Exists());
+        Assert.True(wind.SoundHasFinished);
         Assert.Equal(0, Weather.Snow.Layers[0].Count);
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
@@ -16,7 +17,7 @@ internal sealed class SpriteAtlas : IDisposable
     private const int Gutter = 1;
     private const int CoarsestPower = -4;
     private const int FinestPower = 6;
-    private const long PixelBudget = 3 * PageSize * PageSize;
+    private const long PixelBudget = 2 * PageSize * PageSize;
 
     private readonly List<Slot> slots = [];
     private readonly List<Sheet> sheets = [];
@@ -64,7 +65,8 @@ internal sealed class SpriteAtlas : IDisposable
         }
 
         bitmap.SetImmutable();
-        var slot = new Slot { Atlas = this, Sheet = new Sheet(SKImage.FromBitmap(bitmap)), Source = source };
+        var ink = sprite.Pixels is null ? InkOf(bitmap, source) : new Rect(0, 0, 1, 1);
+        var slot = new Slot { Atlas = this, Sheet = new Sheet(SKImage.FromBitmap(bitmap)), Source = source, Ink = ink };
         slots.Add(slot);
         pixels += width * height;
         if (Math.Max(width, height) <= LargestPacked)
@@ -72,6 +74,24 @@ internal sealed class SpriteAtlas : IDisposable
         else
             sheets.Add(slot.Sheet);
         return slot;
+    }
+
+    private static Rect InkOf(SKBitmap bitmap, SKRect source)
+    {
+        var (min, max) = (new Vector2(source.Right, source.Bottom), Vector2.Zero);
+        var pixels = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        for (int y = 0, width = bitmap.Width; y < pixels.Length / width; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            if (row.IndexOfAnyExcept(0u) is var first and >= 0)
+                (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y) + Vector2.One));
+        }
+
+        // One clear pixel stays all round, for the edge to fade into.
+        return max == Vector2.Zero ? default : Rect.Between(Share(min - Vector2.One), Share(max + Vector2.One));
+
+        Vector2 Share(Vector2 pixel) => Vector2.Clamp(
+            new Vector2(pixel.X - source.Left, source.Bottom - pixel.Y) / new Vector2(source.Width, source.Height), Vector2.Zero, Vector2.One);
     }
 
     private void Pack(Slot slot, SKCanvas target)
@@ -110,5 +130,8 @@ internal sealed class SpriteAtlas : IDisposable
         public required SpriteAtlas? Atlas { get; set; }
         public required Sheet Sheet { get; set; }
         public required SKRect Source { get; set; }
+
+        /// <summary>The part that is not clear, as shares of the sprite from its lower left corner. Only that is drawn.</summary>
+        public required Rect Ink { get; init; }
     }
 }

@@ -24,12 +24,18 @@ internal sealed class SpriteBatch : IDisposable
             state = (slot.Sheet, additive);
         }
 
-        var (first, source) = (4 * quads++, slot.Source);
-        Set(first, corner, source.Left, source.Bottom);
-        Set(first + 1, corner + across, source.Right, source.Bottom);
-        Set(first + 2, corner + across + up, source.Right, source.Top);
-        Set(first + 3, corner + up, source.Left, source.Top);
+        var (first, source, ink) = (4 * quads++, slot.Source, slot.Ink);
+        Set(first, ink.Left, ink.Bottom);
+        Set(first + 1, ink.Right, ink.Bottom);
+        Set(first + 2, ink.Right, ink.Top);
+        Set(first + 3, ink.Left, ink.Top);
         gathered.Colours.AsSpan(first, 4).Fill(colour);
+
+        void Set(int vertex, float x, float y)
+        {
+            gathered.Positions[vertex] = (corner + across * x + up * y).ToSkia();
+            gathered.Sources[vertex] = new SKPoint(source.Left + source.Width * x, source.Bottom - source.Height * y);
+        }
     }
 
     public void Flush(SKCanvas canvas)
@@ -55,12 +61,6 @@ internal sealed class SpriteBatch : IDisposable
     }
 
     public void Dispose() => paint.Dispose();
-
-    private void Set(int vertex, Vector2 position, float sourceX, float sourceY)
-    {
-        gathered.Positions[vertex] = new SKPoint(position.X, position.Y);
-        gathered.Sources[vertex] = new SKPoint(sourceX, sourceY);
-    }
 
     private sealed class Buffers(int quads)
     {
