@@ -53,6 +53,20 @@ public sealed class OutsiderTests
     }
 
     [Fact]
+    public void An_outsider_saved_while_waiting_is_still_pointed_out_and_can_still_be_let_in()
+    {
+        using var game = WithBedsFree(1);
+        Gather(game);
+        GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
+        game.Relaunch();
+        game.ContinueOutpost();
+        Assert.True(IconWarningsManager.Instance.HasWarningActive(Area.Object));
+
+        game.Press(Area.Outsiders[0]);
+        game.RunUntil(() => Immigrants == 1, hours: 1);
+    }
+
+    [Fact]
     public void Impatient_survivors_turn_back_from_a_full_outpost_at_once()
     {
         using var game = WithBedsFree(0, ModifierIds.ImpatientSurvivors);

@@ -51,11 +51,6 @@ public static class Almanac
     }
 
     /// <summary>Stands a row of zombies on the track, west of the gate.</summary>
-    public static List<Zombie> BlockTheTrack(int count)
-    {
-        var group = ZombieManager.Instance.GetZombieGroup(Wall.WallLocation.LEFT);
-        var type = AssetCatalogue.Load<ZombieTypeSO>("Zombies/Normal");
-        var places = Enumerable.Range(0, count).Select(i => new Vector2(-1.9f - 0.06f * i, i % 2 * 0.04f));
-        return [.. places.Select(place => group.SpawnZombieAt(place, type, default))];
-    }
+    public static List<Zombie> BlockTheTrack(int count) =>
+        [.. Enumerable.Range(0, count).Select(i => Nights.Spawn("Normal", new Vector2(-1.9f - 0.06f * i, i % 2 * 0.04f)))];
 }

@@ -75,6 +75,9 @@ public sealed class OutsiderGatherArea : Singleton<OutsiderGatherArea>
         Outsider.OnAnyOutsiderArrive += CheckIfNeedWarning;
         Outsider.OnAnyOutsiderLetIn += CheckIfNeedWarning;
         Outsider.OnAnyOutsiderLeave += CheckIfNeedWarning;
+
+        // Outsiders restored from a save are waiting without ever having arrived.
+        CheckIfNeedWarning();
     }
 
     protected override void OnDestroyed()
