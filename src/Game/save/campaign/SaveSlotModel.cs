@@ -4,7 +4,7 @@ namespace Verdigan.Save;
 public sealed partial class SaveSlotModel
 {
     /// <summary>The first region holds the starting outpost as well as its own columns.</summary>
-    private const int OutpostsInFirstRegion = 4;
+    public const int OutpostsInFirstRegion = 4;
 
     public string? SaveFileToLoadNext { get; set; }
 

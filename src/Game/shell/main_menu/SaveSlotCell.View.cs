@@ -8,9 +8,10 @@ public sealed partial class SaveSlotCell
     public required Image Picture { private get; init; }
     public required Text DayText { private get; init; }
     public required Text CitizenCountText { private get; init; }
-    public required Image DifficultyIcon { private get; init; }
+    public required DifficultyIcon DifficultyIcon { private get; init; }
     public required Text DifficultyText { private get; init; }
-    public required Text RegionText { private get; init; }
+    public required PrestigeBadge PrestigeBadge { private get; init; }
+    public required RegionMapIcon RegionMapIcon { private get; init; }
     public required ISceneNode PrestigeGroup { private get; init; }
     public required ISceneNode GameOverImage { private get; init; }
     public required ISceneNode NoLeaderboardImage { private get; init; }
@@ -34,9 +35,9 @@ public sealed partial class SaveSlotCell
                 Ui.Icon(Icons.Citizen),
                 Ui.Number(Theme.Heading).Bind(out var citizens)),
             Ui.Row(Theme.Tight,
-                Ui.Icon(null, 18).Bind(out var difficultyIcon),
+                DifficultyIcon.Create(size: 18).Bind(out var difficultyIcon),
                 Ui.Label(null, Theme.Body).Tinted(Theme.SoftInk).Grow().Bind(out var difficulty),
-                Ui.Row(Theme.Tight, Ui.Icon(Icons.Map, 14).Tinted(Theme.Accent), Ui.Label(null, Theme.Body).Bind(out var region))
+                Ui.Row(Theme.Tight, PrestigeBadge.Create(size: 22).Bind(out var badge), RegionMapIcon.Create(Theme.Body).Bind(out var region))
                     .Bind(out var prestige)));
 
         var cell = Ui.Panel().Named($"Slot {saveNum}").Wide(Width)
@@ -59,7 +60,8 @@ public sealed partial class SaveSlotCell
                 CitizenCountText = citizens,
                 DifficultyIcon = difficultyIcon,
                 DifficultyText = difficulty,
-                RegionText = region,
+                PrestigeBadge = badge,
+                RegionMapIcon = region,
                 PrestigeGroup = prestige,
                 GameOverImage = gameOver,
                 NoLeaderboardImage = unranked,
@@ -97,9 +99,10 @@ public sealed partial class SaveSlotCell
         DayText.Localise(Texts.DayNumber, $"{file.TimeModel.Day}");
         CitizenCountText.Value = $"{file.CitizenManagerModel.PopulationCount}";
         var difficulty = DifficultyModesConfigSO.GetDifficultyModeOrDefault(slot.RunDifficulty);
-        DifficultyIcon.Sprite = difficulty.Sprite;
+        DifficultyIcon.UpdateDifficultyIcon(difficulty);
         DifficultyText.Localise(difficulty.NameLID);
-        RegionText.Localise(Texts.SlotRegion, $"{slot.RegionIndex + 1}");
+        PrestigeBadge.UpdatePrestigeBadge(slot.RegionIndex);
+        RegionMapIcon.UpdateRegionMapIcon(slot.RegionIndex);
         PrestigeGroup.ShownIf(slot.PrestigeLevel > 0);
         GameOverImage.ShownIf(file.GameControllerModel.IsGameOver);
         NoLeaderboardImage.ShownIf(GameSaveInterface.IsSaveVersionInvalid(slot.RunInitialBuild));

@@ -51,7 +51,7 @@ public sealed partial class ModifierCard
                 Ui.Column(2, Ui.Label(null, Theme.Strong).Bind(out var title),
                     Ui.Paragraph(style: Theme.Body with { Size = 11 }).Bind(out var description))
                     .Grow().Inactive().Bind(out var texts))
-            .Add(new StampButton()).Bind(out var button)
+            .Add(new MouseHoverable()).Bind(out var button)
             .Add(new ModifierCard
             {
                 TouchHoverableComponent = button,

@@ -55,24 +55,4 @@ public sealed partial class ModifierCard : IButtonPromptInfoBase
         ButtonPromptGroup.ShownIf(false);
         ModifierInfoGroup.Current?.StopShowingInfo(this.EnsureRect());
     }
-
-    /// <summary>Is picked out by the mouse resting on it as well as by a press, and answers every press.</summary>
-    private sealed class StampButton : TouchHoverable
-    {
-        public override void OnMouseOver(bool isOver)
-        {
-            TryExitHover();
-            if (!isOver)
-                return;
-
-            ForceCurrentHoveringElementExitHover();
-            TryEnterHover();
-        }
-
-        protected override void OnPress()
-        {
-            TryExitHover();
-            base.OnPress();
-        }
-    }
 }

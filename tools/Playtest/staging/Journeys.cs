@@ -1,0 +1,50 @@
+namespace Verdigan.Playtest;
+
+/// <summary>Takes a run from one outpost to the next, by the buttons that a player would press.</summary>
+public static class Journeys
+{
+    public static MapScreen Map => Stage.FindAll<MapScreen>().Single();
+
+    public static List<MapOutpost> OpenSites => [.. Map.OutpostLocations.SelectMany(column => column).Where(site => site.CanBeEntered)];
+
+    extension(HeadlessGame game)
+    {
+        /// <summary>From the moment that the caravan sets off, through any summary, to the map.</summary>
+        public void FollowCaravanToMap()
+        {
+            game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.PrestigeSummary || SceneController.IsUnloadingScene);
+            while (!SceneController.IsUnloadingScene)
+            {
+                game.Wait(3);
+                game.Press("Continue");
+            }
+
+            game.WaitForScene(SceneField.Map);
+        }
+
+        public void DriveTo(MapOutpost site)
+        {
+            // The offer is made on a worker thread, which frames that take no time would outrun.
+            SpinWait.SpinUntil(() =>
+            {
+                game.Step();
+                return site.AssociatedModifier is null || site.ModifierSelection.Count > 0;
+            }, TimeSpan.FromSeconds(20));
+            game.Press(site);
+            game.Press("Drive here");
+        }
+
+        /// <summary>Waits for the caravan to arrive, takes one of the advantages on offer and names the outpost.</summary>
+        public void Settle(string name, ModifierSO? advantage)
+        {
+            game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.OutpostNaming);
+            game.Wait(2);
+            game.Press("Text field");
+            game.Type(name);
+            if (advantage is not null)
+                game.Press(advantage.ID);
+            game.Press("Continue");
+            game.WaitForScene(SceneField.Game);
+        }
+    }
+}
