@@ -36,6 +36,13 @@ public sealed partial class CatalogueTests
     }
 
     [Fact]
+    public void Every_template_that_configuration_names_is_registered()
+    {
+        using var game = HeadlessGame.AtSplash();
+        Assert.Empty(TemplateAddress().Matches(Config).Select(match => match.Value).Except(AssetCatalogue.TemplateAddresses));
+    }
+
+    [Fact]
     public void Every_text_key_in_code_or_configuration_has_exactly_one_English_text()
     {
         var english = TextDefinition().Matches(ReadAll(Path.Combine(AssetCatalogue.AssetsFolder, "strings", "en"), "*.yaml"))
@@ -81,6 +88,9 @@ public sealed partial class CatalogueTests
             folder = folder.Parent ?? throw new DirectoryNotFoundException("The tests must run inside the repository.");
         return folder.FullName;
     }
+
+    [GeneratedRegex(@"\b(Menus/[SOT]_|Settings/|Badges/)\w+")]
+    private static partial Regex TemplateAddress();
 
     [GeneratedRegex(@"\bLID\d{4}\b")]
     private static partial Regex TextKey();

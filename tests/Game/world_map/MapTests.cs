@@ -24,8 +24,8 @@ public sealed class MapTests
         game.Press("Map");
         Assert.Empty(Journeys.OpenSites);
         game.Press("Previous region");
-        game.Press("Camp 3");
-        Assert.True(game.Shows("Day 1") && !game.Shows("Drive here"));
+        game.Press(Journeys.OutpostNamed("Camp 3"));
+        Assert.True(MenuIndex.CurrentHeadMenuPath == MenuIds.MapOutpostOverlay && !game.Shows("Drive here"));
     }
 
     [Fact]

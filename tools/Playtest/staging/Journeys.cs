@@ -5,7 +5,11 @@ public static class Journeys
 {
     public static MapScreen Map => Stage.FindAll<MapScreen>().Single();
 
-    public static List<MapOutpost> OpenSites => [.. Map.OutpostLocations.SelectMany(column => column).Where(site => site.CanBeEntered)];
+    public static List<MapOutpost> OpenSites => [.. Sites.Where(site => site.CanBeEntered)];
+
+    public static MapOutpost OutpostNamed(string name) => Sites.Single(site => site.Outpost?.Name == name);
+
+    private static IEnumerable<MapOutpost> Sites => Map.OutpostLocations.SelectMany(column => column);
 
     extension(HeadlessGame game)
     {

@@ -41,7 +41,7 @@ public sealed class MapLeg : TourLeg
         game.Press("Pause");
         game.Press("Map");
         game.Press("Previous region");
-        game.Press("Thornfield");
+        game.Press(Journeys.OutpostNamed("Thornfield"));
         tour.Picture("outpost");
     }
 }
