@@ -8,6 +8,7 @@ public static partial class PlayScript
 {
     public const string Verbs = """
           press LABEL [WITHIN]    click the control with that text or name ("quote" several words)
+          where LABEL [WITHIN]    print the pixel that press would click
           click X Y               click a pixel, counted from the upper left as in a picture
           world X Y               click a world point
           hold X Y SECONDS        keep the button down on a pixel
@@ -38,6 +39,7 @@ public static partial class PlayScript
         {
             case ["press", var label]: game.Press(label); break;
             case ["press", var label, var within]: game.Press(label, within); break;
+            case ["where", var label, .. var within]: PrintPixel(game.Locate(label, within.FirstOrDefault())); break;
             case ["click", var x, var y]: game.Click(Pixel(x, y)); break;
             case ["world", var x, var y]: game.PressWorld(new Vector2(Number(x), Number(y))); break;
             case ["hold", var x, var y, var seconds]: game.Hold(Pixel(x, y), Number(seconds)); break;
@@ -55,6 +57,8 @@ public static partial class PlayScript
             default: throw new PlaytestException($"Not understood: {string.Join(' ', words)}");
         }
     }
+
+    private static void PrintPixel(Vector2 point) => Console.WriteLine($"{(int)point.X} {(int)(Host.ScreenSize.Y - point.Y)}");
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 

@@ -9,6 +9,8 @@ const string Usage = $"""
       campaign                           play outposts to their end, and print a line of JSON for each
           [--difficulty ID] [--player idle|steady] [--outposts K] [--days N] [--diary FILE]
           [--slow-days N] [--turn-hours N] [--stay-until DAY] [--modifiers ID,ID]
+      monkey [--frames K]                click, drag, type, resize, save and load at random
+      soak                               print the memory in use over a year, and over fifty changes of scene
       churn                              save and prestige over and over, to be killed at it
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.
@@ -32,6 +34,12 @@ try
             return 0;
         case ["campaign"]:
             Campaign.Run(CampaignOptions.From(arguments), arguments.Game);
+            return 0;
+        case ["monkey"]:
+            Monkey.Run(arguments.Number("frames", 100_000), arguments.Game);
+            return 0;
+        case ["soak"]:
+            Soak.Run(arguments.Game);
             return 0;
         case ["churn"]:
             SaveChurn.Run(arguments.Game);

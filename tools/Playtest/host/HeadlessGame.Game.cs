@@ -97,8 +97,9 @@ public sealed partial class HeadlessGame
         if (TimeController.Current is not { } clock)
             return Stage.SceneAddress;
 
+        var citizens = CitizenManager.Instance;
         var stock = Enum.GetValues<Resource>().Select(resource => $"{resource} {InventoryManager.Instance.GetResourceStock(resource)}");
         return $"Day {clock.CurrentDay} {clock.CurrentHour:00}:00, {GameController.Instance.CurrentSpeed}, menu \"{MenuIndex.CurrentMenuPath}\", "
-            + $"{CitizenManager.Instance.CitizenCount} citizens, {string.Join(", ", stock)}";
+            + $"{citizens.CitizenCount} citizens, {citizens.GetUnassignedCitizenCount()} idle, {string.Join(", ", stock)}";
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class HeadlessGame : IDisposable
 
     public string DataFolder { get; }
 
+    public long FramesStepped { get; private set; }
+
     public List<LogLine> LogLines { get; } = [];
 
     /// <summary>The logged errors that no call of <see cref="ExpectError"/> has accounted for.</summary>
@@ -41,7 +43,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames; i++, FramesStepped++)
             GameLoop.Update();
     }
 

@@ -24,11 +24,11 @@ public sealed class MapOutpostOverlayMenu : Component
                 Ui.Verbatim(Theme.Heading).Aligned(Anchors.Centre).Bind(out var name),
                 Ui.Row(Theme.Tight, Ui.Label(null).Bind(out var day), Ui.Space(Theme.Gap), Ui.Icon(Icons.Citizen, 16), Ui.Number().Bind(out var people))
                     .Aligned(Anchors.Centre).Bind(out var info),
-                Ui.Row(0, ModifierCardGroup.Create(new ModifierCard.ModifierInstanceConfig { HasShadowBackground = true }, columns: 3).Bind(out var cards))
+                Ui.Row(0, ModifierCardGroup.Create(new ModifierCard.ModifierInstanceConfig { HasShadowBackground = true }).Bind(out var cards))
                     .Aligned(Anchors.Centre),
-                Ui.Paragraph(style: Theme.Caption).Aligned(Anchors.Top).Bind(out var site),
+                Ui.Paragraph(style: Theme.Caption).Aligned(Anchors.Top).Wide(CardWidth - 2 * Theme.Margin).Bind(out var site),
                 Ui.Button(Texts.DriveHere, ColourInScheme.GREEN_BUTTON, Icons.Play).Bind(out var play))
-            .Padded(Theme.Margin).Wide(CardWidth).Fitted(width: false);
+            .Padded(Theme.Margin).AtLeast(width: CardWidth).Fitted();
         var safeArea = Ui.Node("Safe area").Holding(MapOutpost.Create(growsUnderMouse: false).Bind(out var mimic), card);
         var panel = new MenuPanel
         {
