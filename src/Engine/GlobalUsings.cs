@@ -17,18 +17,3 @@ global using Verdigan.Engine.Scene;
 global using Verdigan.Engine.Storage;
 global using Verdigan.Engine.Timing;
 global using Routine = System.Collections.Generic.IEnumerator<Verdigan.Engine.Timing.Wait>;
-
-namespace Verdigan.Engine.Animation { }
-namespace Verdigan.Engine.Assets { }
-namespace Verdigan.Engine.Audio { }
-namespace Verdigan.Engine.Canvas { }
-namespace Verdigan.Engine.Input { }
-namespace Verdigan.Engine.Localisation { }
-namespace Verdigan.Engine.Maths { }
-namespace Verdigan.Engine.Navigation { }
-namespace Verdigan.Engine.Physics { }
-namespace Verdigan.Engine.Platform { }
-namespace Verdigan.Engine.Rendering { }
-namespace Verdigan.Engine.Scene { }
-namespace Verdigan.Engine.Storage { }
-namespace Verdigan.Engine.Timing { }

@@ -16,15 +16,3 @@ global using ColourInScheme = Verdigan.UI.ColourScheme.ColourInScheme;
 global using ColourVariation = Verdigan.UI.ColourScheme.ColourVariation;
 global using DisplayFormat = Verdigan.UI.DisplayStats.DisplayFormat;
 global using MenuLinkBehaviour = Verdigan.UI.MenuLink.MenuLinkBehaviour;
-
-namespace Verdigan.Buildings { }
-namespace Verdigan.Citizens { }
-namespace Verdigan.Core { }
-namespace Verdigan.Defence { }
-namespace Verdigan.Environment { }
-namespace Verdigan.OutpostUI { }
-namespace Verdigan.Save { }
-namespace Verdigan.Shell { }
-namespace Verdigan.Tips { }
-namespace Verdigan.UI { }
-namespace Verdigan.WorldMap { }
