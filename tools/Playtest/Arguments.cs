@@ -23,6 +23,7 @@ public sealed class Arguments
     public HeadlessOptions Game => new()
     {
         DataFolder = Text("data-dir"),
+        UIScale = Text("ui-scale"),
         Seed = Number("seed", 1),
         ScreenSize = (Text("size") ?? "1280x720").Split('x') is [var width, var height]
             ? new Vector2(Parse(width), Parse(height))

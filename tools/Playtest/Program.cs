@@ -13,7 +13,8 @@ const string Usage = $"""
       soak                               print the memory in use over a year, and over fifty changes of scene
       churn                              save and prestige over and over, to be killed at it
 
-    Every command takes --data-dir DIR (a temporary folder otherwise), --seed N and --size WxH.
+    Every command takes --data-dir DIR (a temporary folder otherwise), --seed N, --size WxH
+    and --ui-scale Smaller|Normal|Larger.
 
     A script's verbs:
     {PlayScript.Verbs}

@@ -25,6 +25,8 @@ public sealed partial class HeadlessGame : IDisposable
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = options.Culture;
         Log.OnWritten += Record;
         StartEngine();
+        if (options.UIScale is { } scale)
+            Preferences.Set("UI_SCALE", scale);
     }
 
     public HeadlessPlatform Platform { get; }

@@ -11,6 +11,9 @@ public sealed record HeadlessOptions
 
     public Vector2 ScreenSize { get; init; } = new(1280, 720);
 
+    /// <summary>The interface size that the player has chosen, if any: "Smaller", "Normal" or "Larger".</summary>
+    public string? UIScale { get; init; }
+
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-GB");
 
     public bool DeveloperMode { get; init; }
