@@ -59,6 +59,26 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_modifier_gone_from_the_game_is_dropped_behind_the_caravan_and_replaced_ahead_of_it()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+        var columns = Journeys.Map.GenerateOrFetchLayout().OutpostLayout.OutpostColumns;
+        var ahead = columns[1].LocationModifiers.ToList();
+        SaveDatabaseManager.ModifyDatabase(() => columns[0].LocationModifiers[0] = columns[1].LocationModifiers[1] = "RETIRED");
+
+        game.Relaunch();
+        game.Press("Play");
+        game.Press("Play slot 1");
+        game.WaitForScene(SceneField.Map);
+
+        var repaired = Journeys.Map.GenerateOrFetchLayout().OutpostLayout.OutpostColumns;
+        Assert.Null(repaired[0].LocationModifiers[0]);
+        Assert.Equal(ahead, repaired[1].LocationModifiers);
+    }
+
+    [Fact]
     public void Roads_never_cross_and_reach_every_location()
     {
         foreach (var (starts, ends, seed) in from a in Enumerable.Range(1, 4) from b in Enumerable.Range(2, 3) from seed in Enumerable.Range(1, 20) select (a, b, seed))

@@ -22,10 +22,9 @@ public sealed partial class MapRoad : CanvasComponent
     public static MapRoad Create(Style style)
     {
         var road = Ui.Node("Road").Add(new MapRoad { Look = style });
-        road.With(
+        return road.With(
             new Strokes { Colour = style.Colour, Width = 2 * style.LineThickness, Outline = style.Casing }.Bind(out var line),
             new MapRoadRenderer { MapRoad = road, Line = line, DashedRender = style.DashedRender });
-        return style.Sign is { } sign ? road.Holding(MapRoadLabel.Create(sign)) : road;
     }
 
     /// <summary>The line's height in the rectangle, from 0 at its start to 1 at its end.</summary>

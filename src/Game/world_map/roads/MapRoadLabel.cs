@@ -12,7 +12,7 @@ public sealed class MapRoadLabel : CanvasComponent
 
     public void Initialise(MapRoad road, string label)
     {
-        this.PinnedAt(new Vector2(road.Rect.Size.X / 2, road.CalculateY(0.5f)));
+        this.PinnedAt(road.PointAt(0.5f));
         LabelText.Value = label;
     }
 

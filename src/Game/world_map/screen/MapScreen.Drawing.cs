@@ -55,8 +55,10 @@ public sealed partial class MapScreen
                 printed.Bend(BumpWeights(road, roads), template.WindinessMultiplier, ref random);
                 printed.Join(from, to);
 
-                // Roads take odd numbers only.
-                printed.Object.FindBelow<MapRoadLabel>()?.Initialise(printed, LabelOf(template, number: 2 * earlier + 1));
+                // Roads take odd numbers only, and their signs stand with the locations, above the pen line.
+                if (template.MapRoadTemplate.Sign is { } sign)
+                    Stage.Instantiate(MapRoadLabel.Create(sign), OutpostLayer)
+                        .Initialise(printed, LabelOf(template, number: 2 * earlier + 1));
 
                 var penCopy = Stage.Instantiate(MapRoad.Create(MapConfigSO.Asset.RoadConfig.RoadSharpieTemplate).Inactive(), RedPenLayer);
                 penCopy.TraceByHand(printed, ref random);
