@@ -38,7 +38,12 @@ public static class Colliders
         var bounds = BoundsThisFrame();
         for (var i = 0; i < bounds.Length; i++)
         {
-            if (reach.Overlaps(bounds[i]) && (Running[i].Layer & layers) != 0 && Running[i].Overlaps(centre, radius))
+            if (!reach.Overlaps(bounds[i]) || (Running[i].Layer & layers) == 0)
+                continue;
+
+            // Only a collider astride the circle's edge need be asked for its exact shape.
+            var isWhollyInside = (Vector2.Abs(bounds[i].Centre - centre) + bounds[i].Extents).LengthSquared() < radius * radius;
+            if (isWhollyInside || (bounds[i].Clamp(centre).DistanceTo(centre) <= radius && Running[i].Overlaps(centre, radius)))
                 results.Add(Running[i]);
         }
     }

@@ -69,10 +69,7 @@ internal sealed class SpriteAtlas : IDisposable
         var slot = new Slot { Atlas = this, Sheet = new Sheet(SKImage.FromBitmap(bitmap)), Source = source, Ink = ink };
         slots.Add(slot);
         pixels += width * height;
-        if (Math.Max(width, height) <= LargestPacked)
-            unpacked.Add(slot);
-        else
-            sheets.Add(slot.Sheet);
+        unpacked.Add(slot);
         return slot;
     }
 
@@ -97,6 +94,14 @@ internal sealed class SpriteAtlas : IDisposable
     private void Pack(Slot slot, SKCanvas target)
     {
         using var own = slot.Sheet;
+        if (Math.Max(own.Image.Width, own.Image.Height) > LargestPacked)
+        {
+            // On a page to itself it lives on the graphics card alone, and its pixels here can go.
+            sheets.Add(slot.Sheet = new Sheet(target.CreateSurface(own.Image.Width, own.Image.Height)));
+            slot.Sheet.Paste(own.Image, 0, 0);
+            return;
+        }
+
         if (cursor.X + own.Image.Width > PageSize)
             cursor = (0, cursor.Y + cursor.RowHeight, 0);
         if (openSheet is null || cursor.Y + own.Image.Height > PageSize)
