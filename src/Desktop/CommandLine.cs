@@ -15,9 +15,11 @@ public static class CommandLine
     /// <returns>Null when the words ask for help or make no sense.</returns>
     public static HostOptions? Parse(ReadOnlySpan<string> words) => words switch
     {
-        [] => new HostOptions(Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Verdigan")),
+        [] => new HostOptions(
+            Path.Combine(GetFolderPath(SpecialFolder.LocalApplicationData, SpecialFolderOption.DoNotVerify), "Verdigan")),
         ["--dev", .. var rest] when Parse(rest) is { } options => options with { DeveloperMode = true },
-        ["--data-dir", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options => options with { UserFolder = Path.GetFullPath(folder) },
+        ["--data-dir", { Length: > 0 } folder, .. var rest] when Parse(rest) is { } options =>
+            options with { UserFolder = Path.GetFullPath(folder) },
         _ => null,
     };
 }

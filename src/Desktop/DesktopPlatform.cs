@@ -35,7 +35,8 @@ internal sealed unsafe class DesktopPlatform(Window window) : IPlatform
         var before = cursor;
         cursor = null;
         if (sprite is not null)
-            Surfaces.Use(sprite, (int)sprite.Size.X, (int)sprite.Size.Y, surface => cursor = SDL_CreateColorCursor(surface, (int)hotspot.X, (int)hotspot.Y));
+            Surfaces.Use(sprite, (int)sprite.Size.X, (int)sprite.Size.Y,
+                surface => cursor = SDL_CreateColorCursor(surface, (int)hotspot.X, (int)hotspot.Y));
         SDL_SetCursor(cursor is null ? SDL_GetDefaultCursor() : cursor);
         SDL_DestroyCursor(before);
     }

@@ -65,7 +65,8 @@ internal sealed unsafe class EventPump
                 Devices.Feed.MoveFinger((long)e.tfinger.fingerID, FromTouchScreen(e.tfinger));
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
-                Devices.Feed.LiftFinger((long)e.tfinger.fingerID, FromTouchScreen(e.tfinger), e.Type == SDL_EVENT_FINGER_CANCELED);
+                Devices.Feed.LiftFinger((long)e.tfinger.fingerID,
+                    FromTouchScreen(e.tfinger), e.Type == SDL_EVENT_FINGER_CANCELED);
                 break;
             case SDL_EVENT_GAMEPAD_ADDED:
                 SDL_OpenGamepad(e.gdevice.which);
@@ -74,7 +75,8 @@ internal sealed unsafe class EventPump
                 SetKey(KeyNames.Of(e.gbutton.Button), e.gbutton.down);
                 break;
             case SDL_EVENT_GAMEPAD_AXIS_MOTION when (PadAxis)e.gaxis.axis is var axis && Enum.IsDefined(axis):
-                Devices.Feed.SetAxis(axis, e.gaxis.value / (float)short.MaxValue * (axis is PadAxis.LeftY or PadAxis.RightY ? -1 : 1));
+                Devices.Feed.SetAxis(
+                    axis, e.gaxis.value / (float)short.MaxValue * (axis is PadAxis.LeftY or PadAxis.RightY ? -1 : 1));
                 break;
         }
     }

@@ -8,7 +8,9 @@ internal sealed class FramePacer
     /// <summary>Beyond this the game slows down instead of spending ever longer catching up.</summary>
     private const int MostUpdatesPerFrame = 5;
 
-    /// <summary>An update may come this share of a frame early, so that a 60 Hz monitor's jitter never doubles or drops one.</summary>
+    /// <summary>
+    /// An update may come this share of a frame early, so that a 60 Hz monitor's jitter never doubles or drops one.
+    /// </summary>
     private const double Earliness = 0.25;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -20,7 +22,9 @@ internal sealed class FramePacer
     /// <returns>How many updates to run before drawing it.</returns>
     public int WaitForFrame()
     {
-        var perFrame = Host.TargetFrameRate > 0 ? Math.Clamp(Time.FramesPerSecond / Host.TargetFrameRate, 1, MostUpdatesPerFrame) : 1;
+        var perFrame = Host.TargetFrameRate > 0
+            ? Math.Clamp(Time.FramesPerSecond / Host.TargetFrameRate, 1, MostUpdatesPerFrame)
+            : 1;
         while (Owed < perFrame - Earliness)
             Thread.Sleep(1);
 

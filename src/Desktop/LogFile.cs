@@ -1,6 +1,8 @@
 namespace Verdigan.Desktop;
 
-/// <summary>Copies the log to a file, and errors to the terminal too. A full file is set aside in place of the one before.</summary>
+/// <summary>
+/// Copies the log to a file, and errors to the terminal too. A full file is set aside in place of the one before.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const long MostBytes = 1 << 20;

@@ -20,11 +20,13 @@ public sealed unsafe class Window : IDisposable
     public Window(string title, Sprite icon, int width, int height, bool waitsForMonitor = true)
     {
         // Left to itself, SDL falls back on drivers that draw to nowhere.
-        Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"), "no display was found");
+        Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"),
+            "no display was found");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        const SDL_WindowFlags Flags =
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(title, width, height, Flags);
         Require(Handle is not null, $"no OpenGL window could be opened ({SDL_GetError()})");
         context = SDL_GL_CreateContext(Handle);
@@ -34,8 +36,10 @@ public sealed unsafe class Window : IDisposable
         Surfaces.Use(icon, IconSide, IconSide, surface => SDL_SetWindowIcon(Handle, surface));
 
         // Under GLX every name resolves to something, and Skia would call an EGL that is not there.
-        var functions = GRGlInterface.CreateOpenGl(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        gpu = (functions is null ? null : GRContext.CreateGl(functions)) ?? throw new DisplayException("this version of OpenGL is too old.");
+        var functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        gpu = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new DisplayException("this version of OpenGL is too old.");
         gpu.SetResourceCacheLimit(SpareTextureBytes);
     }
 

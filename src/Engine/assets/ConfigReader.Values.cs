@@ -14,7 +14,8 @@ public sealed partial class ConfigReader
         _ when type.IsEnum => Enum.Parse(type, text, ignoreCase: true),
         _ when type.IsAssignableTo(typeof(ConfigAsset)) => AssetCatalogue.Load(text, type),
         _ when type.IsPrimitive => System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
-        _ => type.GetMethod("Parse", [typeof(string), typeof(IFormatProvider)])?.Invoke(null, [text, CultureInfo.InvariantCulture])
+        _ => type.GetMethod("Parse", [typeof(string), typeof(IFormatProvider)])?.Invoke(
+            null, [text, CultureInfo.InvariantCulture])
             ?? throw new FormatException($"'{text}' cannot be a {type.Name}"),
     };
 

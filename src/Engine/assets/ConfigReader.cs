@@ -32,7 +32,8 @@ public sealed partial class ConfigReader
         }
         catch (Exception error) when (error is YamlException or IOException or InvalidOperationException or ArgumentException)
         {
-            throw new ConfigException($"{name}{(error is YamlException yaml ? $", line {yaml.Start.Line}" : "")}: {error.Message}");
+            throw new ConfigException(
+                $"{name}{(error is YamlException yaml ? $", line {yaml.Start.Line}" : "")}: {error.Message}");
         }
 
         var root = stream.Documents.FirstOrDefault()?.RootNode ?? new YamlMappingNode();
@@ -42,7 +43,9 @@ public sealed partial class ConfigReader
     private object? Convert(YamlNode node, Type type, string key)
     {
         if (node is YamlScalarNode { Style: ScalarStyle.Plain, Value: "null" or "~" or "" })
-            return !type.IsValueType || Nullable.GetUnderlyingType(type) is not null ? null : throw Fault(node, key, "a value is needed");
+            return !type.IsValueType || Nullable.GetUnderlyingType(type) is not null
+                ? null
+                : throw Fault(node, key, "a value is needed");
 
         type = Nullable.GetUnderlyingType(type) ?? type;
         try
@@ -69,7 +72,8 @@ public sealed partial class ConfigReader
         {
             var constructor = type.GetConstructors().FirstOrDefault(each => each.GetParameters().Length == node.Children.Count)
                 ?? throw Fault(node, key, $"a list of {node.Children.Count} cannot be a {type.Name}");
-            return constructor.Invoke([.. constructor.GetParameters().Zip(node, (each, item) => Convert(item, each.ParameterType, key))]);
+            return constructor.Invoke(
+                [.. constructor.GetParameters().Zip(node, (each, item) => Convert(item, each.ParameterType, key))]);
         }
 
         var itemType = type.GetElementType() ?? type.GenericTypeArguments[0];
@@ -77,7 +81,9 @@ public sealed partial class ConfigReader
         for (var i = 0; i < items.Length; i++)
             items.SetValue(Convert(node[i], itemType, key), i);
 
-        return type.IsInstanceOfType(items) ? items : New(type.IsInterface ? typeof(HashSet<>).MakeGenericType(itemType) : type, items);
+        return type.IsInstanceOfType(items)
+            ? items
+            : New(type.IsInterface ? typeof(HashSet<>).MakeGenericType(itemType) : type, items);
     }
 
     private IDictionary ReadDictionary(YamlMappingNode node, Type type, string key)
@@ -85,7 +91,8 @@ public sealed partial class ConfigReader
         var types = type.GenericTypeArguments;
         var dictionary = (IDictionary)New(typeof(Dictionary<,>).MakeGenericType(types));
         foreach (var (name, value) in Entries(node))
-            dictionary[Convert(name, types[0], key) ?? throw Fault(name, key, "a key is needed")] = Convert(value, types[1], name.ToString());
+            dictionary[Convert(name, types[0], key) ?? throw Fault(name, key, "a key is needed")] =
+                Convert(value, types[1], name.ToString());
         return dictionary;
     }
 
@@ -96,8 +103,11 @@ public sealed partial class ConfigReader
             entries[entry.Key.ToString()] = entry;
 
         // A file may be reached both as its own type and through an abstract one, so it may always name its kind.
-        if (type.IsAbstract || (type.IsAssignableTo(typeof(ConfigAsset)) && type.GetProperty("Kind") is null && entries.ContainsKey(KindKey)))
-            type = entries.Remove(KindKey, out var kind) ? Subclass(type, kind.Value) : throw Fault(node, KindKey, "it is required");
+        if (type.IsAbstract
+            || (type.IsAssignableTo(typeof(ConfigAsset)) && type.GetProperty("Kind") is null && entries.ContainsKey(KindKey)))
+            type = entries.Remove(KindKey, out var kind)
+                ? Subclass(type, kind.Value)
+                : throw Fault(node, KindKey, "it is required");
 
         var result = Construct(type, entries, node);
         foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(each => each.CanWrite))
@@ -117,7 +127,8 @@ public sealed partial class ConfigReader
     private object Construct(Type type, Dictionary<string, (YamlNode Key, YamlNode Value)> entries, YamlNode node)
     {
         var constructor = type.GetConstructors().MinBy(each => each.GetParameters().Length);
-        if (constructor is null || (type.IsValueType && entries.Keys.All(name => IsWritable(type, name)) && !HasDefaults(constructor)))
+        if (constructor is null
+            || (type.IsValueType && entries.Keys.All(name => IsWritable(type, name)) && !HasDefaults(constructor)))
             return New(type);
 
         return constructor.Invoke([.. constructor.GetParameters().Select(each =>
@@ -143,5 +154,6 @@ public sealed partial class ConfigReader
     private static object New(Type type, params object[] arguments) =>
         Activator.CreateInstance(type, arguments) ?? throw new FormatException($"a {type.Name} cannot be made");
 
-    private ConfigException Fault(YamlNode node, string key, string problem) => new($"{file}, line {node.Start.Line}, key '{key}': {problem}");
+    private ConfigException Fault(YamlNode node, string key, string problem) =>
+        new($"{file}, line {node.Start.Line}, key '{key}': {problem}");
 }

@@ -9,10 +9,12 @@ public static class CanvasNodes
     extension<T>(T node) where T : ISceneNode
     {
         /// <summary>Lays children out from left to right.</summary>
-        public T Row(float gap, params IEnumerable<ISceneNode> children) => node.With(new RowLayout { Gap = gap }).Holding(children);
+        public T Row(float gap, params IEnumerable<ISceneNode> children) =>
+            node.With(new RowLayout { Gap = gap }).Holding(children);
 
         /// <summary>Lays children out from top to bottom, each as wide as the column unless it has a width of its own.</summary>
-        public T Column(float gap, params IEnumerable<ISceneNode> children) => node.With(new ColumnLayout { Gap = gap }).Holding(children);
+        public T Column(float gap, params IEnumerable<ISceneNode> children) =>
+            node.With(new ColumnLayout { Gap = gap }).Holding(children);
 
         public T Grid(int columns, float gap, params IEnumerable<ISceneNode> children) =>
             node.With(new GridLayout { Columns = columns, Gap = gap }).Holding(children);
@@ -85,14 +87,17 @@ public static class CanvasNodes
             return node;
         }
 
-        /// <summary>Pins one of its nine places to the same place in its parent, outside any layout, sized by its content.</summary>
+        /// <summary>
+        /// Pins one of its nine places to the same place in its parent, outside any layout, sized by its content.
+        /// </summary>
         public T Anchored(Vector2 anchor, float x = 0, float y = 0)
         {
             var rect = node.EnsureRect();
             (rect.AnchorMin, rect.AnchorMax, rect.Pivot, rect.AnchoredPosition) = (anchor, anchor, anchor, new Vector2(x, y));
             rect.IgnoresLayout = true;
             var measurable = node.Object.Find<IMeasurable>() is not null;
-            return node.Fitted(measurable && rect.PreferredWidth is null || rect.FitWidth, measurable && rect.PreferredHeight is null || rect.FitHeight);
+            return node.Fitted(measurable && rect.PreferredWidth is null || rect.FitWidth,
+                measurable && rect.PreferredHeight is null || rect.FitHeight);
         }
 
         /// <summary>Covers its parent but for a margin, outside any layout.</summary>

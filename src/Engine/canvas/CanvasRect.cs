@@ -41,7 +41,9 @@ public sealed partial class CanvasRect : Component
 
     /// <summary>In screen pixels, whichever kind of canvas it is on.</summary>
     public Rect ScreenBounds =>
-        Object.FindAbove<CanvasRoot>() is { IsInWorld: true } && Camera.Main is { } camera ? WorldBounds.Transformed(camera.ToScreen) : WorldBounds;
+        Object.FindAbove<CanvasRoot>() is { IsInWorld: true } && Camera.Main is { } camera
+            ? WorldBounds.Transformed(camera.ToScreen)
+            : WorldBounds;
 
     public CanvasRect? Parent => Object.Parent?.CanvasRect;
 

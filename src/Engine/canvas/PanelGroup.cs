@@ -12,5 +12,6 @@ public sealed class PanelGroup : CanvasComponent
     public bool Interactable { get; set; } = true;
 
     public static bool AllowsInteraction(SceneObject? node) =>
-        node is null || (node.Find<PanelGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
+        node is null
+            || (node.Find<PanelGroup>() is not { IsRunning: true, Interactable: false } && AllowsInteraction(node.Parent));
 }

@@ -11,7 +11,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
     public static Colour FromHex(string hex) =>
-        TryFromHex(hex, out var colour) ? colour : throw new FormatException($"'{hex}' is not a colour like #rrggbb or #rrggbbaa.");
+        TryFromHex(hex, out var colour)
+            ? colour
+            : throw new FormatException($"'{hex}' is not a colour like #rrggbb or #rrggbbaa.");
 
     public static bool TryFromHex(ReadOnlySpan<char> hex, out Colour colour)
     {
@@ -28,7 +30,8 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     /// <summary>Blends with <paramref name="t"/> held to 0..1.</summary>
     public static Colour Lerp(Colour from, Colour to, float t) =>
-        new(Scalar.Lerp(from.R, to.R, t), Scalar.Lerp(from.G, to.G, t), Scalar.Lerp(from.B, to.B, t), Scalar.Lerp(from.A, to.A, t));
+        new(Scalar.Lerp(from.R, to.R, t), Scalar.Lerp(from.G, to.G, t),
+            Scalar.Lerp(from.B, to.B, t), Scalar.Lerp(from.A, to.A, t));
 
     public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

@@ -29,7 +29,9 @@ public static class Host
     /// <summary>The part of the screen that nothing covers, which in a window is all of it.</summary>
     public static Rect SafeArea => new(Vector2.Zero, ScreenSize);
 
-    /// <summary>The most frames to draw in a second, or 0 for as many as there are updates. Updates keep their own pace.</summary>
+    /// <summary>
+    /// The most frames to draw in a second, or 0 for as many as there are updates. Updates keep their own pace.
+    /// </summary>
     public static int TargetFrameRate { get; set; }
 
     /// <summary>0 is the best. At higher levels, costly decoration is left out.</summary>

@@ -18,7 +18,8 @@ public sealed class Camera : Component
     public Rect View => Rect.Around(Position, Host.ScreenSize / PixelsPerUnit);
 
     internal Matrix3x2 ToScreen =>
-        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(Host.ScreenSize / 2);
+        Matrix3x2.CreateTranslation(-Position) * Matrix3x2.CreateScale(
+            PixelsPerUnit) * Matrix3x2.CreateTranslation(Host.ScreenSize / 2);
 
     public Vector2 WorldToScreen(Vector2 world) => (world - Position) * PixelsPerUnit + Host.ScreenSize / 2;
 

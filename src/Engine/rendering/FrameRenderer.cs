@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>Draws the running scene on a Skia surface, be it a window's or a picture's. Drawing changes nothing in the scene.</summary>
+/// <summary>
+/// Draws the running scene on a Skia surface, be it a window's or a picture's. Drawing changes nothing in the scene.
+/// </summary>
 public sealed class FrameRenderer : IDisposable
 {
     private readonly Painter painter = new();
@@ -34,7 +36,8 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>Draws on the processor, with no window, and writes the picture as a PNG file.</summary>
     public void SavePicture(string file)
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y, SKColorType.Rgba8888));
+        using var surface = SKSurface.Create(
+            new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y, SKColorType.Rgba8888));
         Draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2));

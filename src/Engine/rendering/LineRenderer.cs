@@ -27,7 +27,9 @@ public sealed class LineRenderer : Renderer
     {
         get
         {
-            var area = RingRadius is { } radius ? default(Rect).Grown(radius) : new Rect(Points.Count > 0 ? Points[0] : default, Vector2.Zero);
+            var area = RingRadius is { } radius
+                ? default(Rect).Grown(radius)
+                : new Rect(Points.Count > 0 ? Points[0] : default, Vector2.Zero);
             foreach (var point in Points)
                 area = area.Union(new Rect(point, Vector2.Zero));
             return area.Grown(Width).Transformed(ToWorld);
@@ -56,7 +58,8 @@ public sealed class LineRenderer : Renderer
     private void DrawThreads(Painter painter, in Matrix3x2 toWorld)
     {
         for (var i = Loop ? 0 : 1; i < Points.Count; i++)
-            painter.DrawThread(Vector2.Transform(Points[i > 0 ? i - 1 : ^1], toWorld), Vector2.Transform(Points[i], toWorld), Width, Colour);
+            painter.DrawThread(Vector2.Transform(Points[i > 0 ? i - 1 : ^1], toWorld),
+                Vector2.Transform(Points[i], toWorld), Width, Colour);
     }
 
     private void DrawRing(Painter painter, Vector2 centre, float radius, float width)

@@ -86,5 +86,7 @@ internal static class Callbacks
     }
 
     private static Callback IfOverridden(Type type, Callback callback) =>
-        type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component) ? 0 : callback;
+        type.GetMethod($"On{callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])?.DeclaringType == typeof(Component)
+            ? 0
+            : callback;
 }

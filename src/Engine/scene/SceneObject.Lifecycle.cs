@@ -28,7 +28,9 @@ public sealed partial class SceneObject
         RefreshActivity();
     }
 
-    /// <summary>Destroys this object and all below it at the end of the frame, or of the frame that many game seconds on.</summary>
+    /// <summary>
+    /// Destroys this object and all below it at the end of the frame, or of the frame that many game seconds on.
+    /// </summary>
     public void Destroy(float afterSeconds = 0) => Stage.Doom(this, afterSeconds);
 
     public void DestroyNow()

@@ -87,7 +87,9 @@ public sealed partial class SceneObject(string name) : ISceneNode
     /// <summary>Whether this is the given object or lies under it.</summary>
     public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
 
-    /// <summary>Moves this object under another, or to the top level, keeping its local placement unless asked otherwise.</summary>
+    /// <summary>
+    /// Moves this object under another, or to the top level, keeping its local placement unless asked otherwise.
+    /// </summary>
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
     {
         if (parent?.IsWithin(this) == true)

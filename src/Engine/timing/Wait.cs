@@ -5,7 +5,8 @@ internal enum WaitKind : byte { Frame, EndOfFrame, GameTime, RealTime, Condition
 /// <summary>What a routine yields to say when it goes on.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, duration, subject);
+    private Wait(WaitKind kind, float duration = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, duration, subject);
 
     public static Wait Frame => default;
 

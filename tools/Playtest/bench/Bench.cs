@@ -43,14 +43,16 @@ public static class Bench
             ["peak_mb"] = peak,
             ["first_frame_ms"] = firstFrame,
         };
-        Console.WriteLine(JsonSerializer.Serialize(figures.ToDictionary(each => each.Key, each => each.Value is { } value ? Math.Round(value, 2) : each.Value)));
+        Console.WriteLine(JsonSerializer.Serialize(
+            figures.ToDictionary(each => each.Key, each => each.Value is { } value ? Math.Round(value, 2) : each.Value)));
     }
 
     private static Window? TryOpenWindow()
     {
         try
         {
-            return new Window("Verdigan benchmark", Sprite.Load("app-icon"), (int)TrialScene.Size.X, (int)TrialScene.Size.Y, waitsForMonitor: false);
+            return new Window("Verdigan benchmark", Sprite.Load("app-icon"),
+                (int)TrialScene.Size.X, (int)TrialScene.Size.Y, waitsForMonitor: false);
         }
         catch (DisplayException)
         {

@@ -1,6 +1,8 @@
 namespace Verdigan.Playtest;
 
-/// <summary>A fully grown outpost on a horde night at top speed, with the horde kept at strength and the walls kept standing.</summary>
+/// <summary>
+/// A fully grown outpost on a horde night at top speed, with the horde kept at strength and the walls kept standing.
+/// </summary>
 public sealed class Siege : IDisposable
 {
     /// <summary>From 20:00 to just before the zombies retreat.</summary>
@@ -8,7 +10,8 @@ public sealed class Siege : IDisposable
 
     private const int HordeNight = 25;
 
-    private static readonly string[] Kinds = ["Normal", "Normal", "Normal", "Normal", "Curious", "Runner", "Runner", "Big", "Armour"];
+    private static readonly string[] Kinds =
+        ["Normal", "Normal", "Normal", "Normal", "Curious", "Runner", "Runner", "Big", "Armour"];
 
     private readonly HeadlessGame game;
     private readonly int zombies;

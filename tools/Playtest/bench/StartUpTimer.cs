@@ -12,7 +12,8 @@ public static class StartUpTimer
     {
         var folder = Directory.CreateTempSubdirectory("verdigan-");
         var log = Path.Combine(folder.FullName, Host.LogFileName);
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Verdigan"), ["--data-dir", folder.FullName]) { RedirectStandardError = true };
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Verdigan"),
+            ["--data-dir", folder.FullName]) { RedirectStandardError = true };
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(start) ?? throw new PlaytestException("The game could not be started.");
         try

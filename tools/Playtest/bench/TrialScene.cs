@@ -2,17 +2,23 @@ using SkiaSharp;
 
 namespace Verdigan.Playtest;
 
-/// <summary>The yardstick for a frame: 3,000 atlas sprites, 30 lights on a quarter-size map and 60 labelled panels, straight on Skia.</summary>
+/// <summary>
+/// The yardstick for a frame: 3,000 atlas sprites, 30 lights on a quarter-size map and 60 labelled panels, straight on
+/// Skia.
+/// </summary>
 public sealed class TrialScene : IDisposable
 {
     private const int SpriteSide = 32;
     private const int Coarseness = 4;
 
     private readonly SKImage atlas = CreateAtlas();
-    private readonly SKRect[] sources = [.. Enumerable.Range(0, 3000).Select(i => SKRect.Create(i % 8 * SpriteSide, 0, SpriteSide, SpriteSide))];
-    private readonly SKRotationScaleMatrix[] places = [.. Points(3000).Select(point => SKRotationScaleMatrix.CreateTranslation(point.X, point.Y))];
+    private readonly SKRect[] sources =
+        [.. Enumerable.Range(0, 3000).Select(i => SKRect.Create(i % 8 * SpriteSide, 0, SpriteSide, SpriteSide))];
+    private readonly SKRotationScaleMatrix[] places =
+        [.. Points(3000).Select(point => SKRotationScaleMatrix.CreateTranslation(point.X, point.Y))];
     private readonly SKPoint[] lights = [.. Points(30).Select(point => new SKPoint(point.X / Coarseness, point.Y / Coarseness))];
-    private readonly SKFont font = new(SKTypeface.FromFile(Path.Combine(AssetCatalogue.AssetsFolder, "fonts", "OpenSans-Bold.ttf")), 16);
+    private readonly SKFont font =
+        new(SKTypeface.FromFile(Path.Combine(AssetCatalogue.AssetsFolder, "fonts", "OpenSans-Bold.ttf")), 16);
     private SKSurface? lightMap;
 
     public static Vector2 Size => new(1280, 720);
@@ -25,11 +31,13 @@ public sealed class TrialScene : IDisposable
         canvas.Clear(SKColors.OliveDrab);
         canvas.DrawAtlas(atlas, sources, places, sampling, paint);
 
-        lightMap ??= SKSurface.Create(canvas.Context, budgeted: true, new SKImageInfo((int)Size.X / Coarseness, (int)Size.Y / Coarseness));
+        lightMap ??= SKSurface.Create(canvas.Context, budgeted: true,
+            new SKImageInfo((int)Size.X / Coarseness, (int)Size.Y / Coarseness));
         lightMap.Canvas.Clear(SKColors.SlateBlue);
         foreach (var light in lights)
         {
-            using var pool = SKShader.CreateRadialGradient(light, 30, [SKColors.Orange, SKColors.Transparent], SKShaderTileMode.Clamp);
+            using var pool = SKShader.CreateRadialGradient(
+                light, 30, [SKColors.Orange, SKColors.Transparent], SKShaderTileMode.Clamp);
             using var add = new SKPaint { Shader = pool, BlendMode = SKBlendMode.Plus };
             lightMap.Canvas.DrawCircle(light, 30, add);
         }

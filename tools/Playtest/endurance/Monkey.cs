@@ -1,6 +1,9 @@
 namespace Verdigan.Playtest;
 
-/// <summary>Clicks, drags, types, resizes, saves and loads at random from the first screen on, and checks now and then that it is not trapped.</summary>
+/// <summary>
+/// Clicks, drags, types, resizes, saves and loads at random from the first screen on, and checks now and then that it
+/// is not trapped.
+/// </summary>
 public sealed class Monkey
 {
     private const int FramesBetweenEscapes = 5000;
@@ -44,9 +47,12 @@ public sealed class Monkey
     }
 
     private static bool IsInOutpost =>
-        SceneField.Game.IsRunning && !SceneController.IsUnloadingScene && GameController.Instance is { IsGameOver: false, IsGameComplete: false };
+        SceneField.Game.IsRunning && !SceneController.IsUnloadingScene
+            && GameController.Instance is { IsGameOver: false, IsGameComplete: false };
 
-    /// <summary>On a screen where everything is open to the player: the main menu, the map, or an outpost whose clock runs.</summary>
+    /// <summary>
+    /// On a screen where everything is open to the player: the main menu, the map, or an outpost whose clock runs.
+    /// </summary>
     private static bool IsFree =>
         !MenuIndex.IsMenuOpen && !SceneController.IsUnloadingScene && Controls().Count > 0
         && (SceneField.Menu.IsRunning || SceneField.Map.IsRunning || (IsInOutpost && Time.Scale > 0));
@@ -65,7 +71,8 @@ public sealed class Monkey
     }
 
     private static List<CanvasRect> Controls() =>
-        [.. VisibleScreen.Rects().Where(rect => rect.Object.Find<IPressTarget>() is not null && VisibleScreen.IsWithinReach(rect))];
+        [.. VisibleScreen.Rects()
+            .Where(rect => rect.Object.Find<IPressTarget>() is not null && VisibleScreen.IsWithinReach(rect))];
 
     private static void InOutpost(Action action)
     {
@@ -109,7 +116,8 @@ public sealed class Monkey
 
     private void PressAThingInTheWorld()
     {
-        List<Collider> things = [.. Stage.FindAll<Collider>().Where(each => each.IsRunning && each.Object.Find<TouchButton>() is not null)];
+        List<Collider> things =
+            [.. Stage.FindAll<Collider>().Where(each => each.IsRunning && each.Object.Find<TouchButton>() is not null)];
         game.Click(things.Count > 0 ? Host.SafeArea.Clamp(game.ToScreen(Any(things).Bounds.Centre)) : AnyPoint());
     }
 

@@ -1,6 +1,9 @@
 namespace Verdigan.Playtest;
 
-/// <summary>Prints the live memory along a year in one outpost and along many trips between the scenes. Both rows should be flat.</summary>
+/// <summary>
+/// Prints the live memory along a year in one outpost and along many trips between the scenes. Both rows should be
+/// flat.
+/// </summary>
 public static class Soak
 {
     private const int Days = 365;
@@ -16,7 +19,10 @@ public static class Soak
     private static void Report(string name, IEnumerable<long> bytes) =>
         Console.WriteLine($"{name}: {string.Join(", ", bytes.Select(each => $"{each / (double)(1 << 20):0.0}"))} MB");
 
-    /// <summary>The hordes grow for ever, so the outpost is kept fed and standing, and each reading is taken with the night cleared away.</summary>
+    /// <summary>
+    /// The hordes grow for ever, so the outpost is kept fed and standing, and each reading is taken with the night
+    /// cleared away.
+    /// </summary>
     private static IEnumerable<long> AYear(HeadlessOptions options)
     {
         using var game = HeadlessGame.InNewOutpost(options: options);
@@ -29,7 +35,9 @@ public static class Soak
         for (var reading = 0; reading < Readings; reading++)
         {
             game.RunHours(24f * Days / Readings);
-            yield return GameController.Instance.IsGameOver ? throw new PlaytestException($"The outpost fell: {game.Describe()}") : GC.GetTotalMemory(true);
+            yield return GameController.Instance.IsGameOver
+                ? throw new PlaytestException($"The outpost fell: {game.Describe()}")
+                : GC.GetTotalMemory(true);
         }
     }
 

@@ -30,7 +30,9 @@ public sealed partial class HeadlessGame
         return game;
     }
 
-    /// <summary>From the main menu. The outpost has the default difficulty and no tutorial unless the info says otherwise.</summary>
+    /// <summary>
+    /// From the main menu. The outpost has the default difficulty and no tutorial unless the info says otherwise.
+    /// </summary>
     public void FoundOutpost(OutpostCreationInfo info = default, int slot = 1)
     {
         SceneController.Instance.DoNextStepTowardsEnteringOutpost(slot, info with
@@ -78,7 +80,8 @@ public sealed partial class HeadlessGame
     }
 
     /// <summary>Lets the game run at a speed until a condition holds, which it must within so many game hours.</summary>
-    public void RunUntil(Func<bool> condition, float hours = 48, GameController.GameSpeed speed = GameController.GameSpeed.ULTRA_FAST,
+    public void RunUntil(Func<bool> condition, float hours = 48,
+        GameController.GameSpeed speed = GameController.GameSpeed.ULTRA_FAST,
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         var (controller, requester) = (GameController.Instance, new PanelGroup());
@@ -98,7 +101,8 @@ public sealed partial class HeadlessGame
             return Stage.SceneAddress;
 
         var citizens = CitizenManager.Instance;
-        var stock = Enum.GetValues<Resource>().Select(resource => $"{resource} {InventoryManager.Instance.GetResourceStock(resource)}");
+        var stock = Enum.GetValues<Resource>()
+            .Select(resource => $"{resource} {InventoryManager.Instance.GetResourceStock(resource)}");
         return $"Day {clock.CurrentDay} {clock.CurrentHour:00}:00, {GameController.Instance.CurrentSpeed}, menu \"{MenuIndex.CurrentMenuPath}\", "
             + $"{citizens.CitizenCount} citizens, {citizens.GetUnassignedCitizenCount()} idle, {string.Join(", ", stock)}";
     }

@@ -5,7 +5,10 @@ public sealed partial class HeadlessGame
     /// <summary>Frames for the game to take in a release and lay out whatever it opened.</summary>
     private const int SettlingFrames = 3;
 
-    /// <summary>Clicks the control with a visible text or an object name, scrolling to it and waiting for it to come within reach.</summary>
+    /// <summary>
+    /// Clicks the control with a visible text or an object name, scrolling to it and waiting for it to come within
+    /// reach.
+    /// </summary>
     /// <param name="within">Narrows the search to the smallest part of the screen that also shows this text or name.</param>
     public void Press(string label, string? within = null) => Click(Locate(label, within));
 
@@ -89,7 +92,8 @@ public sealed partial class HeadlessGame
         Step(SettlingFrames);
     }
 
-    public Vector2 ToScreen(Vector2 worldPoint) => (Camera.Main ?? throw Failure("The scene has no camera.")).WorldToScreen(worldPoint);
+    public Vector2 ToScreen(Vector2 worldPoint) =>
+        (Camera.Main ?? throw Failure("The scene has no camera.")).WorldToScreen(worldPoint);
 
     /// <summary>Where to click for the control with a visible text or an object name.</summary>
     public Vector2 Locate(string label, string? within = null) => Reach(() => VisibleScreen.Find(label, within), $"\"{label}\"");

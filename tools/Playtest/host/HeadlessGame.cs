@@ -53,7 +53,8 @@ public sealed partial class HeadlessGame : IDisposable
     public void Wait(float seconds) => Step(Scalar.Ceiling(seconds * Time.FramesPerSecond));
 
     /// <exception cref="PlaytestException">The condition did not come true in that many real seconds.</exception>
-    public void WaitUntil(Func<bool> condition, float seconds = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void WaitUntil(Func<bool> condition, float seconds = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frames = 0; !condition(); frames++)
         {

@@ -5,7 +5,8 @@ public static class VisibleScreen
 {
     /// <summary>Every rectangle that is being drawn, scrolled out of view or not, in drawing order.</summary>
     public static IEnumerable<CanvasRect> Rects() =>
-        Stage.FindAll<CanvasRoot>().Where(root => root.IsRunning).OrderBy(root => (!root.IsInWorld, root.Order)).SelectMany(root => Shown(root.Object));
+        Stage.FindAll<CanvasRoot>().Where(root => root.IsRunning)
+            .OrderBy(root => (!root.IsInWorld, root.Order)).SelectMany(root => Shown(root.Object));
 
     public static IEnumerable<Text> Texts() => Rects().Select(TextOf).OfType<Text>().Where(text => IsOnScreen(text.Rect));
 
@@ -13,13 +14,15 @@ public static class VisibleScreen
     public static IEnumerable<CanvasRect> Find(string label, string? within = null)
     {
         var rects = Rects().Reverse().ToList();
-        var found = rects.Where(rect => IsCalled(rect, label)).OrderBy(rect => rect.Object.FindAbove<IPressTarget>() is null).ToList();
+        var found = rects.Where(rect => IsCalled(rect, label))
+            .OrderBy(rect => rect.Object.FindAbove<IPressTarget>() is null).ToList();
         if (within is null)
             return found;
 
         var landmarks = rects.FindAll(rect => IsCalled(rect, within));
         return landmarks.Count == 0 ? []
-            : found.GroupBy(rect => landmarks.Min(landmark => StepsUpToMeet(landmark.Object, rect.Object))).MinBy(group => group.Key) ?? found.AsEnumerable();
+            : found.GroupBy(rect => landmarks.Min(landmark => StepsUpToMeet(landmark.Object, rect.Object)))
+                .MinBy(group => group.Key) ?? found.AsEnumerable();
     }
 
     /// <summary>Whether a click on the middle of a rectangle would reach the control that it is part of.</summary>
@@ -28,7 +31,8 @@ public static class VisibleScreen
         if (!IsOnScreen(rect) || PointerEvents.HitAt(rect.ScreenBounds.Centre) is not { } hit)
             return false;
 
-        return hit.IsWithin(rect.Object) || (rect.Object.FindAbove<IPressTarget>() is { } control && control == hit.FindAbove<IPressTarget>());
+        return hit.IsWithin(rect.Object)
+            || (rect.Object.FindAbove<IPressTarget>() is { } control && control == hit.FindAbove<IPressTarget>());
     }
 
     /// <summary>Whether the middle of a rectangle is inside the screen and every mask above it.</summary>
@@ -46,7 +50,8 @@ public static class VisibleScreen
 
     private static bool IsCalled(CanvasRect rect, string label) => rect.Object.Name == label || TextOf(rect)?.PlainValue == label;
 
-    private static Text? TextOf(CanvasRect rect) => rect.Object.Find<Text>() is { IsRunning: true, Opacity: > 0.05f, Value.Length: > 0 } text ? text : null;
+    private static Text? TextOf(CanvasRect rect) =>
+        rect.Object.Find<Text>() is { IsRunning: true, Opacity: > 0.05f, Value.Length: > 0 } text ? text : null;
 
     private static int StepsUpToMeet(SceneObject from, SceneObject other) =>
         other.IsWithin(from) ? 0 : from.Parent is { } parent ? 1 + StepsUpToMeet(parent, other) : 1000;

@@ -2,7 +2,10 @@ using System.Text.RegularExpressions;
 
 namespace Verdigan.Playtest;
 
-/// <summary>Finds the blemishes in a screen's texts that a machine can see: raw keys, and words clipped, overlapping or too small.</summary>
+/// <summary>
+/// Finds the blemishes in a screen's texts that a machine can see: raw keys, and words clipped, overlapping or too
+/// small.
+/// </summary>
 public static partial class ScreenAudit
 {
     private const float SmallestFontSize = 9;
@@ -18,9 +21,11 @@ public static partial class ScreenAudit
         }
 
         // Texts on different panels may well lie over each other, as under a popup.
-        foreach (var panel in texts.Where(IsUpright).GroupBy(text => PointerEvents.HitAt(Ink(text).Centre)).Where(panel => panel.Key is not null))
+        foreach (var panel in texts.Where(IsUpright)
+            .GroupBy(text => PointerEvents.HitAt(Ink(text).Centre)).Where(panel => panel.Key is not null))
         {
-            var own = panel.Where(text => panel.Key is { } top && text.Object.IsWithin(top) && top.Find<Graphic>() is not null).ToList();
+            var own = panel.Where(text => panel.Key is { } top && text.Object.IsWithin(top) && top.Find<Graphic>() is not null)
+                .ToList();
             foreach (var (a, b) in own.SelectMany((a, i) => own.Skip(i + 1).Select(b => (a, b))))
             {
                 if (Ink(a).Grown(-Slack).Overlaps(Ink(b).Grown(-Slack)))
@@ -32,14 +37,17 @@ public static partial class ScreenAudit
     private static string? BlemishOf(Text text) =>
         RawKey().IsMatch(text.PlainValue) ? "holds a raw key or an unfilled slot"
         : text.DrawnFontSize < SmallestFontSize ? $"is only {text.DrawnFontSize} units tall"
-        : text.DrawnSize.X > text.Rect.Size.X + Slack || text.DrawnSize.Y > text.Rect.Size.Y + text.DrawnFontSize / 2 ? "spills out of its place"
-        : text.Object.FindAbove<Mask>() is null && Host.SafeArea.Grown(Slack) is var screen && screen.Union(Ink(text)).Size.DistanceTo(screen.Size) > 1 ? "runs off the screen"
+        : text.DrawnSize.X > text.Rect.Size.X + Slack
+        || text.DrawnSize.Y > text.Rect.Size.Y + text.DrawnFontSize / 2 ? "spills out of its place"
+        : text.Object.FindAbove<Mask>() is null && Host.SafeArea.Grown(Slack) is var screen
+        && screen.Union(Ink(text)).Size.DistanceTo(screen.Size) > 1 ? "runs off the screen"
         : null;
 
     private static bool IsUpright(Text text) => text.Object.Rotation == 0;
 
     private static Rect Ink(Text text) =>
-        new Rect(text.Rect.Area.Min + (text.Rect.Size - text.DrawnSize) * text.Alignment, text.DrawnSize).Transformed(text.Object.ToWorld);
+        new Rect(text.Rect.Area.Min + (text.Rect.Size - text.DrawnSize) * text.Alignment, text.DrawnSize)
+            .Transformed(text.Object.ToWorld);
 
     [GeneratedRegex(@"LID\d{4}|\{(value|num)?\d")]
     private static partial Regex RawKey();

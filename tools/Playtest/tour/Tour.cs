@@ -8,12 +8,14 @@ public sealed class Tour
     private readonly List<string> problems = [];
     private HeadlessGame? game;
 
-    private Tour(string folder, string legName, HeadlessOptions options) => (this.folder, this.legName, Options) = (folder, legName, options);
+    private Tour(string folder, string legName, HeadlessOptions options) =>
+        (this.folder, this.legName, Options) = (folder, legName, options);
 
     public HeadlessOptions Options { get; }
 
     private static IEnumerable<TourLeg> Legs => typeof(Tour).Assembly.GetTypes()
-        .Where(type => type.IsSubclassOf(typeof(TourLeg))).Select(Activator.CreateInstance).OfType<TourLeg>().OrderBy(leg => leg.Name);
+        .Where(type => type.IsSubclassOf(typeof(TourLeg)))
+        .Select(Activator.CreateInstance).OfType<TourLeg>().OrderBy(leg => leg.Name);
 
     /// <param name="only">Walks only the legs whose names hold this text.</param>
     /// <returns>Whether every leg was walked without a fault or a blemish.</returns>
@@ -25,7 +27,8 @@ public sealed class Tour
             var tour = new Tour(folder, leg.Name, options);
             tour.Attempt(() => leg.Walk(tour));
             tour.Attempt(() => tour.game?.Dispose());
-            Console.WriteLine($"{leg.Name}: {(tour.problems.Count == 0 ? "fine" : string.Join("\n  ", tour.problems.Prepend("FAULTY")))}");
+            Console.WriteLine(
+                $"{leg.Name}: {(tour.problems.Count == 0 ? "fine" : string.Join("\n  ", tour.problems.Prepend("FAULTY")))}");
             clean &= tour.problems.Count == 0;
         }
 
@@ -34,7 +37,8 @@ public sealed class Tour
 
     public HeadlessGame Launch() => Begin(options => HeadlessGame.Launch(options));
 
-    public HeadlessGame InNewOutpost(OutpostCreationInfo info = default) => Begin(options => HeadlessGame.InNewOutpost(info, options));
+    public HeadlessGame InNewOutpost(OutpostCreationInfo info = default) =>
+        Begin(options => HeadlessGame.InNewOutpost(info, options));
 
     /// <summary>Closes the leg's game, if it has one, and starts another.</summary>
     public HeadlessGame Begin(Func<HeadlessOptions, HeadlessGame> start)

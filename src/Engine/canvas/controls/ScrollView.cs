@@ -1,6 +1,9 @@
 namespace Verdigan.Engine.Canvas;
 
-/// <summary>A window onto content that may be larger, moved by dragging or by the wheel. It asks a layout for room to show it all.</summary>
+/// <summary>
+/// A window onto content that may be larger, moved by dragging or by the wheel. It asks a layout for room to show it
+/// all.
+/// </summary>
 public sealed class ScrollView : CanvasComponent, IDragTarget, IWheelTarget, IMeasurable
 {
     private const float WheelStep = 48;
@@ -42,12 +45,15 @@ public sealed class ScrollView : CanvasComponent, IDragTarget, IWheelTarget, IMe
 
     private Vector2 Forwards => Horizontal ? -Vector2.UnitX : Vector2.UnitY;
 
-    /// <param name="content">A row, column or grid, which is sized to its children along the scroll and to the view across it.</param>
+    /// <param name="content">A row, column or grid, which is sized to its children along the scroll and to the view
+    /// across it.</param>
     public static ScrollView Create(ISceneNode content, bool horizontal = false)
     {
-        content.Pivoted(Anchors.TopLeft).Spanning(horizontal ? Anchors.BottomLeft : Anchors.TopLeft, horizontal ? Anchors.TopLeft : Anchors.TopRight)
+        content.Pivoted(Anchors.TopLeft)
+            .Spanning(horizontal ? Anchors.BottomLeft : Anchors.TopLeft, horizontal ? Anchors.TopLeft : Anchors.TopRight)
             .Fitted(width: horizontal, height: !horizontal);
-        return new SceneObject("Scroll view").With(new Mask()).Holding(content).Add(new ScrollView(content.EnsureRect(), horizontal));
+        return new SceneObject("Scroll view").With(new Mask()).Holding(content)
+            .Add(new ScrollView(content.EnsureRect(), horizontal));
     }
 
     /// <summary>Scrolls as little as it takes to show a rectangle of the content.</summary>

@@ -1,6 +1,8 @@
 namespace Verdigan.Engine.Canvas;
 
-/// <summary>A value between two ends, shown by stretching a fill across its parent. An interactable one follows the pointer.</summary>
+/// <summary>
+/// A value between two ends, shown by stretching a fill across its parent. An interactable one follows the pointer.
+/// </summary>
 public sealed class Slider : CanvasComponent
 {
     private float value;

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Verdigan.Engine.Canvas;
 
-/// <summary>One line that the player types. It takes the keyboard when pressed, and gives it up on Enter, Esc or a press elsewhere.</summary>
+/// <summary>
+/// One line that the player types. It takes the keyboard when pressed, and gives it up on Enter, Esc or a press
+/// elsewhere.
+/// </summary>
 public sealed class TextField : CanvasComponent, IPressTarget
 {
     private const float BlinkSeconds = 1;
@@ -124,7 +127,8 @@ public sealed class TextField : CanvasComponent, IPressTarget
     private void Insert(string typed)
     {
         if (typed.Length > 0)
-            Replace(caretIndex, caretIndex, Cut(string.Concat(typed.Where(letter => !char.IsControl(letter))), CharacterLimit - Value.Length));
+            Replace(caretIndex, caretIndex,
+                Cut(string.Concat(typed.Where(letter => !char.IsControl(letter))), CharacterLimit - Value.Length));
     }
 
     private void Replace(int from, int to, string text)

@@ -36,14 +36,16 @@ public sealed class Box : Graphic
         {
             // Rings, not fills: a panel's whole face drawn three times more would cost a slow machine dearly.
             var reach = Shadow * layer / ShadowLayers;
-            Round(area.Moved(new Vector2(0, -reach / 3)), 0, Brush.Stroke(Colour.Black.WithAlpha(0.12f * colour.A), reach * 4 / 3));
+            Round(area.Moved(new Vector2(0, -reach / 3)), 0,
+                Brush.Stroke(Colour.Black.WithAlpha(0.12f * colour.A), reach * 4 / 3));
         }
 
         var inset = OutlineWidth / 2;
         if (Bevel > 0)
         {
             Round(area, inset, Brush.Fill(colour.Shaded(0.7f)));
-            Round(new Insets(0, 0, 0, Bevel).Shrink(area), inset, Brush.Fill(Colour.Lerp(colour, Colour.White.WithAlpha(colour.A), 0.3f)));
+            Round(new Insets(0, 0, 0, Bevel).Shrink(area), inset,
+                Brush.Fill(Colour.Lerp(colour, Colour.White.WithAlpha(colour.A), 0.3f)));
             Round(new Insets(0, inset + Bevel / 2, 0, Bevel).Shrink(area), inset, Brush.Fill(colour));
         }
         else

@@ -33,10 +33,12 @@ public sealed class Image : Graphic, IMeasurable
     public void SetNativeSize() => this.Sized(Sprite?.Size.X ?? 0, Sprite?.Size.Y ?? 0);
 
     float IMeasurable.MeasureWidth() =>
-        Sprite is null ? 0 : KeepsAspect && Rect.PreferredHeight is { } height ? height * Sprite.Size.X / Sprite.Size.Y : Sprite.Size.X;
+        Sprite is null ? 0
+            : KeepsAspect && Rect.PreferredHeight is { } height ? height * Sprite.Size.X / Sprite.Size.Y : Sprite.Size.X;
 
     float IMeasurable.MeasureHeight(float width) =>
-        Sprite is null ? 0 : KeepsAspect && Rect.PreferredWidth is not null ? width * Sprite.Size.Y / Sprite.Size.X : Sprite.Size.Y;
+        Sprite is null ? 0
+            : KeepsAspect && Rect.PreferredWidth is not null ? width * Sprite.Size.Y / Sprite.Size.X : Sprite.Size.Y;
 
     internal override void Draw(Painter painter, float opacity)
     {
@@ -45,7 +47,8 @@ public sealed class Image : Graphic, IMeasurable
 
         var area = Rect.Area;
         if (KeepsAspect && Sprite is not null && area.Size / Sprite.Size is var scale)
-            area = Maths.Rect.Around(area.Centre, Sprite.Size * (Covers ? MathF.Max(scale.X, scale.Y) : MathF.Min(scale.X, scale.Y)));
+            area = Maths.Rect.Around(
+                area.Centre, Sprite.Size * (Covers ? MathF.Max(scale.X, scale.Y) : MathF.Min(scale.X, scale.Y)));
 
         if (FillAmount < 1)
             ClipToFill(painter.PushClip(Object.ToWorld), area);
@@ -62,7 +65,13 @@ public sealed class Image : Graphic, IMeasurable
         if (FillFrom != FillFrom.Radial)
         {
             var empty = area.Size * (1 - FillAmount);
-            var direction = FillFrom switch { FillFrom.Left => -Vector2.UnitX, FillFrom.Right => Vector2.UnitX, FillFrom.Bottom => -Vector2.UnitY, _ => Vector2.UnitY };
+            var direction = FillFrom switch
+            {
+                FillFrom.Left => -Vector2.UnitX,
+                FillFrom.Right => Vector2.UnitX,
+                FillFrom.Bottom => -Vector2.UnitY,
+                _ => Vector2.UnitY,
+            };
             canvas.ClipRect(area.Moved(direction * empty).ToSkia());
             return;
         }

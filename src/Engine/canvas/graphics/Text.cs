@@ -56,14 +56,16 @@ public sealed class Text : Graphic, IMeasurable
                 return known.Block;
 
             while (!Fits(block, room) && block.Request.Size > smallest)
-                block = new TextBlock(request with { Size = MathF.Max(smallest, block.Request.Size - 0.5f) }, Wraps ? room.X : float.PositiveInfinity);
+                block = new TextBlock(request with { Size = MathF.Max(smallest, block.Request.Size - 0.5f) },
+                    Wraps ? room.X : float.PositiveInfinity);
             shrunk = (block, room);
             return block;
         }
     }
 
     /// <summary>The size that other words would take in this element's look.</summary>
-    public Vector2 Measure(string words, float maxWidth = float.PositiveInfinity) => new TextBlock(request with { Value = words }, maxWidth).Size;
+    public Vector2 Measure(string words, float maxWidth = float.PositiveInfinity) =>
+        new TextBlock(request with { Value = words }, maxWidth).Size;
 
     public float MeasureWidth() => Unwrapped.Size.X;
 

@@ -14,7 +14,8 @@ public sealed class ColumnLayout : LineLayout
         var top = area.Top - Divide(heights, area.Height, horizontal: false) * (1 - Alignment.Y);
         for (var i = 0; i < heights.Length; i++)
         {
-            Put(Items[i], area with { Y = top - heights[i], Height = heights[i] }, new Vector2(WidthIn(Items[i], area.Width), heights[i]));
+            Put(Items[i], area with { Y = top - heights[i], Height = heights[i] },
+                new Vector2(WidthIn(Items[i], area.Width), heights[i]));
             top -= heights[i] + Gap;
         }
     }

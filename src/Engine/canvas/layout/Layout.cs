@@ -12,7 +12,9 @@ public abstract class Layout : CanvasComponent, IMeasurable
     /// <summary>Where the children sit when there is room to spare; see <see cref="Anchors"/>.</summary>
     public Vector2 Alignment { get; set => Change(ref field, value); } = Anchors.Centre;
 
-    /// <summary>Whether children without a size of their own fill their place: a row's height, a column's width, a cell.</summary>
+    /// <summary>
+    /// Whether children without a size of their own fill their place: a row's height, a column's width, a cell.
+    /// </summary>
     public bool Stretch { get; set => Change(ref field, value); } = true;
 
     protected List<CanvasRect> Items => items;
@@ -52,13 +54,16 @@ public abstract class Layout : CanvasComponent, IMeasurable
     }
 
     protected float WidthIn(CanvasRect item, float room) =>
-        Stretch && item.PreferredWidth is null ? MathF.Min(room, item.MaxSize.X) : item.PreferredWidth ?? MathF.Min(room, item.MeasureWidth());
+        Stretch && item.PreferredWidth is null
+            ? MathF.Min(room, item.MaxSize.X)
+            : item.PreferredWidth ?? MathF.Min(room, item.MeasureWidth());
 
     protected float HeightIn(CanvasRect item, float width, float room) =>
         Stretch && item.PreferredHeight is null ? MathF.Min(room, item.MaxSize.Y) : item.MeasureHeight(width);
 
     /// <summary>Puts a child of a given size in a place, aligned within it.</summary>
-    protected void Put(CanvasRect item, Rect place, Vector2 size) => item.Assign(new Rect(place.Min + (place.Size - size) * Alignment, size));
+    protected void Put(CanvasRect item, Rect place, Vector2 size) =>
+        item.Assign(new Rect(place.Min + (place.Size - size) * Alignment, size));
 
     protected void Fill(CanvasRect item, Rect place)
     {

@@ -22,7 +22,8 @@ public sealed class RowLayout : LineLayout
         var x = area.Left + Divide(widths, area.Width, horizontal: true) * Alignment.X;
         for (var i = 0; i < widths.Length; i++)
         {
-            Put(Items[i], area with { X = x, Width = widths[i] }, new Vector2(widths[i], HeightIn(Items[i], widths[i], area.Height)));
+            Put(Items[i], area with { X = x, Width = widths[i] },
+                new Vector2(widths[i], HeightIn(Items[i], widths[i], area.Height)));
             x += widths[i] + Gap;
         }
     }

@@ -3,7 +3,8 @@ namespace Verdigan.Engine.Canvas;
 /// <summary>Finds what lies under each finger on the canvases, and delivers its events.</summary>
 public static class PointerEvents
 {
-    private static readonly Pointer[] Pointers = [.. Enumerable.Range(0, Devices.MaxTouches).Select(finger => new Pointer(finger))];
+    private static readonly Pointer[] Pointers =
+        [.. Enumerable.Range(0, Devices.MaxTouches).Select(finger => new Pointer(finger))];
 
     static PointerEvents() => GameLoop.OnShutdown += () => Array.ForEach(Pointers, pointer => pointer.Forget());
 

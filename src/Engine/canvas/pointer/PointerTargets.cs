@@ -6,7 +6,9 @@ public readonly record struct PointerEvent(int Finger, Vector2 Position, Vector2
 /// <summary>A component that takes pointer events, which makes its rectangle stop the pointer.</summary>
 public interface IPointerTarget;
 
-/// <summary>The nearest one at or above the object that is hit gets the press, and later its release wherever that falls.</summary>
+/// <summary>
+/// The nearest one at or above the object that is hit gets the press, and later its release wherever that falls.
+/// </summary>
 public interface IPressTarget : IPointerTarget
 {
     void OnPointerDown(PointerEvent pointer);

@@ -5,7 +5,8 @@ namespace Verdigan.Engine.Rendering;
 /// <summary>The one paint that shapes and letters are drawn with. Each setting is good until the next.</summary>
 internal static class Brush
 {
-    private static readonly SKPaint Paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private static readonly SKPaint Paint =
+        new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
 
     public static SKPaint Fill(Colour colour)
     {

@@ -51,7 +51,8 @@ internal sealed class Painter : IDisposable
         var pixels = width * MathF.Abs(View.M11);
         var (start, along) = (Vector2.Transform(from, View), Vector2.TransformNormal(to - from, View));
         var across = new Vector2(-along.Y, along.X).Direction() * 2 * MathF.Max(pixels, 1);
-        batch.Add(canvas, atlas.Find(Thread, 1), start - across / 2, along, across, colour.Faded(MathF.Min(pixels, 1)).ToSkia(), additive: false);
+        batch.Add(canvas, atlas.Find(Thread, 1), start - across / 2, along,
+            across, colour.Faded(MathF.Min(pixels, 1)).ToSkia(), additive: false);
     }
 
     public void DrawMaterial(Material material, Sprite? sprite, Rect area, in Matrix3x2 toWorld, Colour colour)
@@ -59,7 +60,8 @@ internal sealed class Painter : IDisposable
         var (across, up) = Edges(area, toWorld * View);
         using var texture = sprite is not null && SlotFor(sprite, across, up) is { Source: var source } slot
             ? slot.Sheet.Shader.WithLocalMatrix(
-                new SKMatrix(1 / source.Width, 0, -source.Left / source.Width, 0, -1 / source.Height, source.Bottom / source.Height, 0, 0, 1))
+                new SKMatrix(1 / source.Width, 0, -source.Left / source.Width, 0,
+                    -1 / source.Height, source.Bottom / source.Height, 0, 0, 1))
             : SKShader.CreateColor(SKColors.White);
         using var shader = material.ToShader(texture, area.Size);
         using var tint = SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate);

@@ -12,6 +12,8 @@ internal static class SkiaShapes
     public static SKSurface CreateSurface(this SKCanvas like, int width, int height)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888);
-        return like.Context is { } gpu ? SKSurface.Create(gpu, budgeted: false, info, 0, GRSurfaceOrigin.TopLeft) : SKSurface.Create(info);
+        return like.Context is { } gpu
+            ? SKSurface.Create(gpu, budgeted: false, info, 0, GRSurfaceOrigin.TopLeft)
+            : SKSurface.Create(info);
     }
 }

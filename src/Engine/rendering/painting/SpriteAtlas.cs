@@ -29,14 +29,18 @@ internal sealed class SpriteAtlas : IDisposable
 
     public Slot Find(Sprite sprite, float pixelsPerUnit)
     {
-        var power = sprite.Pixels is null ? Math.Clamp(Scalar.Ceiling(MathF.Log2(pixelsPerUnit) - 0.1f), CoarsestPower, FinestPower) : 0;
+        var power = sprite.Pixels is null
+            ? Math.Clamp(Scalar.Ceiling(MathF.Log2(pixelsPerUnit) - 0.1f), CoarsestPower, FinestPower)
+            : 0;
         ref var known = ref sprite.AtlasSlots[power - CoarsestPower];
         if (known is not Slot slot || slot.Atlas != this)
             known = slot = Rasterise(sprite, MathF.ScaleB(1, power));
         return slot;
     }
 
-    /// <summary>Called between frames. New sprites are drawn from small textures of their own until they are packed here.</summary>
+    /// <summary>
+    /// Called between frames. New sprites are drawn from small textures of their own until they are packed here.
+    /// </summary>
     public void Settle(SKCanvas target)
     {
         if (pixelsOfFirstFrame == 0)
@@ -81,14 +85,16 @@ internal sealed class SpriteAtlas : IDisposable
         {
             var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is var first and >= 0)
-                (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(max, new Vector2(row.LastIndexOfAnyExcept(0u), y) + Vector2.One));
+                (min, max) = (Vector2.Min(min, new Vector2(first, y)), Vector2.Max(
+                    max, new Vector2(row.LastIndexOfAnyExcept(0u), y) + Vector2.One));
         }
 
         // One clear pixel stays all round, for the edge to fade into.
         return max == Vector2.Zero ? default : Rect.Between(Share(min - Vector2.One), Share(max + Vector2.One));
 
         Vector2 Share(Vector2 pixel) => Vector2.Clamp(
-            new Vector2(pixel.X - source.Left, source.Bottom - pixel.Y) / new Vector2(source.Width, source.Height), Vector2.Zero, Vector2.One);
+            new Vector2(pixel.X - source.Left, source.Bottom - pixel.Y) / new Vector2(source.Width, source.Height),
+                Vector2.Zero, Vector2.One);
     }
 
     private void Pack(Slot slot, SKCanvas target)

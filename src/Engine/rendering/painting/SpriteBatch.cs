@@ -16,7 +16,8 @@ internal sealed class SpriteBatch : IDisposable
     private int quads;
 
     /// <summary>Adds the parallelogram with a lower left corner and two edges, in device pixels.</summary>
-    public void Add(SKCanvas canvas, SpriteAtlas.Slot slot, Vector2 corner, Vector2 across, Vector2 up, SKColor colour, bool additive)
+    public void Add(SKCanvas canvas, SpriteAtlas.Slot slot, Vector2 corner,
+        Vector2 across, Vector2 up, SKColor colour, bool additive)
     {
         if (state != (slot.Sheet, additive) || quads == MostQuads)
         {
@@ -54,7 +55,8 @@ internal sealed class SpriteBatch : IDisposable
         paint.Shader = state.Sheet?.Shader;
         paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.ResetMatrix();
-        canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
+        canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources,
+            buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
 
         // A page that something still holds on to is copied whole the next time a sprite joins it.
         paint.Shader = null;
@@ -69,6 +71,7 @@ internal sealed class SpriteBatch : IDisposable
         public SKColor[] Colours { get; } = new SKColor[4 * quads];
 
         public ushort[] Indices { get; } =
-            [.. Enumerable.Range(0, quads).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(4 * quad + corner)))];
+            [.. Enumerable.Range(0, quads)
+                .SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (ushort)(4 * quad + corner)))];
     }
 }

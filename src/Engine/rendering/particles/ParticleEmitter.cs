@@ -72,7 +72,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Renderer
             toWorld.Translation = particle.Position + new Vector2(Style.Sway * MathF.Sin(particle.Phase + 2 * particle.Age), 0);
             if (Space is not null)
                 toWorld *= Space.ToWorld;
-            painter.DrawSprite(particle.Sprite, toWorld, Tint * (Style.ColourOverLife?.Evaluate(life) ?? Colour.White), Style.Additive);
+            painter.DrawSprite(particle.Sprite, toWorld,
+                Tint * (Style.ColourOverLife?.Evaluate(life) ?? Colour.White), Style.Additive);
         }
     }
 

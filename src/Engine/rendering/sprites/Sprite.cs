@@ -66,7 +66,9 @@ public sealed class Sprite
 
     public static bool Exists(string address) => File.Exists(SpriteFile.PathOf(address.Split('#')[0]));
 
-    /// <summary>Makes a sprite of pixels given row by row from the bottom, pivoted at its centre, one native unit to a pixel.</summary>
+    /// <summary>
+    /// Makes a sprite of pixels given row by row from the bottom, pivoted at its centre, one native unit to a pixel.
+    /// </summary>
     public static Sprite FromPixels(int width, int height, ReadOnlySpan<Colour> pixels)
     {
         var rows = new SKColor[width * height];

@@ -73,7 +73,8 @@ internal sealed class SpriteFile
                 return known;
 
             var copy = new XElement(drawing);
-            copy.Descendants().Where(each => VariantNames(each) is { Length: > 0 } names && !names.Intersect(variants).Any()).Remove();
+            copy.Descendants()
+                .Where(each => VariantNames(each) is { Length: > 0 } names && !names.Intersect(variants).Any()).Remove();
 
             // The picture's size is rounded to whole pixels, which would distort a drawing a few units across.
             copy.SetAttributeValue("width", MathF.Round(Area.Width * 20));

@@ -62,13 +62,15 @@ public sealed class SpriteRenderer : Renderer
         get
         {
             if (bounds is not { } known || known.PlacementVersion != Object.PlacementVersion)
-                bounds = known = (Sprite?.Area.Transformed(ToWorld(Sprite)) ?? new Rect(Position, Vector2.Zero), Object.PlacementVersion);
+                bounds = known =
+                    (Sprite?.Area.Transformed(ToWorld(Sprite)) ?? new Rect(Position, Vector2.Zero), Object.PlacementVersion);
             return known.Value;
         }
     }
 
     internal override int Look => Material is not null ? base.Look
-        : HashCode.Combine(Sprite, FadeTarget, Bounds, Colour, FlipX, Additive, (Fade?.From, Fade?.To, Fade?.Amount ?? 0, Fade?.Tint ?? default));
+        : HashCode.Combine(Sprite, FadeTarget, Bounds, Colour, FlipX, Additive,
+            (Fade?.From, Fade?.To, Fade?.Amount ?? 0, Fade?.Tint ?? default));
 
     internal override void Draw(Painter painter)
     {

@@ -21,7 +21,8 @@ public static class Markup
     public static string Coloured(string markup, Colour colour) => $"<color={colour.ToHex()}>{markup}</color>";
 
     /// <summary>The words that the player reads, without the tags.</summary>
-    public static string Strip(string markup) => string.Concat(Parse(markup, new TextSpan("", default, 1, null)).Select(span => span.Text));
+    public static string Strip(string markup) =>
+        string.Concat(Parse(markup, new TextSpan("", default, 1, null)).Select(span => span.Text));
 
     internal static List<TextSpan> Parse(string markup, TextSpan plain)
     {
@@ -73,7 +74,8 @@ public static class Markup
         ["i"] => look with { Style = FontStyle.Italic },
         ["color", var hex] when Colour.TryFromHex(hex.Trim('"'), out var colour) => look with { Colour = colour },
         ["size", var size] when float.TryParse(size.TrimEnd('%'), CultureInfo.InvariantCulture, out var number) =>
-            look with { Size = size.EndsWith('%') ? plainSize * number / 100 : size[0] is '+' or '-' ? plainSize + number : number },
+            look with { Size = size.EndsWith('%') ? plainSize * number / 100
+                : size[0] is '+' or '-' ? plainSize + number : number },
         _ => null,
     };
 }

@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Verdigan.Engine.Rendering;
 
 /// <summary>Everything that decides where a text's letters fall, but for the width that it is wrapped to.</summary>
-internal readonly record struct TextRequest(string Value, Font Font, FontStyle Style, float Size, bool Literal, float LineSpacing = 1);
+internal readonly record struct TextRequest(string Value, Font Font,
+    FontStyle Style, float Size, bool Literal, float LineSpacing = 1);
 
 /// <summary>A text broken into lines and measured, ready to draw.</summary>
 internal sealed class TextBlock

@@ -54,13 +54,16 @@ public sealed class WorldText : Renderer
             if (Lettering.Count > MostRemembered)
                 Lettering.Clear();
             lettered = wanted;
-            return sprite = Lettering.GetValueOrDefault(wanted) ?? (Lettering[wanted] = Letter(lettered.Text, Outline, OutlineWidth));
+            return sprite = Lettering.GetValueOrDefault(wanted)
+                ?? (Lettering[wanted] = Letter(lettered.Text, Outline, OutlineWidth));
         }
     }
 
     internal override void Draw(Painter painter) => painter.DrawSprite(Sprite, ToWorld, Colour);
 
-    /// <summary>The sprite is pivoted on the words' lower left corner, with a margin for the outline and for leaning letters.</summary>
+    /// <summary>
+    /// The sprite is pivoted on the words' lower left corner, with a margin for the outline and for leaning letters.
+    /// </summary>
     private static Sprite Letter(TextRequest text, Colour outline, float outlineWidth)
     {
         var block = new TextBlock(text);

@@ -3,7 +3,8 @@ namespace Verdigan.Playtest;
 /// <summary>The finding of the map, and a run's way across it into the third region.</summary>
 public sealed class MapLeg : TourLeg
 {
-    private static readonly string[] Names = ["Thornfield", "Wolf's Hollow", "Millbrook", "Last Light", "Cold Harbour", "Larkrise"];
+    private static readonly string[] Names =
+        ["Thornfield", "Wolf's Hollow", "Millbrook", "Last Light", "Cold Harbour", "Larkrise"];
 
     public override void Walk(Tour tour)
     {

@@ -23,7 +23,8 @@ public sealed class ShellLeg : TourLeg
         tour.Picture("bug-report");
         game.Press("OK");
 
-        SceneController.Instance.DoNextStepTowardsEnteringOutpost(1, new OutpostCreationInfo("Wolf's Hollow", false, null, 0, null));
+        SceneController.Instance.DoNextStepTowardsEnteringOutpost(
+            1, new OutpostCreationInfo("Wolf's Hollow", false, null, 0, null));
         tour.Picture("loading", settleSeconds: 1.2f);
         game.WaitForScene(SceneField.Cutscene);
         tour.Picture("intro-road", settleSeconds: 2.5f);
