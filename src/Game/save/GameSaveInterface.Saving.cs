@@ -101,6 +101,9 @@ public sealed partial class GameSaveInterface
 
         OnSaveGame?.Invoke(quitting: false);
         OnSaveGame_Static?.Invoke();
+
+        // A record set in this frame, as the days survived are at every dawn's save, earns nothing once the cache holds it.
+        OutpostStats.PropagateChanges();
         OutpostStats.UpdateBestStatsCache();
         return file;
     }

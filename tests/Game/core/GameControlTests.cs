@@ -75,6 +75,15 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
+    public void The_days_survived_earn_their_achievement_although_the_dawn_is_saved_in_the_same_frame()
+    {
+        TimeController.Instance.SetDateTime(day: 10, hour: 6, 0, executeListeners: false);
+        game.RunHours(2);
+
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.Days10));
+    }
+
+    [Fact]
     public void A_fallen_wall_ends_the_run_and_loading_it_again_goes_straight_to_the_summary()
     {
         BuildingsManager.Instance.BuiltWalls[0].DamageWall(100_000);

@@ -8,6 +8,11 @@ public static class Builder
     /// <summary>From this hour, the night's supplies are left alone.</summary>
     private const int LastShoppingHour = 17;
 
+    private const int WheatPerFarmerDay = 60;
+
+    /// <summary>How far down the list of wishes the player looks.</summary>
+    private const int ProjectsInMind = 4;
+
     private static readonly Dictionary<Resource, string> StoreOf = new()
     {
         [Resource.WOOD] = BuildingIds.WoodStore,
@@ -20,6 +25,10 @@ public static class Builder
     private static CitizenManager Roster => CitizenManager.Instance;
     private static InventoryManager Inventory => InventoryManager.Instance;
 
+    /// <summary>A farmer's share of one harvest.</summary>
+    private static int WheatPerFarmer =>
+        WheatPerFarmerDay * TimeController.Instance.PreviousHarvest.GetHoursUntil(TimeController.Instance.NextHarvest) / DayHour.HoursPerDay;
+
     /// <summary>Starts the first project that can be paid for without touching what a more pressing one is waiting for.</summary>
     public static void Build()
     {
@@ -27,7 +36,7 @@ public static class Builder
         if (TimeController.Instance.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
             spare.SubtractResources(Marshal.NightSupplies);
 
-        foreach (var project in Wishes().Take(4))
+        foreach (var project in Wishes().Take(ProjectsInMind))
         {
             if (spare.EnoughResources(project.Cost) && project.TryStart())
                 return;
@@ -43,7 +52,7 @@ public static class Builder
         yield return Towards(BuildingIds.Workshop);
         if (Roster.CapacityOf(JobRole.FARMER) < Foreman.FarmersWanted)
             yield return More(BuildingIds.Farm);
-        if (Inventory.GetResourceCapacity(Resource.WHEAT) < 180 * Roster.FarmerCount)
+        if (Inventory.GetResourceCapacity(Resource.WHEAT) < WheatPerFarmer * Roster.FarmerCount)
             yield return More(BuildingIds.Granary);
         foreach (var project in Marshal.Needs())
             yield return project;
@@ -82,17 +91,19 @@ public static class Builder
         Towards(BuildingIds.Forge, level: 3, count: 2),
         Towards(BuildingIds.Mine, level: 2, count: 2),
         Towards(BuildingIds.Base, level: 5),
-        Towards(BuildingIds.Tower, level: 3, count: 2),
         Upgrade(BuildingsManager.Instance.BuildingsExcludingBase),
     ];
 
-    /// <summary>A project that the stores could never hold the price of gives way to a bigger store.</summary>
+    /// <summary>A price that nobody is working towards is passed over, and one too big for the stores calls for a bigger store.</summary>
     private static Project? WithinMeans(Project? project)
     {
-        if (project is null || (project.Cost.MetalSheets > Inventory.GetResourceStock().MetalSheets && Roster.BlacksmithCount == 0))
+        if (project is null || Lacks(Resource.STONE, JobRole.MINER) || Lacks(Resource.METAL_SHEETS, JobRole.BLACKSMITH))
             return null;
 
         var tooSmall = StoreOf.Where(store => project.Cost.OfResource(store.Key) > Inventory.GetResourceCapacity(store.Key));
         return tooSmall.Select(store => More(store.Value)).DefaultIfEmpty(project).First();
+
+        bool Lacks(Resource material, JobRole maker) =>
+            Roster.CountOf(maker) == 0 && !Inventory.EnoughStock(material, project.Cost.OfResource(material));
     }
 }

@@ -14,8 +14,13 @@ public static class Foreman
     private static CitizenManager Roster => CitizenManager.Instance;
     private static int People => Roster.CitizenCount;
 
-    /// <summary>The cold is met with a fuller granary.</summary>
-    public static int FarmersWanted => TimeController.Instance.CurrentDay < 28 ? (People - MouthsFedByHunting + 5) / 6 : People / 5;
+    /// <summary>The granaries are filled in autumn, and winter takes the most hands of all.</summary>
+    public static int FarmersWanted => SeasonsController.Instance.CurrentSeason.Season switch
+    {
+        SeasonsController.Season.SUMMER => (People - MouthsFedByHunting + 5) / 6,
+        SeasonsController.Season.AUTUMN => People / 5,
+        _ => (People - MostHunters) / 4,
+    };
 
     public static void ShareOutJobs()
     {
@@ -53,16 +58,18 @@ public static class Foreman
     private static (JobRole Role, int Count)[] Wishes() =>
     [
         (HUNTER, Math.Min(1 + People / MouthsPerHunter, MostHunters)),
-        (KNIFE_FIGHTER, Math.Max(People / 6, BuildingsManager.Instance.BuiltWalls.Count)),
+        (KNIFE_FIGHTER, Math.Max(People / (Controls.CanDriveAway ? 4 : 6), BuildingsManager.Instance.BuiltWalls.Count)),
         (LUMBERJACK, 1 + People / 8),
         (SCAVENGER, 1 + People / 9),
+        (DIGGER, Controls.PileBeingCleared is null ? 0 : 1),
         (FARMER, FarmersWanted),
+        (MINER, People / 16),
         (GUARD, People / 5),
         (WORKER, (People + 14) / 22),
-        (MINER, People / 9),
+        (MINER, People / 20),
         (BLACKSMITH, People / 20),
         (SNIPER, People / 25),
-        (DIGGER, Controls.PileBeingCleared is null ? 0 : 1 + People / 12),
+        (DIGGER, Controls.PileBeingCleared is null ? 0 : People / 12),
         (LUMBERJACK, People),
     ];
 

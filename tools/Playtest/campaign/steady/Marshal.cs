@@ -1,6 +1,6 @@
 namespace Verdigan.Playtest;
 
-/// <summary>Asks for the walls and guns that the date calls for.</summary>
+/// <summary>Asks for the walls and guns that the date calls for, and posts the knife fighters.</summary>
 public static class Marshal
 {
     private const int DaysPerWallLevel = 8;
@@ -15,6 +15,28 @@ public static class Marshal
         + new ResourceStruct(
             BuildingsManager.Instance.BuiltWalls.OrderBy(wall => wall.Level).Last().RepairMaterial,
             MaterialPerWorker * CitizenManager.Instance.WorkerCount);
+
+    /// <summary>An even watch will do, except against a horde that is known to come for the long walls alone.</summary>
+    public static void PostFighters()
+    {
+        var (buildings, clock) = (BuildingsManager.Instance, TimeController.Instance);
+        if (!ModifiersInOutpost.HasModifier(ModifierIds.FocusedHorde) || !clock.IsDayAndSafe)
+            return;
+
+        CitizenManager.Instance.RedistributeAllKnifeFightersBetweenAllWalls();
+        if (clock.NextBloodMoon != clock.NextNight)
+            return;
+
+        foreach (var wall in buildings.BuiltWalls.Where(wall => wall.Location.IsSmall))
+        {
+            while (wall.AttachedKnifeFighterCount > 0)
+            {
+                buildings.DecrementKnifeFighterTarget(wall);
+                buildings.IncrementKnifeFighterTarget(
+                    buildings.BuiltWalls.Where(other => !other.Location.IsSmall).OrderBy(other => other.KnifeFighterTarget).First());
+            }
+        }
+    }
 
     public static IEnumerable<Project?> Needs()
     {

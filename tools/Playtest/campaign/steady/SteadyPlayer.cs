@@ -2,7 +2,7 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// A plain, sensible player: it keeps people fed and walls manned, saves for one thing at a time and sells what is left over.
-/// It remembers nothing between turns, and never moves fighters or changes jobs for a horde.
+/// It remembers nothing between turns, and never changes jobs for a horde.
 /// </summary>
 public static class SteadyPlayer
 {
@@ -19,6 +19,7 @@ public static class SteadyPlayer
         Harvest();
         Learn();
         Foreman.ShareOutJobs();
+        Marshal.PostFighters();
         Builder.Build();
         Quartermaster.Trade();
         Quartermaster.DirectForges();
