@@ -194,9 +194,9 @@ public static class OutpostTrials
         return Weather.GetCurrentSeverity();
     }
 
-    /// <summary>Over two years, since the weather is a matter of chance.</summary>
+    /// <summary>Over four years, since the weather is a matter of chance.</summary>
     public static Func<HeadlessGame, float> HoursOf(WeatherType type) => game =>
-        Enumerable.Range(0, 2 * SeasonsController.DAYS_IN_A_YEAR * DayHour.HoursPerDay).Count(_ =>
+        Enumerable.Range(0, 4 * SeasonsController.DAYS_IN_A_YEAR * DayHour.HoursPerDay).Count(_ =>
         {
             game.SkipHours(1);
             return Weather.CurrentWeatherType == type;

@@ -6,12 +6,24 @@ public static class Campaign
     public static void Run(CampaignOptions options, HeadlessOptions gameOptions)
     {
         using var game = HeadlessGame.Launch(gameOptions);
-        foreach (var report in Play(game, options))
+        FoundFirstOutpost(game, options);
+        for (var number = 1; number <= options.Outposts; number++)
+        {
+            if (number > 1)
+                SettleNextSite(game, number);
+
+            var report = new OutpostRun(game, options).Play(number);
             Console.WriteLine(report.ToJson());
+            if (report.Outcome != Outcome.Prestige)
+                break;
+
+            game.FollowCaravanToMap();
+        }
+
         options.Diary?.WriteLine(Diary.AchievementsStillLocked());
     }
 
-    public static IEnumerable<OutpostReport> Play(HeadlessGame game, CampaignOptions options)
+    private static void FoundFirstOutpost(HeadlessGame game, CampaignOptions options)
     {
         if (!DifficultyModesConfigSO.TryGetDifficultyMode(options.Difficulty, out var difficulty))
             throw new FormatException($"There is no difficulty {options.Difficulty}.");
@@ -19,8 +31,13 @@ public static class Campaign
         if (options.Modifiers.Length > 0)
             game.FoundOutpost(Almanac.Modified(options.Modifiers) with { DifficultyMode = difficulty });
         else
-            game.BeginRun(options.Difficulty);
+            game.BeginRun("Outpost 1", options.Difficulty);
+    }
 
-        yield return new OutpostRun(game, options).Play(1);
+    private static void SettleNextSite(HeadlessGame game, int number)
+    {
+        var site = SteadyPlayer.ChooseSite(Journeys.OpenSites);
+        game.DriveTo(site);
+        game.Settle($"Outpost {number}", site.ModifierSelection.MaxBy(advantage => advantage.RatingValue));
     }
 }

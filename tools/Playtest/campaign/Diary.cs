@@ -19,6 +19,12 @@ public static class Diary
             $"next {Builder.NextProject?.Name}");
     }
 
+    public static string LastEntry(GameController.GameOverInfo cause) => cause is GameController.WallDestroyedGameOver { Wall: var wall }
+        ? $"{Entry(0)}\nlost: {wall.Location} wall of level {wall.Level} at {TimeController.Instance.CurrentHour}:00, with "
+            + $"{wall.AttachedKnifeFighterCount} fighters and {wall.NumTurretsBuilt} turrets against "
+            + string.Join(", ", wall.KniferZombieAssignmentProcessor.AllZombies.CountBy(zombie => zombie.ZombieConfig.TypeNameID))
+        : "lost: starved";
+
     public static string AchievementsStillLocked() =>
         $"locked: {string.Join(' ', AchievementsConfig.Asset.Achievements.Select(each => each.ID).Where(id => !AchievementsManager.IsUnlocked(id)))}";
 

@@ -6,10 +6,11 @@ namespace Verdigan.Playtest;
 public enum Outcome { Prestige, Wall, Starved, Timeout }
 
 /// <summary>How one outpost of a campaign ended.</summary>
+/// <param name="Region">The region of the map that the run has now reached, counted from 1.</param>
 /// <param name="WeakestWall">For each horde night, the lowest percentage of health that any wall fell to.</param>
 public sealed record OutpostReport(
-    int Outpost, Outcome Outcome, int Day, int Population, int Errors, int Deaths, IReadOnlyList<int> WeakestWall,
-    IReadOnlyList<string> Modifiers)
+    int Outpost, Outcome Outcome, int Day, int Population, int Errors, int Region, int Deaths, int Kills,
+    IReadOnlyList<int> WeakestWall, IReadOnlyList<string> Modifiers)
 {
     private static readonly JsonSerializerOptions Format = new()
     {

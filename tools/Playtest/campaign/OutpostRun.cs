@@ -19,6 +19,7 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
 
     public OutpostReport Play(int number)
     {
+        GameController.Instance.OnGameOver += cause => options.Diary?.WriteLine(Diary.LastEntry(cause));
         while (true)
         {
             if (Ending is { } outcome)
@@ -60,11 +61,11 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
         options.Diary?.WriteLine(Diary.Entry(percent));
     }
 
-    private OutpostReport Report(int number, Outcome outcome)
-    {
-        OutpostStats.TryGetStatValue_Int(StatIds.Deaths, out var deaths);
-        return new OutpostReport(
-            number, outcome, Clock.CurrentDay, CitizenManager.Instance.CitizenCount, game.Errors.Count - earlierErrors, deaths,
-            weakestWallByHorde, [.. ModifiersInOutpost.ModifiersAffectingThisOutpost.Select(modifier => modifier.ID)]);
-    }
+    private OutpostReport Report(int number, Outcome outcome) => new(
+        number, outcome, Clock.CurrentDay, CitizenManager.Instance.CitizenCount, game.Errors.Count - earlierErrors,
+        Region: GameSaveInterface.CurrentSaveSlot.RegionIndex + 1,
+        Deaths: (int)OutpostStats.Stats[StatIds.Deaths].Value,
+        Kills: (int)OutpostStats.Stats[StatIds.ZombiesKilled].Value,
+        weakestWallByHorde,
+        [.. ModifiersInOutpost.ModifiersAffectingThisOutpost.Select(modifier => modifier.ID)]);
 }

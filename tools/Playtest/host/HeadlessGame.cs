@@ -22,6 +22,9 @@ public sealed partial class HeadlessGame : IDisposable
         this.options = options ??= new HeadlessOptions();
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("verdigan-").FullName;
         Platform = new HeadlessPlatform { ScreenSize = options.ScreenSize };
+
+        // The world map takes its seed from the clock.
+        Platform.StartTime += TimeSpan.FromMinutes(options.Seed - 1);
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = options.Culture;
         Log.OnWritten += Record;
         StartEngine();

@@ -13,6 +13,28 @@ public static class Journeys
 
     extension(HeadlessGame game)
     {
+        /// <summary>From the main menu, through the whole intro, to a first outpost without tips.</summary>
+        public void BeginRun(string name, string difficultyID)
+        {
+            game.Press("Play");
+            game.Press("Play slot 1");
+            game.Press(difficultyID);
+            game.Press("Tutorial");
+            game.Press("Option Off");
+            game.Press("Continue");
+            game.Type(name);
+            game.Press("Continue");
+            game.WaitForScene(SceneField.Game);
+        }
+
+        public void DriveAway()
+        {
+            game.PressInView(Stage.FindAll<RuinedCaravan>().Single());
+            game.Press(LocalisationManager.RetrieveString(Texts.DriveAway));
+            game.Press("Confirm");
+            game.WaitUntil(() => GameController.Instance.IsGameComplete);
+        }
+
         /// <summary>From the moment that the caravan sets off, through any summary, to the map.</summary>
         public void FollowCaravanToMap()
         {

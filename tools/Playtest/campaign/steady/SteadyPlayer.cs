@@ -25,6 +25,10 @@ public static class SteadyPlayer
         Quartermaster.DirectForges();
     }
 
+    /// <summary>Any hardship is preferred to a worse horde.</summary>
+    public static MapOutpost ChooseSite(IEnumerable<MapOutpost> sites) =>
+        sites.OrderBy(site => site.AssociatedModifier?.ID is ModifierIds.TougherZombies or ModifierIds.FocusedHorde).First();
+
     private static void WelcomeOutsiders()
     {
         foreach (var outsider in OutsiderGatherArea.Instance.CurrentOutsiders)
