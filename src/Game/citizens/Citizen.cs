@@ -43,10 +43,10 @@ public abstract partial class Citizen : Component
         Navigation.IsAtSleepingPosition = isAtSleepingPosition;
         Navigation.SetOutsideOutpost(isOutsideOutpost);
 
-        ResidentBehaviour.OnWakeUpEvent = () => Work(false);
-        ResidentBehaviour.OnGoToSleepEvent = GoToSleep;
-        ResidentBehaviour.OnNoSleepPosEvent = OnNoSleepPos;
-        ResidentBehaviour.OnSleepPosUpdateIfAsleepEvent = GoToMovedBed;
+        ResidentBehaviour.SetOnWakeUpAction(() => Work(false));
+        ResidentBehaviour.SetOnGoToSleepAction(GoToSleep);
+        ResidentBehaviour.SetOnNoSleepPosAction(OnNoSleepPos);
+        ResidentBehaviour.SetOnSleepPosUpdateIfAsleepAction(GoToMovedBed);
         ResidentBehaviour.Initialise(Navigation, sleepBuildingIndex >= 0 ? sleepBuildingIndex : null);
     }
 

@@ -17,8 +17,8 @@ public sealed class UnassignedCitizen : Component
     public void Initialise(Type? previousType)
     {
         PreviousType = previousType;
-        ResidentBehaviour.OnNoSleepPosEvent = OnNoSleepPos;
-        ResidentBehaviour.OnSleepPosUpdateEvent = MoveToNewSleepPos;
+        ResidentBehaviour.SetOnNoSleepPosAction(OnNoSleepPos);
+        ResidentBehaviour.SetOnSleepPosUpdateAction(MoveToNewSleepPos);
         ResidentBehaviour.Initialise(navigation: null);
         if (ResidentBehaviour.SleepToken is { } token)
             MoveToNewSleepPos(token);

@@ -105,6 +105,16 @@ public sealed class PopulationTests : OutpostFixture
         Assert.All(Roster.GetCitizensInJob<Scavenger>(), scavenger => Assert.True(scavenger.IsWorking));
     }
 
+    [Fact]
+    public void Those_who_move_into_a_house_as_it_goes_up_get_its_real_beds()
+    {
+        var house = Staging.Build(BuildingIds.House);
+        Roster.RecruitNewCitizen(Roster.GetRemainingCitizenCapacity);
+
+        var beds = house.CurrentLevelProperties.Beds.Select(bed => house.Position + bed);
+        Assert.Contains(Roster.GetUnassignedCitizens()[^1].Position, beds);
+    }
+
     private static void GoHungry(int hours)
     {
         for (var hour = 0; hour < hours && !GameController.Instance.IsGameOver; hour++)

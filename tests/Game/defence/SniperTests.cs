@@ -78,4 +78,18 @@ public sealed class SniperTests : DefenceTest
         Assert.Empty(Snipers);
         Assert.Equal(1, InventoryManager.Instance.GetToolStock(Tool.RIFLE));
     }
+
+    [Fact]
+    public void A_sniper_whose_ladder_is_pulled_from_under_him_walks_to_the_next_tower_before_he_climbs()
+    {
+        var sniper = Snipers[0];
+        var ladder = ((TowerConfig)tower.BuildingConfig).LadderPos;
+        Game.RunUntil(() => sniper.Position.IsNear(tower.Position + ladder), hours: 3);
+        Game.Wait(ResourceAccess.SNIPER_CONFIG.Asset.LadderClimbTime - 0.5f);
+        var next = Staging.Build(BuildingIds.Tower);
+        BuildingsManager.Instance.DestroyBuilding(tower, demolishedByPlayer: true);
+
+        Game.RunUntil(() => sniper.IsInState(Sniper.State.UP_LADDER_GOING_TO_POS), hours: 3);
+        Assert.InRange(sniper.Position.DistanceTo(next.Position + ladder), 0, 0.02f);
+    }
 }

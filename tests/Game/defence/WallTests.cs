@@ -49,6 +49,7 @@ public sealed class WallTests : DefenceTest
     [Fact]
     public void The_gate_stays_open_for_stragglers_and_shuts_behind_the_last()
     {
+        Assert.Contains("open", Look);
         Game.RunUntil(() => CitizenManager.Instance.NoOfCitizensOutsideBase > 0);
         Game.RunHours(0.3f);
         Nights.BeginQuiet();

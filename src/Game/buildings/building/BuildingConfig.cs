@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Verdigan.Buildings;
 
 /// <summary>A kind of building: its rules, its level table and the way to make one.</summary>

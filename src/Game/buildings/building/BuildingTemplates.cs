@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Verdigan.Buildings;
 
 /// <summary>The table of every kind of building.</summary>

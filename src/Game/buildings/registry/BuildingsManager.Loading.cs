@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Verdigan.Buildings;
 
 public sealed partial class BuildingsManager

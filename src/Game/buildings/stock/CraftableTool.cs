@@ -14,7 +14,8 @@ public sealed class CraftableTool : ConfigAsset
     /// <summary>The authored price as the outpost's modifiers change it.</summary>
     public required int ResourceCostAmount
     {
-        get => ModifiersInOutpost.Reprice(ModifiersInOutpost.Reprice(field, ModifierIds.ExpensiveTools), ModifierIds.CheaperTools);
+        get => ModifiersInOutpost.Reprice(
+            ModifiersInOutpost.Reprice(field, ModifierIds.ExpensiveTools), ModifierIds.CheaperTools);
         init;
     }
 }

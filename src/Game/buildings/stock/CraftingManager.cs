@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Verdigan.Buildings;
 
 /// <summary>Crafts tools from their patterns and remembers which kinds this outpost has made.</summary>
@@ -9,7 +7,7 @@ public sealed class CraftingManager : Singleton<CraftingManager>
 
     private static readonly Dictionary<string, Tool> ToolsByName = Enum.GetValues<Tool>().ToDictionary(tool => tool.ToString());
 
-    private double timeLastPlayedCraftingSound;
+    private float timeLastPlayedCraftingSound;
 
     public required IReadOnlyList<CraftableTool> CraftingPatterns { get; init; }
     public required SoundCue CraftingSound { get; init; }

@@ -14,7 +14,8 @@ public sealed class FarmConfig : BuildingConfig<FarmLevel>
     public override Farm Create()
     {
         var fields = new RandomPointRect(Fields);
-        return new Farm(this, fields) { BuildingConfig = this }.Assemble(fields).Bind(out var farm).Holding(new FarmOverlay(farm));
+        return new Farm(this, fields) { BuildingConfig = this }.Assemble(fields).Bind(out var farm)
+            .Holding(new FarmOverlay(farm));
     }
 }
 

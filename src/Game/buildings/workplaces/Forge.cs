@@ -54,6 +54,9 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard)
         SelectedProduction = Productions[0];
     }
 
+    public JobStep[] CreatePositionedJobSteps(Vector2 first, Vector2 second) =>
+        [Work.Step(first, config.StepSeconds), Work.Step(second, config.StepSeconds)];
+
     public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
     {
         var (inventory, production) = (InventoryManager.Instance, SelectedProduction);
@@ -104,15 +107,15 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard)
 
     protected override Job MakeJob(JobModel? saved) => Level >= OpenYardLevel
         ? Work.StartOrResume(this, saved, CreateRandomJobSteps, CreateRandomJobSteps, Job.ProgressBarConfig.PerStep)
-        : Work.StartOrResume(this, saved, CreatePositionedJobSteps, null, Job.ProgressBarConfig.PerStep);
+        : Work.StartOrResume(this, saved, CreateStationedJobSteps, null, Job.ProgressBarConfig.PerStep);
 
     private JobStep[] CreateRandomJobSteps() => [Work.Step(yard.GetRandPoint(0), config.StepSeconds)];
 
-    private JobStep[] CreatePositionedJobSteps()
+    private JobStep[] CreateStationedJobSteps()
     {
         var size = CurrentLevelProperties.Sprite?.WorldArea.Size ?? default;
         var stations = Workers.Count == 0 ? FirstSmithStations : OtherSmithStations;
-        return Array.ConvertAll(stations, station => Work.Step(Position + station * size, config.StepSeconds));
+        return CreatePositionedJobSteps(Position + stations[0] * size, Position + stations[1] * size);
     }
 
     private ForgeProductionSO? FindProduction(string id) =>

@@ -28,15 +28,15 @@ public abstract record JobInfoStat
 
 public sealed record JobInfoStatSkillVar : JobInfoStat
 {
-    public required string SkillVariable { get; init; }
+    [SkillVariable] public required string SkillVariable { get; init; }
 
     protected override string[] Variables => [SkillVariable];
 }
 
 public sealed record JobInfoStatSkillVarRange : JobInfoStat
 {
-    public required string MinSkillVariable { get; init; }
-    public required string MaxSkillVariable { get; init; }
+    [SkillVariable] public required string MinSkillVariable { get; init; }
+    [SkillVariable] public required string MaxSkillVariable { get; init; }
 
     protected override string[] Variables => [MinSkillVariable, MaxSkillVariable];
 }

@@ -9,14 +9,14 @@ public sealed class ResidentBehaviour : Component
 
     public SleepToken? SleepToken { get; private set; }
 
-    public Action? OnWakeUpEvent { get; set; }
-    public Action<SleepToken?>? OnGoToSleepEvent { get; set; }
+    public Action? OnWakeUpEvent { get; private set; }
+    public Action<SleepToken?>? OnGoToSleepEvent { get; private set; }
 
     /// <summary>There is nowhere to sleep: the owner dies of the cause or, without one, emigrates.</summary>
-    public Action<LethalEventInfo?>? OnNoSleepPosEvent { get; set; }
+    public Action<LethalEventInfo?>? OnNoSleepPosEvent { get; private set; }
 
-    public Action<SleepToken>? OnSleepPosUpdateEvent { get; set; }
-    public Action<SleepToken>? OnSleepPosUpdateIfAsleepEvent { get; set; }
+    public Action<SleepToken>? OnSleepPosUpdateEvent { get; private set; }
+    public Action<SleepToken>? OnSleepPosUpdateIfAsleepEvent { get; private set; }
 
     public bool ShouldBeAwake => Schedule.ShouldBeAwake;
 
@@ -29,9 +29,19 @@ public sealed class ResidentBehaviour : Component
     public void Initialise(CitizenNavigation? navigation, int? preferredSleepBuildingIndex = null)
     {
         this.navigation = navigation;
-        if (ClaimBed(preferredSleepBuildingIndex) is not null)
-            AlertOf(SleepSchedule.Now);
+        if (TryReplaceSleepTokenOrFail(preferredSleepBuildingIndex))
+            SleepToken.AlertOfFirstAssigned();
     }
+
+    public void SetOnWakeUpAction(Action action) => OnWakeUpEvent = action;
+
+    public void SetOnGoToSleepAction(Action<SleepToken?> action) => OnGoToSleepEvent = action;
+
+    public void SetOnNoSleepPosAction(Action<LethalEventInfo?> action) => OnNoSleepPosEvent = action;
+
+    public void SetOnSleepPosUpdateAction(Action<SleepToken> action) => OnSleepPosUpdateEvent = action;
+
+    public void SetOnSleepPosUpdateIfAsleepAction(Action<SleepToken> action) => OnSleepPosUpdateIfAsleepEvent = action;
 
     public void AlertOf(PartOfDay part)
     {
@@ -79,17 +89,18 @@ public sealed class ResidentBehaviour : Component
 
     private void MoveHouse()
     {
-        if (ClaimBed(preferredIndex: null) is not { } token)
+        if (!TryReplaceSleepTokenOrFail(preferredIndex: null))
             return;
 
-        OnSleepTokenUpdated(token);
+        OnSleepTokenUpdated(SleepToken);
 
         // Someone still waiting for the morning call in the old house would never get one in the new.
         if (ShouldBeAwake && IsAtHome)
             OnWakeUpEvent?.Invoke();
     }
 
-    private SleepToken? ClaimBed(int? preferredIndex)
+    [MemberNotNullWhen(true, nameof(SleepToken))]
+    private bool TryReplaceSleepTokenOrFail(int? preferredIndex)
     {
         ReturnSleepToken();
         SleepToken = FindBed(preferredIndex);
@@ -98,7 +109,7 @@ public sealed class ResidentBehaviour : Component
         else
             SleepToken.Take(this);
 
-        return SleepToken;
+        return SleepToken is not null;
     }
 
     private SleepToken? FindBed(int? preferredIndex)

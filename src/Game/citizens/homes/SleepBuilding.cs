@@ -6,7 +6,7 @@ public sealed class SleepBuilding : Component
     public const float CITIZEN_RELEASE_INTERVAL = 0.1f;
 
     private readonly List<SleepToken> activeTokens = [];
-    private SleepPos[] currentLevelSleepPositions = [];
+    private Vector2[] currentLevelSleepPositions = [];
 
     public event Action? OnSleepBuildingChange;
 
@@ -72,7 +72,10 @@ public sealed class SleepBuilding : Component
     private void SetLevel(int level, int capacity)
     {
         SleeperCapacity = capacity;
-        currentLevelSleepPositions = [.. Object.FindAllBelow<SleepPos>().Where(marker => marker.ShouldBeUsedAtLevel(level))];
+
+        // A new building grows from nothing, and until it has, all its markers lie on one spot of the world.
+        var markers = Object.FindAllBelow<SleepPos>().Where(marker => marker.ShouldBeUsedAtLevel(level));
+        currentLevelSleepPositions = [.. markers.Select(marker => Position + marker.Object.LocalPosition)];
         RefreshAllTokenPositions();
     }
 
@@ -102,31 +105,31 @@ public sealed class SleepBuilding : Component
         }
 
         return near is { } point
-            ? currentLevelSleepPositions.Select(marker => marker.Position).MinBy(spot => Vector2.DistanceSquared(spot, point))
-            : currentLevelSleepPositions[Rng.Range(0, currentLevelSleepPositions.Length)].Position;
+            ? currentLevelSleepPositions.MinBy(spot => Vector2.DistanceSquared(spot, point))
+            : Rng.Pick(currentLevelSleepPositions);
     }
 
-    private void AlertAllTokensOfNight() => AlertAllTokensOf(PartOfDay.Night);
+    private void AlertAllTokensOfNight() => AlertAllTokens(token => token.AlertOfNight());
 
-    private void AlertAllTokenOfDayAndNotSafe() => AlertAllTokensOf(PartOfDay.DayAndNotSafe);
+    private void AlertAllTokenOfDayAndNotSafe() => AlertAllTokens(token => token.AlertOfDayAndNotSafe());
 
-    private void AlertAllTokensOfSafeAndDay() => AlertAllTokensOf(PartOfDay.DayAndSafe);
+    private void AlertAllTokensOfSafeAndDay() => AlertAllTokens(token => token.AlertOfDayAndSafe());
 
-    private void AlertAllTokensOf(PartOfDay part)
+    private void AlertAllTokens(Action<SleepToken> alert)
     {
         // A release still under way would go on sending people out after the alarm had called them in.
         StopRoutines();
-        StartRoutine(StaggerCitizenRelease(part));
+        StartRoutine(StaggerCitizenRelease(alert));
     }
 
-    private Routine StaggerCitizenRelease(PartOfDay part)
+    private Routine StaggerCitizenRelease(Action<SleepToken> alert)
     {
         foreach (var token in activeTokens.ToArray())
         {
             if (token.Resident is not { } resident)
                 continue;
 
-            resident.AlertOf(part);
+            alert(token);
             if (resident.ShouldBeAwake && resident.Schedule.IncludedInStaggerRelease)
                 yield return Wait.Seconds(CITIZEN_RELEASE_INTERVAL);
         }

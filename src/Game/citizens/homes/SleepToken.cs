@@ -19,6 +19,15 @@ public sealed class SleepToken(SleepBuilding building, Vector2 position)
         building.ReturnToken(this);
     }
 
+    /// <summary>A newcomer rises or retires at once, without waiting for the next part of the day.</summary>
+    public void AlertOfFirstAssigned() => Resident?.AlertOf(SleepSchedule.Now);
+
+    public void AlertOfNight() => Resident?.AlertOf(PartOfDay.Night);
+
+    public void AlertOfDayAndNotSafe() => Resident?.AlertOf(PartOfDay.DayAndNotSafe);
+
+    public void AlertOfDayAndSafe() => Resident?.AlertOf(PartOfDay.DayAndSafe);
+
     /// <summary>The bed has moved.</summary>
     public void RefreshToken(Vector2 newPosition)
     {

@@ -46,7 +46,7 @@ public abstract class Gatherer(Resource resource, SkillVariables.SkillVariable c
         var isInForest = CurrentJob is { HasArrivedAtJobLocation: true };
         KillJob();
         if (isInForest)
-            Fade.LeaveForest(this, GoToDropOff);
+            LeaveForestAndDropOff();
         else if (!Fade.IsLeavingForest)
             GoToDropOff();
     }
@@ -61,7 +61,7 @@ public abstract class Gatherer(Resource resource, SkillVariables.SkillVariable c
     protected override void OnFinishJob()
     {
         OutpostStats.IncrementCurrentValue(tripStatID);
-        Fade.LeaveForest(this, GoToDropOff);
+        LeaveForestAndDropOff();
     }
 
     protected override void OnFrame()
@@ -72,9 +72,16 @@ public abstract class Gatherer(Resource resource, SkillVariables.SkillVariable c
         timeDropOff = null;
         if (Load > 0)
             DropOff();
+        ContinueDay();
+    }
+
+    private void ContinueDay()
+    {
         if (ResidentBehaviour.ShouldBeAwake)
             Work(false);
     }
+
+    private void LeaveForestAndDropOff() => Fade.LeaveForest(this, GoToDropOff);
 
     private void GoToDropOff()
     {

@@ -18,22 +18,29 @@ public sealed class Miner : Citizen
             return;
 
         if (step.MillisecondsDone == 0)
-            ClimbLadder(from: Vector2.One, to: Vector2.Zero);
+            PlayGoDownLadderAnimation();
         else
-            Object.LocalScale = Vector2.Zero;
+            SkipGoDownAnimation();
     }
 
     protected override void OnFinishStep(int step, int loop)
     {
         if (IsUnderground(step, loop))
-            ClimbLadder(from: Vector2.Zero, to: Vector2.One);
+            PlayComeUpLadderAnimation();
     }
 
-    protected override void OnJobKilled() => Object.LocalScale = Vector2.One;
+    protected override void OnJobKilled() => SkipComeUpAnimation();
 
     /// <summary>Only the first pass begins with the walk to the shaft.</summary>
     private static bool IsUnderground(int step, int loop) => step == (loop == 0 ? 1 : 0);
 
-    private void ClimbLadder(Vector2 from, Vector2 to) =>
-        StartRoutine(AnimationTools.ScaleAnimation(Object, from, to, LadderCurve));
+    private void PlayGoDownLadderAnimation() =>
+        StartRoutine(AnimationTools.ScaleAnimation(Object, Vector2.One, Vector2.Zero, LadderCurve));
+
+    private void PlayComeUpLadderAnimation() =>
+        StartRoutine(AnimationTools.ScaleAnimation(Object, Vector2.Zero, Vector2.One, LadderCurve));
+
+    private void SkipGoDownAnimation() => Object.LocalScale = Vector2.Zero;
+
+    private void SkipComeUpAnimation() => Object.LocalScale = Vector2.One;
 }

@@ -26,7 +26,7 @@ public sealed partial class CitizenManager
         if (!JobRolesAssigned.IsSupersetOf(ALL_ACHIEVEMENT_JOB_ROLES))
             return;
 
-        AchievementsManager.UnlockAchievement(AchievementIds.AllJobs, checkSaveVersion: false);
+        AchievementsManager.UnlockAchievement(AchievementIds.AllJobs);
         OnJobRoleAssigned -= CheckJobRolesAchievement;
     }
 
@@ -43,7 +43,7 @@ public sealed partial class CitizenManager
     private void FinishCheckOnlySnipersUsed()
     {
         if (OnlySnipersSoFarThisNight is true)
-            AchievementsManager.UnlockAchievement(AchievementIds.OnlySnipers, checkSaveVersion: false);
+            AchievementsManager.UnlockAchievement(AchievementIds.OnlySnipers);
         OnlySnipersSoFarThisNight = null;
     }
 
@@ -51,6 +51,6 @@ public sealed partial class CitizenManager
     {
         foreach (var (id, goal, reportEvery) in PopulationAchievements)
             if (CitizenCount % reportEvery == 0)
-                AchievementsManager.IncrementAchievement(id, CitizenCount, goal, checkSaveVersion: false);
+                AchievementsManager.IncrementAchievement(id, CitizenCount, goal);
     }
 }

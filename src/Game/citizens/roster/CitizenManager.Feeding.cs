@@ -40,8 +40,7 @@ public sealed partial class CitizenManager
     public void ConsumeFood()
     {
         var meal = CalculateCitizensToFeed();
-        InventoryManager.Instance.UseResources(Resource.MEAT, meal.MeatToConsume);
-        InventoryManager.Instance.UseResources(Resource.WHEAT, meal.WheatToConsume);
+        FeedCitizens(meal);
         AccumulateDeficit(meal);
 
         if (CitizenCount <= 0 && OutsiderGatherArea.Instance.NumOutsidersRecruitable <= 0)
@@ -53,6 +52,12 @@ public sealed partial class CitizenManager
     {
         DiedByStarvation = true;
         GameController.Instance.GameOver(new GameController.StarvationGameOver());
+    }
+
+    private static void FeedCitizens(CitizensToFeedInfo meal)
+    {
+        InventoryManager.Instance.UseResources(Resource.MEAT, meal.MeatToConsume);
+        InventoryManager.Instance.UseResources(Resource.WHEAT, meal.WheatToConsume);
     }
 
     private void AccumulateDeficit(CitizensToFeedInfo meal)

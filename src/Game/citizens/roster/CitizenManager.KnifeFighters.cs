@@ -49,10 +49,10 @@ public sealed partial class CitizenManager
             if (!donor.TryPeakLastKnifeFighter(out var fighter))
                 continue;
 
-            fighter.DetachFromWall(true, false, false);
+            fighter.DetachFromWall(goHome: true, decrementKFTarget: false, decrementAggregateKFTarget: false);
             donor.DecrementKnifeFighterTarget();
             fighter.AttachToWall(newWall);
-            newWall.IncrementKnifeFighterTarget(false);
+            newWall.IncrementKnifeFighterTarget(requireCheck: false);
         }
     }
 

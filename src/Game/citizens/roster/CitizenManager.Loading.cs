@@ -19,41 +19,69 @@ public sealed partial class CitizenManager
         if (saved.IsOutsideOutpost && citizen is not (KnifeFighter or Guard))
             IncrementNoOfCitizensOutside();
 
-        if (citizen is Guard guard)
-            LoadGuard(guard, saved);
-        else if (citizen is Sniper sniper)
-            LoadSniper(sniper, saved);
-        else if (citizen is KnifeFighter fighter)
-            LoadKnifeFighter(fighter, saved);
-        else
-            LoadCivilian(citizen, saved);
+        switch (citizen)
+        {
+            case Blacksmith blacksmith: LoadBlacksmith(blacksmith, saved); break;
+            case Miner miner: LoadMiner(miner, saved); break;
+            case Farmer farmer: LoadFarmer(farmer, saved); break;
+            case Digger digger: LoadDigger(digger, saved); break;
+            case Worker worker: LoadWorker(worker, saved); break;
+            case Hunter hunter: LoadHunter(hunter, saved); break;
+            case Lumberjack lumberjack: LoadLumberjack(lumberjack, saved); break;
+            case Scavenger scavenger: LoadScavenger(scavenger, saved); break;
+            case Guard guard: LoadGuard(guard, saved); break;
+            case Sniper sniper: LoadSniper(sniper, saved); break;
+            case KnifeFighter fighter: LoadKnifeFighter(fighter, saved); break;
+        }
 
         OnCitizenChange?.Invoke();
     }
 
-    private static void LoadCivilian(Citizen citizen, CitizenModel saved)
-    {
-        (citizen as Lumberjack)?.GainWood(saved.WoodHeld);
-        (citizen as Hunter)?.GainMeat(saved.MeatHeld);
-        (citizen as Scavenger)?.GainScrap(saved.ScrapHeld);
+    private static void LoadBlacksmith(Blacksmith smith, CitizenModel saved) => Resume(smith, saved,
+        (id, job) => Buildings.TryGetForgeFromPlotID(id, out var forge) ? forge.LoadJob(smith, job) : null);
 
+    private static void LoadMiner(Miner miner, CitizenModel saved) => Resume(miner, saved,
+        (id, job) => Buildings.TryGetMineFromPlotID(id, out var mine) ? mine.LoadJob(miner, job) : null);
+
+    private static void LoadFarmer(Farmer farmer, CitizenModel saved) => Resume(farmer, saved,
+        (id, job) => Buildings.TryGetFarmFromPlotID(id, out var farm) ? farm.LoadJob(farmer, job) : null);
+
+    private static void LoadDigger(Digger digger, CitizenModel saved) => Resume(digger, saved,
+        (id, job) => Buildings.TryGetRubbleFromID(id, out var pile) ? pile.LoadJob(digger, job) : null);
+
+    private static void LoadWorker(Worker worker, CitizenModel saved) => Resume(worker, saved,
+        (id, job) => Buildings.GetWallFromID(id)?.LoadJob(worker, job));
+
+    private static void LoadHunter(Hunter hunter, CitizenModel saved)
+    {
+        hunter.GainMeat(saved.MeatHeld);
+        Resume(hunter, saved,
+            (id, job) => Buildings.TryGetForestSectionFromID(id, out var forest) ? forest.LoadJob(hunter, job) : null);
+    }
+
+    private static void LoadLumberjack(Lumberjack lumberjack, CitizenModel saved)
+    {
+        lumberjack.GainWood(saved.WoodHeld);
+        ResumeAtForestEdge(lumberjack, saved);
+    }
+
+    private static void LoadScavenger(Scavenger scavenger, CitizenModel saved)
+    {
+        scavenger.GainScrap(saved.ScrapHeld);
+        ResumeAtForestEdge(scavenger, saved);
+    }
+
+    private static void ResumeAtForestEdge(Gatherer gatherer, CitizenModel saved) => Resume(gatherer, saved,
+        (id, job) => Buildings.TryGetMiddleForestSectionFromID(id, out var edge) ? edge.LoadJob(gatherer, job) : null);
+
+    /// <summary>Starts a citizen off with the saved job, if there is one and the workplace of its id takes it back.</summary>
+    private static void Resume(Citizen citizen, CitizenModel saved, Func<int, JobModel, Job?> loadJob)
+    {
         var job = saved.CurrentJob is { JobSteps.Count: > 0 } savedJob && (saved.BuildingPlotID ?? saved.BuildingID) is { } id
-            ? LoadJob(citizen, id, savedJob)
+            ? loadJob(id, savedJob)
             : null;
         citizen.Initialisation(job, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
     }
-
-    private static Job? LoadJob(Citizen citizen, int id, JobModel job) => citizen switch
-    {
-        Blacksmith when Buildings.TryGetForgeFromPlotID(id, out var forge) => forge.LoadJob(citizen, job),
-        Miner when Buildings.TryGetMineFromPlotID(id, out var mine) => mine.LoadJob(citizen, job),
-        Farmer when Buildings.TryGetFarmFromPlotID(id, out var farm) => farm.LoadJob(citizen, job),
-        Digger when Buildings.TryGetRubbleFromID(id, out var pile) => pile.LoadJob(citizen, job),
-        Hunter when Buildings.TryGetForestSectionFromID(id, out var forest) => forest.LoadJob(citizen, job),
-        Lumberjack or Scavenger when Buildings.TryGetMiddleForestSectionFromID(id, out var woods) => woods.LoadJob(citizen, job),
-        Worker => Buildings.GetWallFromID(id)?.LoadJob(citizen, job),
-        _ => null,
-    };
 
     private static void LoadGuard(Guard guard, CitizenModel saved)
     {
@@ -76,14 +104,19 @@ public sealed partial class CitizenManager
         if (saved.BuildingID is { } id && Buildings.GetWallFromID(id) is { } wall)
         {
             var state = (KnifeFighter.KnifeFighterState)saved.CitizenState;
-            fighter.Initialisation(wall, state, saved.SleepLocationIndex, saved.IsAtSleepingPosition, false);
-            wall.IncrementKnifeFighterTarget(false);
-            Buildings.IncrementKnifeFighterTargetAggregate(false);
+            fighter.Initialisation(wall, state, saved.SleepLocationIndex, saved.IsAtSleepingPosition, isOutsideOutpost: false);
+
+            // One who finds no bed has emigrated by now, and never reached the wall.
+            if (!fighter.IsAttachedToWall)
+                return;
+
+            wall.IncrementKnifeFighterTarget(requireCheck: false);
+            Buildings.IncrementKnifeFighterTargetAggregate(requireCheck: false);
             return;
         }
 
         const KnifeFighter.KnifeFighterState idle = KnifeFighter.KnifeFighterState.IDLE_AT_HOME;
         fighter.Initialisation(null, idle, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
-        fighter.DetachFromWall(true, false, false);
+        fighter.DetachFromWall(goHome: true, decrementKFTarget: false, decrementAggregateKFTarget: false);
     }
 }

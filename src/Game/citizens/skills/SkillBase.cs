@@ -13,7 +13,7 @@ public class SkillBase : ConfigAsset
 
     public sealed record SkillChange
     {
-        public required string VariableToChange { get; init; }
+        [SkillVariable] public required string VariableToChange { get; init; }
         public required float NewValue { get; init; }
         public string DescriptionTextID { get; init; } = "";
         public DisplayStats.DisplayFormat DisplayFormat { get; init; }

@@ -24,6 +24,8 @@ public sealed class SkillSystemManager : Singleton<SkillSystemManager>
 
     public static int CostOf(Skill skill) => ResourceAccess.SKILL_BRANCHES_CONFIG.Asset.GetSkillCostAtTier(skill.Level);
 
+    public static void InitialiseSkillBase(SkillBase startingValues) => startingValues.EnactChanges();
+
     public void AwardSkillPoints(int amount)
     {
         SkillPoints += amount;
@@ -86,15 +88,15 @@ public sealed class SkillSystemManager : Singleton<SkillSystemManager>
 
         // The variables outlive the scene, so the last outpost's skills have to be undone.
         foreach (var startingValues in AssetCatalogue.LoadAll<SkillBase>("base-skills"))
-            startingValues.EnactChanges();
+            InitialiseSkillBase(startingValues);
     }
 
     private void CheckSkillAchievements()
     {
-        AchievementsManager.UnlockAchievement(AchievementIds.FirstSkill, checkSaveVersion: false);
-        AchievementsManager.IncrementAchievement(AchievementIds.Skills5, AttainedSkillsNum, 5, checkSaveVersion: false);
-        AchievementsManager.IncrementAchievement(AchievementIds.Skills15, AttainedSkillsNum, 15, checkSaveVersion: false);
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstSkill);
+        AchievementsManager.IncrementAchievement(AchievementIds.Skills5, AttainedSkillsNum, 5);
+        AchievementsManager.IncrementAchievement(AchievementIds.Skills15, AttainedSkillsNum, 15);
         if (AttainedSkillsNum == SkillsNum)
-            AchievementsManager.UnlockAchievement(AchievementIds.AllSkills, checkSaveVersion: false);
+            AchievementsManager.UnlockAchievement(AchievementIds.AllSkills);
     }
 }

@@ -26,6 +26,10 @@ public sealed class CitizenNavigation : NavigationAgent
 
     public void SetOutsideOutpost(bool isOutside) => IsOutsideOutpost = isOutside;
 
+    public void OnLeaveHome() => IsAtSleepingPosition = false;
+
+    public void OnArriveAtHome() => IsAtSleepingPosition = true;
+
     public void GoToPosition(Vector2 position, bool isPositionOutside, Action? onArrive = null, float? speed = null)
     {
         if (BuildingsManager.Current is not { } buildings)
@@ -34,7 +38,7 @@ public sealed class CitizenNavigation : NavigationAgent
         if (!this.Exists())
             Log.Warning("This citizen no longer exists!");
         else if (isPositionOutside != IsOutsideOutpost)
-            GoThroughGate(
+            GoToGate(
                 buildings.GetClosestGatePosition((Position + position) / 2),
                 then: () => GoToPosition(position, isPositionOutside, onArrive, speed));
         else if (IsOutsideOutpost)
@@ -46,7 +50,7 @@ public sealed class CitizenNavigation : NavigationAgent
     public void GoHome(Vector2 sleepingPosition, Action? onArrive = null) =>
         GoToPosition(sleepingPosition, isPositionOutside: false, () =>
         {
-            IsAtSleepingPosition = true;
+            OnArriveAtHome();
             onArrive?.Invoke();
         });
 
@@ -60,21 +64,21 @@ public sealed class CitizenNavigation : NavigationAgent
 
     public void GoDirectToPosition(Vector2 position, Action? onArrive = null, float? speed = null)
     {
-        IsAtSleepingPosition = false;
+        OnLeaveHome();
         MoveStraightTo(position, speed ?? WalkingSpeed, onArrive);
     }
 
     public void GoPathfindingToPosition(Vector2 position, Action? onArrive = null, float? speed = null)
     {
-        IsAtSleepingPosition = false;
+        OnLeaveHome();
         FollowPathTo(position, speed ?? WalkingSpeed, onArrive);
     }
 
     public void InterruptNavigation() => Halt();
 
-    private void GoThroughGate(Vector2 gate, Action then)
+    private void GoToGate(Vector2 gate, Action then)
     {
-        IsAtSleepingPosition = false;
+        OnLeaveHome();
         if (IsOutsideOutpost)
             MoveStraightTo(gate, WalkingSpeed, Cross);
         else

@@ -9,7 +9,9 @@ public sealed class ForestFadeComponent : Component
 
     public bool IsLeavingForest { get; private set; }
 
-    private Vector2 DeeperInTheForest => Position + (Position - gatePos);
+    private Vector2 DeeperInTheForest => Position + GetFadeDirection(gatePos);
+
+    public Vector2 GetFadeDirection(Vector2 gate) => (Position - gate).Direction();
 
     public void OnStartStepUpdateFade(Citizen citizen, int step, int millisecondsDone)
     {

@@ -47,8 +47,8 @@ public sealed class NoiseEffect : Component
 
         for (var i = 0; i < numCircles && time >= i * config.CircleInterval; i++)
         {
-            var radius = NoiseInfo.FinalRadius * Scalar.Clamp01(config.RadiusTimeCurve.Evaluate(time - i * config.CircleInterval));
-            Shape(rings[i], radius, tremble: i >= FirstTremblingRing ? config.NoiseAmount : 0);
+            var spread = Scalar.Clamp01(config.RadiusTimeCurve.Evaluate(time - i * config.CircleInterval));
+            Shape(rings[i], NoiseInfo.FinalRadius * spread, tremble: i >= FirstTremblingRing ? config.NoiseAmount : 0);
             rings[i].Colour = config.Colour.Faded(Scalar.Clamp01(config.OpacityTimeCurve.Evaluate(time) / (i + 1)));
         }
 

@@ -22,7 +22,7 @@ public sealed class NoiseTypeSO : ConfigAsset
     public Curve RandomDistributionToUse { get; init; } = Curve.Linear((0, 0), (1, 1));
 
     /// <summary>The skill variable that gives the chance to attract; empty to use the constant.</summary>
-    public string ChanceToAttractVariable { get; init; } = "";
+    [SkillVariable(AllowEmpty = true)] public string ChanceToAttractVariable { get; init; } = "";
 
     public float ChanceToAttractConstant { get; init; }
 

@@ -53,9 +53,11 @@ public sealed partial class Sniper : Citizen
     public State ForceSetState(State state)
     {
         CurrentState = state;
-        Body.Layer = IsUpLadder ? SortingLayer.RoofCharacters : SortingLayer.GroundCharacters;
+        UpdateRenderingLayer();
         return state;
     }
+
+    public void UpdateRenderingLayer() => Body.Layer = IsUpLadder ? SortingLayer.RoofCharacters : SortingLayer.GroundCharacters;
 
     public bool IsInState(State state) => CurrentState == state;
 
@@ -86,6 +88,8 @@ public sealed partial class Sniper : Citizen
             return;
         }
 
+        // A climb still under way would end with him flying from this ladder to the top of his next tower.
+        StopRoutines();
         hasSetOff = false;
         ForceSetState(State.GOING_HOME);
         UnassignFromSnipingLocation();

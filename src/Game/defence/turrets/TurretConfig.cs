@@ -18,7 +18,7 @@ public sealed class TurretGun
     public required Sprite TurretEmptySprite { get; init; }
     public required Sprite TurretFeetSprite { get; init; }
 
-    public required string SecondsToReloadSkillVar { get; init; }
+    [SkillVariable] public required string SecondsToReloadSkillVar { get; init; }
     public required Resource ReloadResourceToConsume { get; init; }
     public required int ReloadResourceConsumeAmount { get; init; }
 
@@ -38,7 +38,7 @@ public sealed class TurretGun
     public required float SecondsBetweenShots { get; init; }
     public required NoiseTypeSO NoiseConfig { get; init; }
     public required float DistFromCentreToBarrel { get; init; }
-    public required string RotationSpeedSkillVar { get; init; }
+    [SkillVariable] public required string RotationSpeedSkillVar { get; init; }
 
     /// <summary>The chance to hit by distance. Its last key is the gun's range.</summary>
     public required Curve AccuracyOverDistance { get; init; }

@@ -17,15 +17,16 @@ public partial class Wall
     protected void SetToClosedWallSprite() =>
         SetSprites(IsCriticalHealth ? GetBrokenSpritesAtLevel(Level) : GetSpritesAtLevel(Level));
 
-    protected SpritePair? SpritesAtLevel(int level, string variants)
+    /// <summary>A picture in both seasons, with barbed wire if the level has it.</summary>
+    protected static SpritePair Dress(Sprite bare, int level)
     {
-        if (!TryGetLevelProperties(level, out WallLevel? properties))
-            return null;
-
-        var drawing = Location.IsSmall ? properties.FrontSprite : properties.SideSprite;
-        var sprite = drawing.With(variants).With(IsBarbedAtLevel(level) ? "barbed" : null);
+        var sprite = bare.With(IsBarbedAtLevel(level) ? "barbed" : null);
         return new SpritePair(sprite, sprite.With("winter"));
     }
+
+    private SpritePair? SpritesAtLevel(int level, string variants) => TryGetLevelProperties(level, out WallLevel? properties)
+        ? Dress((Location.IsSmall ? properties.FrontSprite : properties.SideSprite).With(variants), level)
+        : null;
 
     public readonly record struct SpritePair(Sprite Normal, Sprite Winter);
 }

@@ -1,7 +1,7 @@
 namespace Verdigan.Defence;
 
 /// <summary>The level table that all six walls share, and where each of them stands.</summary>
-public sealed class WallConfig : BuildingConfig<WallLevel>
+public sealed class WallConfig : BuildingConfig<WallGateLevel>
 {
     public required IReadOnlyList<WallSite> Sites { get; init; }
 
@@ -13,7 +13,7 @@ public sealed class WallConfig : BuildingConfig<WallLevel>
     public override Wall Create() => Wall.Create(this, Sites[0]);
 }
 
-public sealed class WallLevel : BuildingLevel
+public class WallLevel : BuildingLevel
 {
     public int MaxWallHealth { get; init; }
     public Resource WallRepairMaterial { get; init; } = Resource.WOOD;
@@ -34,6 +34,13 @@ public sealed class WallLevel : BuildingLevel
     public required Sprite FrontSprite { get; init; }
 
     public Sprite? WallTowerSprite { get; init; }
+}
+
+/// <summary>A wall's level with the looks of its gate standing open. Walls without a gate read the same table.</summary>
+public sealed class WallGateLevel : WallLevel
+{
+    public Sprite OpenSprite => SideSprite.With("whole+open");
+    public Sprite BrokenOpenSprite => SideSprite.With("broken+open");
 }
 
 /// <summary>The place of one wall, in world units.</summary>

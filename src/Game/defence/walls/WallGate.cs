@@ -8,9 +8,11 @@ public sealed class WallGate(WallConfig config, WallSite site) : Wall(config, si
     private static bool IsNeededOpen =>
         TimeController.Instance.IsDayAndSafe || CitizenManager.Instance.NoOfCitizensOutsideBase > 0;
 
-    public SpritePair? GetOpenSpritesAtLevel(int level) => SpritesAtLevel(level, "whole+open");
+    public SpritePair? GetOpenSpritesAtLevel(int level) =>
+        TryGetLevelProperties(level, out WallGateLevel? gate) ? Dress(gate.OpenSprite, level) : null;
 
-    public SpritePair? GetBrokenOpenSpritesAtLevel(int level) => SpritesAtLevel(level, "broken+open");
+    public SpritePair? GetBrokenOpenSpritesAtLevel(int level) =>
+        TryGetLevelProperties(level, out WallGateLevel? gate) ? Dress(gate.BrokenOpenSprite, level) : null;
 
     protected override void OnFirstFrame()
     {
