@@ -47,9 +47,16 @@ public sealed class WallTests : DefenceTest
     }
 
     [Fact]
-    public void The_gate_stays_open_for_stragglers_and_shuts_behind_the_last()
+    public void The_gate_stands_open_on_the_first_morning_and_when_a_safe_day_is_loaded()
     {
         Assert.Contains("open", Look);
+        SaveAndComeBack();
+        Assert.Contains("open", Look);
+    }
+
+    [Fact]
+    public void The_gate_stays_open_for_stragglers_and_shuts_behind_the_last()
+    {
         Game.RunUntil(() => CitizenManager.Instance.NoOfCitizensOutsideBase > 0);
         Game.RunHours(0.3f);
         Nights.BeginQuiet();

@@ -23,12 +23,16 @@ public sealed class WallGate(WallConfig config, WallSite site) : Wall(config, si
         clock.OnDayAndSafeEvent += UpdateWallSprite;
         CompleteCaravan.OnCaravanStartDriving += UpdateWallSprite;
         CitizenManager.Instance.AddCitizenPassedThroughGateListener(CloseGateDelayed);
+
+        // Founding or loading an outpost sets the time of day without announcing it.
+        CitizenManager.OnFinishedLoading += UpdateWallSprite;
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         CompleteCaravan.OnCaravanStartDriving -= UpdateWallSprite;
+        CitizenManager.OnFinishedLoading -= UpdateWallSprite;
     }
 
     protected override void UpdateWallSprite()
