@@ -222,12 +222,13 @@ public sealed class SavingTests
         game.Wait(1);
     }
 
-    /// <summary>A zombie that has strayed over to the next wall changes groups as it is loaded, so the groups are merged.</summary>
+    /// <summary>A zombie that has strayed to the next wall changes groups as it loads, so the groups are merged.</summary>
     private static JsonNode? WithOneHorde(string document)
     {
         var root = JsonNode.Parse(document);
-        var zombies = root?["zombieManagerModel"]?["zombieGroups"]?.AsArray().SelectMany(group => group?["zombies"]?.AsArray() ?? []) ?? [];
-        root?["zombieManagerModel"]?["zombieGroups"] =
+        var horde = root?["zombieManagerModel"];
+        var zombies = horde?["zombieGroups"]?.AsArray().SelectMany(group => group?["zombies"]?.AsArray() ?? []) ?? [];
+        horde?["zombieGroups"] =
             new JsonArray([.. zombies.OrderBy(zombie => (float?)zombie?["xPos"]).Select(zombie => zombie?.DeepClone())]);
         return root;
     }

@@ -46,7 +46,8 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
     /// <summary>Keeps an eye on the walls and puts away any news; true once the outpost is lost.</summary>
     private bool Watch()
     {
-        weakestWallTonight = MathF.Min(weakestWallTonight, BuildingsManager.Instance.GetLowestWallHealthRemainingProportion(out _));
+        var weakestWall = BuildingsManager.Instance.GetLowestWallHealthRemainingProportion(out _);
+        weakestWallTonight = MathF.Min(weakestWallTonight, weakestWall);
         if (MenuIndex.CurrentMenuPath == MenuIds.MapFound)
             MenuLink.CloseCurrentMenuPath();
         return GameController.Instance.IsGameOver;

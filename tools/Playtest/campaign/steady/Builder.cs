@@ -2,7 +2,7 @@ using static Verdigan.Playtest.Project;
 
 namespace Verdigan.Playtest;
 
-/// <summary>Chooses what to save for: whatever is pressing, and otherwise the next step of a plan for the whole outpost.</summary>
+/// <summary>Chooses what to save for: whatever is pressing, or else the next step of a plan for the whole outpost.</summary>
 public static class Builder
 {
     /// <summary>From this hour, the night's supplies are left alone.</summary>
@@ -22,18 +22,19 @@ public static class Builder
 
     public static Project? NextProject => Wishes().FirstOrDefault();
 
+    private static TimeController Clock => TimeController.Instance;
     private static CitizenManager Roster => CitizenManager.Instance;
     private static InventoryManager Inventory => InventoryManager.Instance;
 
     /// <summary>A farmer's share of one harvest.</summary>
     private static int WheatPerFarmer =>
-        WheatPerFarmerDay * TimeController.Instance.PreviousHarvest.GetHoursUntil(TimeController.Instance.NextHarvest) / DayHour.HoursPerDay;
+        WheatPerFarmerDay * Clock.PreviousHarvest.GetHoursUntil(Clock.NextHarvest) / DayHour.HoursPerDay;
 
     /// <summary>Starts the first project that can be paid for without touching what a more pressing one is waiting for.</summary>
     public static void Build()
     {
         var spare = Inventory.GetResourceStock();
-        if (TimeController.Instance.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
+        if (Clock.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
             spare.SubtractResources(Marshal.NightSupplies);
 
         foreach (var project in Wishes().Take(ProjectsInMind))
@@ -94,7 +95,7 @@ public static class Builder
         Upgrade(BuildingsManager.Instance.BuildingsExcludingBase),
     ];
 
-    /// <summary>A price that nobody is working towards is passed over, and one too big for the stores calls for a bigger store.</summary>
+    /// <summary>A price that nobody works towards is passed over; one too big for the stores calls for a bigger one.</summary>
     private static Project? WithinMeans(Project? project)
     {
         if (project is null || Lacks(Resource.STONE, JobRole.MINER) || Lacks(Resource.METAL_SHEETS, JobRole.BLACKSMITH))

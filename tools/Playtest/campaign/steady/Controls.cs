@@ -5,7 +5,8 @@ public static class Controls
 {
     public static bool CanDriveAway => Buildings.RightSideOfOutpostUnlocked && CaravanPrestigeManager.Instance.HasAllParts();
 
-    public static Rubble? PileBeingCleared => Buildings.Rubbles.FirstOrDefault(pile => pile is { ClearingStarted: true, FinishedClearing: false });
+    public static Rubble? PileBeingCleared =>
+        Buildings.Rubbles.FirstOrDefault(pile => pile is { ClearingStarted: true, FinishedClearing: false });
 
     private static BuildingsManager Buildings => BuildingsManager.Instance;
     private static CitizenManager Roster => CitizenManager.Instance;
@@ -13,7 +14,8 @@ public static class Controls
 
     public static bool TryConstruct(Building template)
     {
-        var isTaken = template.IsUniqueBuilding && Buildings.BuildingTypesConstructedOrInConstruction.Contains(template.BuildingID);
+        var isTaken = template.IsUniqueBuilding
+            && Buildings.BuildingTypesConstructedOrInConstruction.Contains(template.BuildingID);
         if (isTaken || !Buildings.CanBuildBuilding(template) || Buildings.OpenPlots.FirstOrDefault() is not { } plot)
             return false;
 

@@ -22,6 +22,10 @@ public static class Foreman
         _ => (People - MostHunters) / 4,
     };
 
+    /// <summary>A focused horde calls for more knives, and so does staying on into the endless nights.</summary>
+    private static int PeoplePerFighter =>
+        ModifiersInOutpost.HasModifier(ModifierIds.FocusedHorde) ? 3 : Controls.CanDriveAway ? 4 : 6;
+
     public static void ShareOutJobs()
     {
         var plan = Plan();
@@ -58,7 +62,7 @@ public static class Foreman
     private static (JobRole Role, int Count)[] Wishes() =>
     [
         (HUNTER, Math.Min(1 + People / MouthsPerHunter, MostHunters)),
-        (KNIFE_FIGHTER, Math.Max(People / (Controls.CanDriveAway ? 4 : 6), BuildingsManager.Instance.BuiltWalls.Count)),
+        (KNIFE_FIGHTER, Math.Max(People / PeoplePerFighter, BuildingsManager.Instance.BuiltWalls.Count)),
         (LUMBERJACK, 1 + People / 8),
         (SCAVENGER, 1 + People / 9),
         (DIGGER, Controls.PileBeingCleared is null ? 0 : 1),

@@ -27,13 +27,13 @@ public static class Marshal
         if (clock.NextBloodMoon != clock.NextNight)
             return;
 
-        foreach (var wall in buildings.BuiltWalls.Where(wall => wall.Location.IsSmall))
+        var longWalls = buildings.BuiltWalls.FindAll(wall => !wall.Location.IsSmall);
+        foreach (var wall in buildings.BuiltWalls.Except(longWalls))
         {
             while (wall.AttachedKnifeFighterCount > 0)
             {
                 buildings.DecrementKnifeFighterTarget(wall);
-                buildings.IncrementKnifeFighterTarget(
-                    buildings.BuiltWalls.Where(other => !other.Location.IsSmall).OrderBy(other => other.KnifeFighterTarget).First());
+                buildings.IncrementKnifeFighterTarget(longWalls.OrderBy(other => other.KnifeFighterTarget).First());
             }
         }
     }

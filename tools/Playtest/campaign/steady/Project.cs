@@ -14,7 +14,7 @@ public sealed record Project(string Name, ResourceStruct Cost, Func<bool> TrySta
             ?? Upgrade(standing.Take(count).Where(building => building.Level < level));
     }
 
-    /// <summary>More of what a kind of building gives: an upgrade if one is open, since plots are scarce, or else another.</summary>
+    /// <summary>More of what a kind of building gives: an upgrade if one is open, as plots are scarce, or another.</summary>
     public static Project? More(string buildingID) =>
         Buildings.BuildingsInConstruction.Any(site => site.BuildingTemplate.BuildingID == buildingID)
             ? null
@@ -30,7 +30,8 @@ public sealed record Project(string Name, ResourceStruct Cost, Func<bool> TrySta
 
     public static Project? Clearing(int pileID) =>
         Buildings.TryGetRubbleFromID(pileID, out var pile) && pile is { CanBeginClearing: true, ClearingStarted: false }
-            ? new Project($"Rubble {pileID}", new ResourceStruct(Resource.WOOD, pile.WoodCost), () => Controls.TryBeginClearing(pile))
+            ? new Project(
+                $"Rubble {pileID}", new ResourceStruct(Resource.WOOD, pile.WoodCost), () => Controls.TryBeginClearing(pile))
             : null;
 
     public static IEnumerable<Building> Standing(string buildingID) =>

@@ -15,7 +15,7 @@ public static class Quartermaster
 
         foreach (var offer in offers.OfType<Trader.ResourceTrade>())
         {
-            while (offer.CanSell && Inventory.GetResourceStock(offer.Resource) - offer.ResourceSellAmount >= Reserve(offer.Resource))
+            while (Inventory.GetResourceStock(offer.Resource) >= Reserve(offer.Resource) + offer.ResourceSellAmount)
                 offer.Sell();
         }
 
@@ -28,7 +28,8 @@ public static class Quartermaster
         foreach (var forge in Project.Standing(BuildingIds.Forge).Cast<Forge>())
         {
             var unlocked = forge.Productions.Where(production => forge.IsProductionUnlocked(production.ProductionID));
-            var wanted = unlocked.LastOrDefault(production => IsShortOfAmmunition(production.ResourceProduced), forge.Productions[0]);
+            var wanted = unlocked.LastOrDefault(production => IsShortOfAmmunition(production.ResourceProduced))
+                ?? forge.Productions[0];
             if (wanted != forge.SelectedProduction)
                 forge.SwitchProduction(wanted.ProductionID);
         }
@@ -38,7 +39,7 @@ public static class Quartermaster
         (product == Resource.MG_BULLETS || (product == Resource.SNIPER_BULLETS && CitizenManager.Instance.SniperCount > 0))
         && Inventory.GetResourceStock(product) < Inventory.GetResourceCapacity(product) * 0.6f;
 
-    /// <summary>What is never sold: the price of the next project, and enough for tonight's repairs and the coming meals.</summary>
+    /// <summary>What is never sold: the next project's price, and enough for tonight's repairs and the coming meals.</summary>
     private static float Reserve(Resource resource) => (Builder.NextProject?.Cost.OfResource(resource) ?? 0) + resource switch
     {
         Resource.WOOD => 300,

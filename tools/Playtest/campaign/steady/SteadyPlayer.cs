@@ -45,7 +45,8 @@ public static class SteadyPlayer
     {
         var tree = SkillSystemManager.Instance;
         var wishes = FavouriteSkills.SelectMany(uid => tree.Skills.Where(skill => skill.UID == uid)).Concat(tree.Skills);
-        if (wishes.FirstOrDefault(skill => !tree.SkillAttained(skill) && tree.HasPrerequisites(skill)) is { } next && tree.CanAttain(next))
+        var next = wishes.FirstOrDefault(skill => !tree.SkillAttained(skill) && tree.HasPrerequisites(skill));
+        if (next is not null && tree.CanAttain(next))
             tree.AttainSkill(next, subtractSkillPoints: true, playSound: true);
     }
 }
