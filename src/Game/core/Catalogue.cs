@@ -29,8 +29,8 @@ public static class Catalogue
     {
         ["Settings/Slider"] = SliderSetting.Create,
         ["Settings/Dropdown"] = DropdownSetting.Create,
-        ["Settings/ResetHighscores"] = ResetButtons.CreateResetHighscoresButton,
-        ["Settings/ResetTutorial"] = ResetButtons.CreateResetTutorialButton,
+        ["Settings/ResetHighscores"] = ResetHighscoresButton.Create,
+        ["Settings/ResetTutorial"] = ResetTutorialButton.Create,
     };
 
     /// <summary>Each is "Menus/" and its id. A scene has those that its files in <c>config/Menus</c> list.</summary>

@@ -25,6 +25,22 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void A_run_that_cannot_be_deleted_stays_in_its_slot_and_the_player_is_told()
+    {
+        using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo { OutpostName = "Elm" });
+        game.RelaunchAfter(database => database.FailWritesOf(SaveInfoModel.PrimaryKey));
+        game.Press("Play");
+        game.Press("About slot 1");
+        game.Press("Delete this run");
+        game.Press("Confirm");
+        game.Wait(0.5f);
+
+        game.ExpectError("No room");
+        Assert.Equal((true, true), (game.Shows("could not be deleted"), game.Shows("Elm")));
+        Assert.True(SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(1).HasSlotAnySaveFile);
+    }
+
+    [Fact]
     public void A_run_that_has_lost_track_of_its_file_is_recovered_instead_of_wiped()
     {
         using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo { OutpostName = "Elm" });

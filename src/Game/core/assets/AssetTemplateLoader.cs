@@ -39,7 +39,7 @@ public sealed class TemplateAssetAddress<T>(string assetAddress) : AssetTemplate
 public sealed class TemplateAssetReference<T>(string assetReference) : AssetTemplateLoader<T>
     where T : Component
 {
-    public override bool IsAssetInBuild() => AssetCatalogue.HasTemplate(assetReference);
+    public override bool IsAssetInBuild() => AssetAddressTools.IsAssetInBuild(assetReference);
 
     public override bool TryLoadAsset([NotNullWhen(true)] out SceneObject? root)
     {

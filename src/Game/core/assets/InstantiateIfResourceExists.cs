@@ -5,13 +5,15 @@ public abstract class InstantiateIfResourceExists : Component
 {
     public required string TemplateReference { get; init; }
 
+    public static bool IsAssetInBuild(string assetReference) => AssetAddressTools.IsAssetInBuild(assetReference);
+
     public void CheckAndInstantiateTemplate()
     {
         try
         {
-            var copy = AssetCatalogue.HasTemplate(TemplateReference) ? AssetCatalogue.BuildTemplate(TemplateReference) : null;
-            if (copy is not null)
-                Stage.Instantiate(copy, Object.Parent).SiblingIndex = Object.SiblingIndex;
+            if (IsAssetInBuild(TemplateReference))
+                Stage.Instantiate(AssetCatalogue.BuildTemplate(TemplateReference), Object.Parent).SiblingIndex =
+                    Object.SiblingIndex;
             Object.Destroy();
         }
         catch (InvalidOperationException error)

@@ -15,6 +15,9 @@ public sealed partial class GameController
     /// <summary>Raised when the sequence starts, for whatever should get out of its way.</summary>
     public event Action? OnGameOverAnimation;
 
+    /// <summary>For undoing the sequence. Nothing raises it, as a lost run is only ever left by changing scene.</summary>
+    public event Action? OnGameOverAnimationCleanUp { add { } remove { } }
+
     public void GameOver(GameOverInfo gameOverInfo)
     {
         if (HasRunEnded)

@@ -1,6 +1,6 @@
 namespace Verdigan.Core;
 
-/// <summary>A repeatable generator. It is a value: a copy draws the same numbers again and never advances the original.</summary>
+/// <summary>A repeatable generator. It is a value: a copy draws the same numbers again and never advances its source.</summary>
 public record struct XorShiftRandom
 {
     public XorShiftRandom(uint seed)

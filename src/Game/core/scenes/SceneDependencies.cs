@@ -25,7 +25,7 @@ public sealed class SceneDependencies : Singleton<SceneDependencies>
     private Routine InitialiseDependencies()
     {
         var present = Stage.FindAll<SceneDependency>().Select(marker => marker.DependencyAssetGUID);
-        foreach (var address in Dependencies.Except(present).Where(AssetCatalogue.HasTemplate).ToList())
+        foreach (var address in Dependencies.Except(present).Where(AssetAddressTools.IsAssetInBuild).ToList())
         {
             if (!ExecuteSynchronously)
                 yield return Wait.Frame;

@@ -83,20 +83,13 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     });
 
     /// <summary>A write that the player asked for or counts on: if it fails, nothing changes and the player is told.</summary>
-    public static bool TryModifyDatabase(Action action)
-    {
-        try
-        {
-            ModifyDatabase(action);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            SaveNotices.TellWriteFailed(error);
-            return false;
-        }
-    }
+    public static bool TryModifyDatabase(Action action) => Attempt(() => ModifyDatabase(action), SaveNotices.TellWriteFailed);
+
+    /// <summary>
+    /// A deletion that the player asked for, who is told if it fails. It makes its own write, so that it can announce the
+    /// outcome once that is stored.
+    /// </summary>
+    public static bool TryDelete(Action deletion) => Attempt(deletion, SaveNotices.TellDeletionFailed);
 
     public static void WipeBestStats()
     {
@@ -116,6 +109,21 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         connection?.Store.Dispose();
         connection = null;
+    }
+
+    private static bool Attempt(Action write, Action<Exception> tellFailure)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            tellFailure(error);
+            return false;
+        }
     }
 
     private static T FindOrAdd<T>(RecordStore store, string key, Func<T> create) where T : class, IKeyedRecord

@@ -36,6 +36,8 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Reason(error));
 
+    public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Reason(error));
+
     public static void TellFileUnusable(int slotNum, SaveFileModel? fallback) => Tell(
         fallback switch
         {

@@ -27,6 +27,10 @@ public sealed class CutsceneController : Singleton<CutsceneController>
             Log.Error("No Camera Found!");
     }
 
+    public void StartCutscene() => StartRoutine(AnimationTools.Delay(CutsceneDelay, ignoreTimeScale: true, Timeline.Play));
+
+    public void WaitForEndOfCutscene() => Timeline.OnFinished += GoToGameScene;
+
     /// <summary>Acts only once, since a skip can be completed just after the timeline has ended.</summary>
     public void GoToGameScene()
     {
@@ -46,8 +50,8 @@ public sealed class CutsceneController : Singleton<CutsceneController>
         ApplicationDisplayHandler.OnResolutionUpdated += UpdateCameraPosition;
         UpdateCameraPosition();
 
-        Timeline.OnFinished += GoToGameScene;
-        StartRoutine(AnimationTools.Delay(CutsceneDelay, ignoreTimeScale: true, Timeline.Play));
+        StartCutscene();
+        WaitForEndOfCutscene();
     }
 
     protected override void OnDestroyed() => ApplicationDisplayHandler.OnResolutionUpdated -= UpdateCameraPosition;

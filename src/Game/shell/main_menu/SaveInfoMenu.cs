@@ -59,7 +59,7 @@ public sealed class SaveInfoMenu : Singleton<SaveInfoMenu>
     private void Delete()
     {
         MenuLink.CloseCurrentMenuPath();
-        SaveDatabaseManager.WipeSlotEntirely(slotNum);
+        SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(slotNum));
     }
 
     public sealed class SaveInfoMenuContextData(int slotNum) : MenuLink.MenuLinkContextData

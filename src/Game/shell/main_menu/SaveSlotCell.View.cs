@@ -37,7 +37,9 @@ public sealed partial class SaveSlotCell
             Ui.Row(Theme.Tight,
                 DifficultyIcon.Create(size: 18).Bind(out var difficultyIcon),
                 Ui.Label(null, Theme.Body).Tinted(Theme.SoftInk).Grow().Bind(out var difficulty),
-                Ui.Row(Theme.Tight, PrestigeBadge.Create(size: 22).Bind(out var badge), RegionMapIcon.Create(Theme.Body).Bind(out var region))
+                Ui.Row(Theme.Tight,
+                        PrestigeBadge.Create(size: 22).Bind(out var badge),
+                        RegionMapIcon.Create(Theme.Body).Bind(out var region))
                     .Bind(out var prestige)));
 
         var cell = Ui.Panel().Named($"Slot {saveNum}").Wide(Width)

@@ -11,7 +11,7 @@ public sealed partial class SaveSlotCell : Component
 
     public void OnPlayGameButtonPressed()
     {
-        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && TryRecoverSlot())
+        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && !RepairSlot())
             return;
 
         var scenes = SceneController.Instance;
@@ -46,22 +46,21 @@ public sealed partial class SaveSlotCell : Component
     }
 
     /// <summary>A run is left without a current file when the game is closed before its outpost is first saved.</summary>
-    /// <returns>Whether a file was found to go on from. If not, the slot is wiped.</returns>
-    private bool TryRecoverSlot()
+    /// <returns>Whether the slot is free for a new run, having no file to go on from.</returns>
+    private bool RepairSlot()
     {
         var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC)
             ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
         if (file is null)
         {
             Log.Warning($"{NoCurrentFile} No other save files were found so the slot was wiped.");
-            SaveDatabaseManager.WipeSlotEntirely(SaveNum);
-            return false;
+            return SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(SaveNum));
         }
 
         Log.Warning($"{NoCurrentFile} Recovering by setting the file '{file.SaveFileName}' as the current.");
         SaveDatabaseManager.TryModifyDatabase(() => Slot.SaveFileToLoadNext = file.SaveFileName);
         CheckSave();
-        return true;
+        return false;
     }
 
     private void OpenInfo() => MenuLink.TriggerMenuEvent(

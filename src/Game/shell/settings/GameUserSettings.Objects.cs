@@ -51,6 +51,19 @@ public static partial class GameUserSettings
             [.. optionsWithData.Select(it => (it.Key, (IOption)it.Value))];
     }
 
+    private sealed class GameIntSettingObject(string prefID, int defaultVal) : GameSettingObject(prefID)
+    {
+        public int Value => Preferences.GetInt(PrefID, defaultVal);
+
+        public override void ResetToDefault() => Set(defaultVal);
+
+        public void Set(int value)
+        {
+            Preferences.Set(PrefID, value);
+            AlertValueChanged();
+        }
+    }
+
     /// <summary>What is stored is the slider's position, so that the range can change between versions.</summary>
     private sealed class GameFloatSettingObject(string prefID, float minValue, float maxValue, float defaultSliderVal)
         : GameSettingObject(prefID)

@@ -7,6 +7,7 @@ namespace Verdigan.Shell;
 public static partial class GameUserSettings
 {
     private const string NotAString = "the string type";
+    private const string NotAnInt = "the int type";
     private const string NotAFloat = "the float type";
 
     public static void AddOnValueChangeListener(Setting setting, Action listener) =>
@@ -26,6 +27,13 @@ public static partial class GameUserSettings
         return value is not null;
     }
 
+    public static bool TryRead_Int(Setting setting, out int value)
+    {
+        var typed = As<GameIntSettingObject>(setting, NotAnInt);
+        value = typed?.Value ?? 0;
+        return typed is not null;
+    }
+
     /// <param name="sliderValue">From 0 to 1.</param>
     /// <param name="value">The same within the setting's own range.</param>
     public static bool TryRead_Float(Setting setting, out float sliderValue, out float value)
@@ -43,6 +51,8 @@ public static partial class GameUserSettings
 
     public static void Write_String(Setting setting, string value) =>
         As<GameStringSettingObject>(setting, NotAString)?.Set(value);
+
+    public static void Write_Int(Setting setting, int value) => As<GameIntSettingObject>(setting, NotAnInt)?.Set(value);
 
     public static void Write_Float(Setting setting, float sliderValue) =>
         As<GameFloatSettingObject>(setting, NotAFloat)?.Set(sliderValue);

@@ -8,6 +8,7 @@ public static partial class Texts
     public const string FileUnusable = "LID1802";
     public const string FileUnusableBackToDay = "LID1803";
     public const string FileUnusableBackToMap = "LID1804";
+    public const string DeletionFailed = "LID1805";
 
     public const string Paused = "LID1810";
     public const string Resume = "LID1811";

@@ -3,7 +3,7 @@ namespace Verdigan.Shell;
 /// <summary>
 /// The control for a setting with named options: a button that shows the choice and unfolds a list of the others.
 /// </summary>
-public sealed class DropdownSetting : GameSettingUIElement
+public sealed class DropdownSetting : GameSettingUIElement_String
 {
     private const int MaxRows = 4;
 
@@ -45,7 +45,7 @@ public sealed class DropdownSetting : GameSettingUIElement
     public void CloseDropdown(string option)
     {
         CancelDropdown();
-        GameUserSettings.Write_String(Setting, option);
+        SetBackendValue(option);
     }
 
     public void CancelDropdown()
@@ -74,11 +74,10 @@ public sealed class DropdownSetting : GameSettingUIElement
         CancelDropdown();
     }
 
-    protected override void OnUpdateUI()
+    protected override void SetFrontendValue(string option)
     {
-        if (GameUserSettings.TryRead_String(Setting, out var chosen)
-            && GameUserSettings.TryGetStringOptions(Setting, out var options))
-            SelectedOptionTextObject.Localise(options.FirstOrDefault(it => it.Option == chosen, options[0]).Data.NameLID);
+        if (GameUserSettings.TryGetStringOptions(Setting, out var options))
+            SelectedOptionTextObject.Localise(options.FirstOrDefault(it => it.Option == option, options[0]).Data.NameLID);
     }
 
     private TouchButton Item(string option, GameUserSettings.IOption data, bool isChosen)
