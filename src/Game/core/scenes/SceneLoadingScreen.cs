@@ -17,14 +17,16 @@ public sealed partial class SceneLoadingScreen : Singleton<SceneLoadingScreen>
     public required SceneObject LoadingIcons { private get; init; }
 
     /// <summary>True while it fades in and out, too.</summary>
-    public bool IsVisible => Animator.CurrentState != InactiveState;
+    public bool IsVisible => States.CurrentStateInfo != InactiveState;
+
+    private LoadingScreenAnimationStateListener States => field ??= new(Animator);
 
     public void BeginLoadingScreenProcess<TContext>(LoadingScreenProcess<TContext> process, TContext context) =>
         StartRoutine(process.BeginProcess(context));
 
     protected override void OnActivated()
     {
-        Animator.OnStateEntered += OnStateEntered;
+        States.OnStateChanged += UpdateCanvas;
         SceneController.OnNewScene += UpdateCanvas;
         UpdateCanvas();
     }
@@ -33,12 +35,10 @@ public sealed partial class SceneLoadingScreen : Singleton<SceneLoadingScreen>
 
     protected override void OnDeactivated()
     {
-        Animator.OnStateEntered -= OnStateEntered;
+        States.OnStateChanged -= UpdateCanvas;
         SceneController.OnNewScene -= UpdateCanvas;
         BlockInput(false);
     }
-
-    private void OnStateEntered(string state) => UpdateCanvas();
 
     private void UpdateCanvas()
     {

@@ -23,7 +23,8 @@ public sealed class ConstructionMenu : Component
 
     protected override void OnCreated()
     {
-        foreach (var template in ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.GetSortedTemplates().Where(each => each.CanBuildAndDestroy))
+        var templates = ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.GetSortedTemplates();
+        foreach (var template in templates.Where(each => each.CanBuildAndDestroy))
             cells.Add(Stage.Instantiate(ConstructionMenuCell.Create(template), MenuContent));
     }
 

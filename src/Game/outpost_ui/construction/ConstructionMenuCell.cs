@@ -13,7 +13,7 @@ public sealed partial class ConstructionMenuCell : Component
     {
         var cell = Ui.Inset().Named(template.BuildingID).Row(Theme.Gap,
                 Ui.Portrait(template.GetSpriteAtLevel(1), 60, out var picture),
-                Ui.Column(1, [Ui.Heading(template.BuildingNameLID), .. template.GetBuildDescription().Select(DescriptionRow)]).Grow(),
+                Ui.Column(1, [Ui.Heading(template.BuildingNameLID), .. ConstructDescription(template)]).Grow(),
                 Ui.Column(Theme.Tight,
                     Ui.Cost(template.GetCostToBuild()).Aligned(Anchors.Centre),
                     Ui.Button(Texts.Build, ColourInScheme.GREEN_BUTTON).Bind(out var construct)).Wide(88).Bind(out var unlocked),
@@ -58,6 +58,9 @@ public sealed partial class ConstructionMenuCell : Component
         TimeController.Instance.OnNewHour -= Refresh;
     }
 
+    private static IEnumerable<CanvasRect> ConstructDescription(Building template) =>
+        template.GetBuildDescription().Select(DescriptionRow);
+
     private static CanvasRect DescriptionRow(IconDescriptionElement element)
     {
         var row = Ui.Row(Theme.Tight);
@@ -67,7 +70,8 @@ public sealed partial class ConstructionMenuCell : Component
             row.Holding(Ui.Icon(icon, 15));
         return element.TextAfter is { } after ? row.Holding(Words(after, element.IsAfterLID)) : row;
 
-        static Text Words(string text, bool isKey) => isKey ? Ui.Paragraph(text, Theme.Caption) : Ui.Text(text, Theme.Caption).Tinted(Theme.Ink);
+        static Text Words(string text, bool isKey) =>
+            isKey ? Ui.Paragraph(text, Theme.Caption) : Ui.Text(text, Theme.Caption).Tinted(Theme.Ink);
     }
 
     private void Refresh()

@@ -8,11 +8,17 @@ public sealed class ResourceCostBox : Component
 
     public static ResourceCostBox Create(string prefix = "") => Ui.Row(Theme.Tight).Add(new ResourceCostBox { Prefix = prefix });
 
-    public void AddListing(int cost, Sprite sprite) => Stage.Instantiate(IconAndValueCell.Create(sprite, $"{Prefix}{cost}"), this);
+    public void AddListing(int cost, Sprite sprite)
+    {
+        var listing = Stage.Instantiate(PriceListing.Create(), this);
+        listing.SetCostLabel($"{Prefix}{cost}");
+        listing.SetResourceImage(sprite);
+    }
 
     public void AddResources(ResourceStruct resourceCost)
     {
-        foreach (var resource in Enum.GetValues<Resource>().Where(each => each != Resource.ELECTRONIC_SCRAP && resourceCost.OfResource(each) > 0))
+        var listed = Enum.GetValues<Resource>().Except([Resource.ELECTRONIC_SCRAP]);
+        foreach (var resource in listed.Where(each => resourceCost.OfResource(each) > 0))
             AddListing((int)resourceCost.OfResource(resource), Icons.Of(resource));
     }
 

@@ -23,7 +23,8 @@ public sealed class CraftCell : Component
                     Ui.Label(null, Theme.Caption).Bind(out var stock)).Grow(),
                 Ui.Column(2,
                     Ui.Cost(cost).Aligned(Anchors.Centre),
-                    Ui.Button(Texts.Craft, ColourInScheme.GREEN_BUTTON).AtLeast().Repeating().Bind(out var craft)).Wide(72).Bind(out var unlocked),
+                    Ui.Button(Texts.Craft, ColourInScheme.GREEN_BUTTON).AtLeast().Repeating().Bind(out var craft))
+                    .Wide(72).Bind(out var unlocked),
                 Ui.Requirement(Texts.NeedsWorkshopLevel, recipe.WorkshopLevelRequired).Wide(72).Bind(out var blocked))
             .Padded(6).AtLeast(height: 68)
             .Add(new CraftCell

@@ -61,7 +61,7 @@ public sealed partial class EffectsAndPopupsManager : Singleton<EffectsAndPopups
     public void CreateFireEffect(Vector2 pos, float destroyAfterSeconds)
     {
         var fire = Stage.Instantiate(FireEffect.Create(config.Fire), position: pos);
-        fire.Restart(1 - destroyAfterSeconds / fire.CurrentClipLength);
+        fire.Restart(1 - destroyAfterSeconds / EffectsAndPopupsTools.GetCurrentClipDuration(fire));
         fire.Object.Destroy(destroyAfterSeconds + 0.01f);
     }
 

@@ -5,12 +5,15 @@ public sealed class DisableOnGameOverAnimation : Component
 {
     public void Disable() => Object.SetActive(false);
 
+    public void Enable() => Object.SetActive(true);
+
     protected override void OnFirstFrame()
     {
         if (GameController.Current is not { } game)
             return;
 
         game.OnGameOverAnimation += Disable;
+        game.OnGameOverAnimationCleanUp += Enable;
         CompleteCaravan.OnCaravanStartDriving += Disable;
         if (game.IsGameOver || game.IsGameComplete)
             Disable();

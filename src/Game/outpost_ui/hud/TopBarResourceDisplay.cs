@@ -6,7 +6,9 @@ namespace Verdigan.OutpostUI;
 public sealed class TopBarResourceDisplay : Component
 {
     private const float FILL_LERP_SPEED = 5;
-    private const float PulseRadiansPerSecond = 4;
+
+    /// <summary>The pace of a full store's pulse, in radians a second.</summary>
+    private const float AT_CAPACITY_LERP_SECONDS = 4;
     private const float AT_CAPACITY_BLEND_LERP_SECONDS = 1;
 
     private static readonly Colour IconAtCapacityColour = Colour.FromHex("#fff0c4");
@@ -73,7 +75,7 @@ public sealed class TopBarResourceDisplay : Component
         currentAtCapacityBlend =
             Scalar.MoveTowards(currentAtCapacityBlend, isAtCapacity ? 1 : 0, Time.RealDelta / AT_CAPACITY_BLEND_LERP_SECONDS);
 
-        var pulse = AtCapacityGradient.Evaluate((MathF.Sin(Time.RealNow * PulseRadiansPerSecond) + 1) / 2);
+        var pulse = AtCapacityGradient.Evaluate((MathF.Sin(Time.RealNow * AT_CAPACITY_LERP_SECONDS) + 1) / 2);
         FillPanel.Colour = Colour.Lerp(FillGradient.Evaluate(currentFillAmount), pulse, currentAtCapacityBlend);
     }
 }

@@ -17,7 +17,8 @@ public sealed class FoodCells : Component
     {
         var meat = CreateFood(Resource.MEAT, DisplayFormat.MEAT, DisplayFormat.MEAT);
         var wheat = CreateFood(Resource.WHEAT, DisplayFormat.WHEAT, DisplayFormat.MATERIAL_RESOURCE);
-        return Ui.Grid(columns: 2, Theme.Tight, meat.Cell, wheat.Cell).Add(new FoodCells { Meat = meat, Wheat = wheat });
+        return Ui.Grid(columns: 2, Theme.Tight, meat.Cell, wheat.Cell).With(new MaterialCell_Food())
+            .Add(new FoodCells { Meat = meat, Wheat = wheat });
     }
 
     protected override void OnActivated()

@@ -74,7 +74,6 @@ public static partial class GameUserSettings
     public static int QualityLevel => Read<Option<int>>(Setting.QualityTarget).Value;
 
     public static bool IsTutorialActiveDefault => Read<Option<bool>>(Setting.IsTutorialActiveDefault).Value;
-    public static bool ShowsButtonGlyphs => Read<Option<bool>>(Setting.ButtonGlyphs).Value;
     public static UIScale CurrentUIScale => Read<UIScale>(Setting.UIScale);
 
     private static OrderedDictionary<Setting, GameSettingObject> GameSettings => gameSettings ??= new()

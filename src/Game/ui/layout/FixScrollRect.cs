@@ -8,6 +8,8 @@ public sealed class FixScrollRect : Component, IPressTarget
     public ScrollView? MainScroll { get; set; }
     public FixScrollRectMethod Method { get; init; }
 
+    public void SetScrollRect(ScrollView scrollView) => MainScroll = scrollView;
+
     public void OnPointerDown(PointerEvent pointer) => AllowScrolling(false);
 
     public void OnPointerUp(PointerEvent pointer) => AllowScrolling(true);
