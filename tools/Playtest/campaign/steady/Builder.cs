@@ -33,6 +33,9 @@ public static class Builder
     /// <summary>Starts the first project that can be paid for without touching what a more pressing one is waiting for.</summary>
     public static void Build()
     {
+        if (Marshal.IsFocusedHordeTonight)
+            return;
+
         var spare = Inventory.GetResourceStock();
         if (Clock.CurrentHour is >= LastShoppingHour or < GlobalVariables.DAY_HOUR)
             spare.SubtractResources(Marshal.NightSupplies);

@@ -7,6 +7,7 @@ public static class Foreman
 {
     private const int MouthsPerHunter = 7;
     private const int MostHunters = 4;
+    private const int MusterHour = 17;
 
     /// <summary>Those whom the forest feeds even in a poor week.</summary>
     private const int MouthsFedByHunting = 14;
@@ -22,9 +23,8 @@ public static class Foreman
         _ => (People - MostHunters) / 4,
     };
 
-    /// <summary>A focused horde calls for more knives, and so does staying on into the endless nights.</summary>
-    private static int PeoplePerFighter =>
-        ModifiersInOutpost.HasModifier(ModifierIds.FocusedHorde) ? 3 : Controls.CanDriveAway ? 4 : 6;
+    /// <summary>Staying on into the endless nights takes more knives.</summary>
+    private static int PeoplePerFighter => Controls.CanDriveAway ? 4 : 6;
 
     public static void ShareOutJobs()
     {
@@ -61,6 +61,7 @@ public static class Foreman
 
     private static (JobRole Role, int Count)[] Wishes() =>
     [
+        .. Muster(),
         (HUNTER, Math.Min(1 + People / MouthsPerHunter, MostHunters)),
         (KNIFE_FIGHTER, Math.Max(People / PeoplePerFighter, BuildingsManager.Instance.BuiltWalls.Count)),
         (LUMBERJACK, 1 + People / 8),
@@ -76,6 +77,12 @@ public static class Foreman
         (DIGGER, Controls.PileBeingCleared is null ? 0 : People / 12),
         (LUMBERJACK, People),
     ];
+
+    /// <summary>On the evening of a focused horde, everyone goes to the wall.</summary>
+    private static (JobRole Role, int Count)[] Muster() =>
+        Marshal.IsFocusedHordeTonight && TimeController.Instance.CurrentHour is >= MusterHour or < GlobalVariables.DAY_HOUR
+            ? [(GUARD, People), (SNIPER, People), (WORKER, People / 4), (KNIFE_FIGHTER, People)]
+            : [];
 
     private static bool HasSomeoneToSpare(OrderedDictionary<JobRole, int> plan) =>
         Roster.CountOf(UNASSIGNED) > 0 || Overstaffed(plan).Any();

@@ -16,6 +16,10 @@ public static class Marshal
             BuildingsManager.Instance.BuiltWalls.OrderBy(wall => wall.Level).Last().RepairMaterial,
             MaterialPerWorker * CitizenManager.Instance.WorkerCount);
 
+    public static bool IsFocusedHordeTonight =>
+        ModifiersInOutpost.HasModifier(ModifierIds.FocusedHorde)
+        && TimeController.Instance.CurrentDay % TimeController.DaysPerHorde == 0;
+
     /// <summary>An even watch will do, except against a horde that is known to come for the long walls alone.</summary>
     public static void PostFighters()
     {
@@ -24,7 +28,7 @@ public static class Marshal
             return;
 
         CitizenManager.Instance.RedistributeAllKnifeFightersBetweenAllWalls();
-        if (clock.NextBloodMoon != clock.NextNight)
+        if (!IsFocusedHordeTonight)
             return;
 
         var longWalls = buildings.BuiltWalls.FindAll(wall => !wall.Location.IsSmall);
@@ -45,6 +49,14 @@ public static class Marshal
             .Where(turret => turret.TurretInstanceInfo.IsAvailable)
             .OrderBy(turret => turret.TurretInstanceInfo.Wall.Turrets.Sum(neighbour => neighbour.Level))
             .ToList();
+
+        if (ModifiersInOutpost.HasModifier(ModifierIds.FocusedHorde) && day > TimeController.DaysPerHorde)
+        {
+            var longWalls = buildings.BuiltWalls.FindAll(wall => !wall.Location.IsSmall);
+            yield return Project.Upgrade(longWalls);
+            yield return Project.Upgrade(platforms.Where(turret => turret.Level == 0)
+                .Intersect(longWalls.SelectMany(wall => wall.Turrets)));
+        }
 
         if (platforms.Count(turret => turret.Level > 0) < day / DaysPerTurret)
             yield return Project.Upgrade(platforms.Where(turret => turret.Level == 0));

@@ -2,7 +2,7 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// A plain, sensible player: it keeps people fed and walls manned, saves for one thing at a time and sells what is left over.
-/// It remembers nothing between turns, and never changes jobs for a horde.
+/// It remembers nothing between turns, and meets an ordinary horde with its everyday watch.
 /// </summary>
 public static class SteadyPlayer
 {
