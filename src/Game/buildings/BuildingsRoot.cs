@@ -13,6 +13,7 @@ public static class BuildingsRoot
         var rubbles = config.Rubbles
             .Select(pile => Rubble.Create(config.Rubble, pile, pile.District.Create(config.Plot, isOpen: false)))
             .ToList();
+        rubbles[0].WithTipTrigger(TipGroups.Rubble);
 
         var registry = new BuildingsManager
         {

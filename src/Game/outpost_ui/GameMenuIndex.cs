@@ -9,6 +9,15 @@ public sealed class GameMenuIndex : MenuIndex
 
     private static readonly Dictionary<string, BottomBarTab> TabsById = [];
 
+    /// <summary>The tip that points at each tab, during which alone that tab stays usable.</summary>
+    private static readonly Dictionary<string, string> TabTips = new()
+    {
+        [MenuIds.Job] = TipGroups.TipID(TipGroups.BeforeTheHorde, 1),
+        [MenuIds.Crafting] = TipGroups.TipID(TipGroups.CraftingTab, 0),
+        [MenuIds.Defence] = DefenceMenuTabTipScript.TipID,
+        [MenuIds.Skill] = TipGroups.TipID(TipGroups.SkillPoint, 0),
+    };
+
     public static IReadOnlyDictionary<string, BottomBarTab> Tabs => TabsById;
 
     public MenuLayer TabbedMenuParent { get; } = MenuLayer.Create("Tabbed menus", shade: 0.3f);
@@ -23,6 +32,11 @@ public sealed class GameMenuIndex : MenuIndex
             if (CreateMenu(entry.MenuReference, TabbedMenuParent) is { } panel && entry.LinkedOnBottomBar)
                 CreateTab(entry, panel.MenuID);
         }
+
+        if (TipDatabase.Current is { HasFinishingLoading: true })
+            AddTabTipExclusions();
+        else
+            TipDatabase.OnTipDatabaseFinishLoading += AddTabTipExclusions;
     }
 
     protected override void OnFirstFrame()
@@ -35,6 +49,7 @@ public sealed class GameMenuIndex : MenuIndex
     {
         base.OnDestroyed();
         TabsById.Clear();
+        TipDatabase.OnTipDatabaseFinishLoading -= AddTabTipExclusions;
         OnMenuPathChanged -= RefreshWorldPanAndZoomBlock;
         RefreshWorldPanAndZoomBlock();
     }
@@ -47,8 +62,24 @@ public sealed class GameMenuIndex : MenuIndex
         var dummy = BottomBarTab.CreateDummy().Holding(entry.Additions.Select(AssetCatalogue.BuildTemplate));
         var tab = TabsById[menuID] = BottomBarTab.Create(entry.BottomBarTitleLID).Named($"{menuID} tab");
         tab.Setup(menuID, entry.BottomBarIcon, dummy);
+        tab.With(new DisabledDuringTips(tab.Object.Get<TouchButton>()));
+        if (TabTips.TryGetValue(menuID, out var tipID))
+            tab.With(new TipTarget(tipID, TipPlacement.Above, tab.Rect));
+
         Stage.Instantiate(tab, BottomBarParent);
         Stage.Instantiate(dummy, BottomBarDummyParent);
+    }
+
+    private static void AddTabTipExclusions()
+    {
+        TipDatabase.OnTipDatabaseFinishLoading -= AddTabTipExclusions;
+        foreach (var (menuID, tipID) in TabTips)
+        {
+            if (TabsById.GetValueOrDefault(menuID)?.Object.Find<DisabledDuringTips>() is { } tab)
+                tab.AddTipExclusion(tipID);
+            else
+                Log.Warning("Could not find DisableDuringTips component!");
+        }
     }
 
     private void RefreshWorldPanAndZoomBlock()

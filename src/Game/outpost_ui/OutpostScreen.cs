@@ -19,7 +19,8 @@ public static class OutpostScreen
             CreateCamera(config),
             SceneScreen.Create(menus,
                 Hud("Behind the menus",
-                    CountdownAreaUI.Create(config.Countdowns).Anchored(Anchors.TopRight, -EdgeMargin, -BetweenBars.Top)),
+                    CountdownAreaUI.Create(config.Countdowns).WithTip(TipGroups.TimeAndView, 0, TipPlacement.LeftOf)
+                        .Anchored(Anchors.TopRight, -EdgeMargin, -BetweenBars.Top)),
                 menus.TabbedMenuParent.Within(BetweenBars),
                 menus.OverlayMenuParent.Within(BetweenBars),
                 Hud("Beside the menus",
@@ -28,7 +29,8 @@ public static class OutpostScreen
                     ClockCorner(config).Anchored(Anchors.TopRight, -EdgeMargin, -EdgeMargin),
                     menus.BottomBarParent,
                     menus.BottomBarDummyParent,
-                    SkillPointAnimation.Create())));
+                    SkillPointAnimation.Create()),
+                TipsRoot.Create()));
     }
 
     private static Camera CreateCamera(OutpostScreenConfig config) =>
@@ -42,7 +44,7 @@ public static class OutpostScreen
     private static Box ClockCorner(OutpostScreenConfig config) =>
         Ui.Panel().Named("Clock corner").Tall(BarHeight).Row(Theme.Tight,
                 ClockDisplay.Create(config.Clock),
-                FastForwardSelector.Create(),
+                FastForwardSelector.Create().WithTip(TipGroups.TimeAndView, 1, TipPlacement.Below),
                 Ui.Space(2),
                 Ui.IconButton(Icons.Stats, size: 30).Named("Statistics").With(new OutpostInfoButton()),
                 Ui.IconButton(Icons.Pause, size: 30).Named("Pause").Opening(MenuIds.Pause, MenuLinkBehaviour.AbsolutePath)

@@ -1,15 +1,166 @@
 namespace Verdigan.Tips;
 
-/// <summary>Knows which groups of tips the player has seen in this run.</summary>
-public sealed class TipDatabase : Singleton<TipDatabase>
+/// <summary>Runs the tutorial: shows one group of tips at a time, queues the rest, and remembers those seen.</summary>
+public sealed partial class TipDatabase : Singleton<TipDatabase>
 {
-    private readonly HashSet<string> tipsViewed = [];
+    public readonly record struct PrepareTipInfo(TipConfig TipConfig, bool IsFirstInGroup);
 
-    public int NumberOfTipsViewed => tipsViewed.Count;
+    private readonly Dictionary<string, TipConfig> tipDict = [];
+    private readonly Queue<string> triggerQueue = [];
+    private HashSet<string> tipGroupsViewed = [];
+    private SceneObject? callingObject;
+
+    public static event Action? OnTipDatabaseFinishLoading;
+
+    /// <summary>Carries the tip, and the one before it in its group.</summary>
+    public event Action<Tip, Tip?>? OnTipStarted;
+
+    public event Action<string>? OnTipGroupTriggered;
+    public event Action<string, Tip?>? OnTipGroupComplete;
+
+    public bool IsTutorialActive { get; private set; }
+    public Tip? ActiveTip { get => field.Exists() ? field : null; private set; }
+    public bool IsTipActive => ActiveTip is not null;
+    public bool HasFinishingLoading { get; private set; }
+    public int NumberOfTipsViewed => tipGroupsViewed.Count;
+
+    private static bool HasRunEnded => GameController.Instance.HasRunEnded;
+
+    public bool TryGetTipConfig(string tipID, [NotNullWhen(true)] out TipConfig? config) =>
+        tipDict.TryGetValue(tipID, out config);
+
+    public bool TipGroupAlreadySeen(string triggerID) => tipGroupsViewed.Contains(triggerID);
+
+    public bool TipGroupAlreadySeenOrInTriggerQueue(string triggerID) =>
+        TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID || triggerQueue.Contains(triggerID);
+
+    public void TriggerTipGroup(string triggerID, SceneObject callingSceneObject)
+    {
+        if (HasRunEnded || SceneController.IsUnloadingScene || TipGroupAlreadySeenOrInTriggerQueue(triggerID))
+            return;
+
+        callingObject = callingSceneObject;
+        if (IsTipActive)
+            triggerQueue.Enqueue(triggerID);
+        else
+            Trigger(triggerID);
+    }
 
     public void WipeTipsViewed()
     {
-        tipsViewed.Clear();
+        tipGroupsViewed.Clear();
         GameSaveInterface.CurrentSaveSlot.WipeTutorialTipsViewed();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (GameSaveInterface.Current is not { } saves)
+            return;
+
+        IsTutorialActive = GameSaveInterface.CurrentSaveSlot.IsTutorialActive;
+        tipGroupsViewed = GameSaveInterface.CurrentSaveSlot.GetTipsViewed();
+        InitialiseTips();
+
+        // Loading an outpost replays upgrades and attacks, which are no news to the player.
+        saves.OnGameSaveInitialised += InitialiseTriggers;
+        HasFinishingLoading = true;
+        OnTipDatabaseFinishLoading?.Invoke();
+        Raise(TipGroups.Welcome, after: Wait.Seconds(WelcomeDelay));
+    }
+
+    protected override void OnFrame()
+    {
+        if (HasRunEnded)
+            AbandonTips();
+
+        // The focus overlay alone decides what can be touched during a tip.
+        if (IsTipActive)
+            EventController.Instance.ForceRemoveAllTouchBlockers();
+        EventController.Instance.RequestPanAndZoomBlockedState(IsTipActive, this);
+    }
+
+    protected override void OnDestroyed() => CleanUpTriggers();
+
+    private void InitialiseTips()
+    {
+        foreach (var config in AssetCatalogue.LoadAll<TipConfig>("tips"))
+        {
+            if (!tipDict.TryAdd(config.TipID, config))
+                Log.Warning($"Duplicate trigger '{config.TipID}' was loaded from assets!");
+        }
+    }
+
+    private void Trigger(string triggerID)
+    {
+        if (!IsTutorialActive || HasRunEnded)
+            return;
+
+        List<TipConfig> configs = [];
+        while (TryGetTipConfig(TipGroups.TipID(triggerID, configs.Count), out var config))
+            configs.Add(config);
+
+        if (configs.Count == 0)
+        {
+            Log.Warning($"No tips were found for trigger group [{triggerID}]. (Origin SceneObject: \"{callingObject?.Name}\").");
+            return;
+        }
+
+        new ActiveTipGroup(this, triggerID, configs).Trigger();
+        OnTipGroupTriggered?.Invoke(triggerID);
+    }
+
+    private Tip SpawnAndPrepareTip(PrepareTipInfo info)
+    {
+        var tip = Stage.Instantiate(Tip.Create(info), this);
+        tip.PrepareTip();
+        return tip;
+    }
+
+    private void StartTip(Tip tip, Tip? lastTip)
+    {
+        ActiveTip = tip;
+        if (HasRunEnded)
+        {
+            AbandonTips();
+            return;
+        }
+
+        // A tip that fails to start has handed over already, and whatever followed it has been announced.
+        tip.StartTip();
+        if (ActiveTip == tip)
+            OnTipStarted?.Invoke(tip, lastTip);
+    }
+
+    private void FinishTipGroup(string triggerID, Tip? lastTip)
+    {
+        tipGroupsViewed.Add(triggerID);
+        GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true);
+        ReleaseGame(triggerID, lastTip);
+        CheckForTipInQueue();
+    }
+
+    private void CheckForTipInQueue()
+    {
+        if (triggerQueue.TryDequeue(out var triggerID))
+            Trigger(triggerID);
+    }
+
+    /// <summary>The end of a run needs the camera and the pointer to itself. What was cut short does not count as seen.</summary>
+    private void AbandonTips()
+    {
+        if (ActiveTip is not { } tip)
+            return;
+
+        triggerQueue.Clear();
+        foreach (var prepared in Object.FindAllBelow<Tip>())
+            prepared.Inactive().Object.Destroy();
+        ReleaseGame(tip.TipConfig.TriggerGroupID, tip);
+    }
+
+    private void ReleaseGame(string triggerID, Tip? lastTip)
+    {
+        ActiveTip = null;
+        OnTipGroupComplete?.Invoke(triggerID, lastTip);
+        GameController.Instance.ReleaseSpeedChangeRequest(this);
     }
 }

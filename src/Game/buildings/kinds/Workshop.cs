@@ -29,5 +29,5 @@ public sealed class Workshop : Building
 
 public sealed class WorkshopConfig : BuildingConfig<BuildingLevel>
 {
-    public override Workshop Create() => new Workshop { BuildingConfig = this }.Assemble();
+    public override Workshop Create() => new Workshop { BuildingConfig = this }.Assemble().WithTipTrigger(TipGroups.Upgrading);
 }

@@ -9,7 +9,7 @@ public sealed partial class GameController : Singleton<GameController>
     /// <summary>The caravan has left.</summary>
     public bool IsGameComplete { get; private set; }
 
-    private bool HasRunEnded => IsGameOver || IsGameComplete;
+    public bool HasRunEnded => IsGameOver || IsGameComplete;
 
     public static void SubmitLeaderboards()
     {

@@ -68,6 +68,8 @@ public partial class Wall : Building, IDisplayJobRole
             .Holding(WallHealthOverlay.Create(wall));
         wall.turrets.AddRange(wall.Object.FindAllBelow<Turret>());
         wall.touchButton.AddOnPressListener(wall.ToggleUpgradeMenu);
+        if (site.Location == WallLocation.LEFT)
+            wall.WithTipTrigger(TipGroups.BeforeTheHorde);
 
         // A long wall runs up the screen past everyone beside it, so it is ordered by its far end and never hides them.
         wall.Picture.FlipX = site.Location == WallLocation.RIGHT;

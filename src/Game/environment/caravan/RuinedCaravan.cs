@@ -14,7 +14,8 @@ public sealed class RuinedCaravan : Component
             new NavigationObstacle { Footprint = body with { Height = body.Height / 2 } },
             new BoxCollider { Area = body }.Bind(out var collider),
             new TouchButton().Bind(out var button))
-        .Add(new RuinedCaravan { Button = button, TouchCollider = collider });
+        .Add(new RuinedCaravan { Button = button, TouchCollider = collider })
+        .WithTipTrigger(TipGroups.Caravan);
 
     public static void OnPress() => MenuLink.TriggerMenuEvent(MenuIds.Caravan, MenuLinkBehaviour.AbsolutePath);
 

@@ -19,6 +19,7 @@ public sealed class ConstructionMenu : Component
     public static ConstructionMenu Create() =>
         Ui.Menu(new MenuPanel { MenuID = MenuIds.Construction }, Texts.Build, width: 700,
                 Ui.Scroll(Ui.Grid(columns: 2, Theme.Tight).Bind(out var list)))
+            .WithTipTrigger(TipGroups.Workshop).WithTipTrigger(TipGroups.CraftingTab)
             .Add(new ConstructionMenu { MenuContent = list });
 
     protected override void OnCreated()

@@ -28,6 +28,8 @@ public sealed partial class ConstructionMenuCell : Component
                 UnlockedContent = unlocked.Object,
             });
         construct.OnPressed(cell.OnConstructButtonPressed);
+        if (template is Workshop)
+            construct.WithTip(TipGroups.Workshop, 0, TipPlacement.Below, view: cell);
         return cell;
     }
 

@@ -38,6 +38,8 @@ public sealed class CraftCell : Component
                 BlockedElements = blocked.Object,
             });
         craft.OnPressed(cell.OnCraftButtonPressed);
+        if (recipe == CraftingManager.Instance.CraftingPatterns[0])
+            craft.WithTip(TipGroups.ToolsAndJobs, 0, TipPlacement.Below, view: cell);
         return cell;
     }
 

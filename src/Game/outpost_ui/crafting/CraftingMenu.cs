@@ -8,6 +8,7 @@ public sealed class CraftingMenu : Component
     public static CraftingMenu Create() =>
         Ui.Menu(new MenuPanel { MenuID = MenuIds.Crafting }, Texts.CraftingTitle, width: 760,
                 Ui.Scroll(Ui.Grid(columns: 3, Theme.Tight).Bind(out var list), hasGutter: false))
+            .WithTipTrigger(TipGroups.ToolsAndJobs)
             .Add(new CraftingMenu { ScrollViewContentObject = list });
 
     protected override void OnCreated() =>

@@ -13,18 +13,22 @@ public sealed class DefenceMenu : Component
     {
         var menu = Ui.Menu(new MenuPanel { MenuID = MenuIds.Defence }, Texts.DefenceTitle, width: 680,
                 Ui.Row(Theme.Tight,
-                        WallDefenceControlPanel.Create(LEFT).Grow(),
+                        WallDefenceControlPanel.Create(LEFT).Grow().Bind(out var west),
                         Ui.Grid(columns: 2, Theme.Tight, new[] { TOP_LEFT, TOP_RIGHT, BOTTOM_LEFT, BOTTOM_RIGHT }.Select(WallDefenceControlPanel.Create)).Grow(3),
                         WallDefenceControlPanel.Create(RIGHT).Grow())
                     .Named("Walls").Aligned(Anchors.Centre, stretch: true),
                 Ui.Row(Theme.Tight, new TurretFireModeSelector().Bind(out var turrets).Card.Grow(), new SniperFireModeSelector().Bind(out var snipers).Card.Grow())
-                    .Aligned(Anchors.Centre, stretch: true))
+                    .Aligned(Anchors.Centre, stretch: true).Bind(out var orders))
             .WithHeader(
                 Ui.Icon(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(JobRole.KNIFE_FIGHTER).MiniIcon),
                 Ui.Label(Texts.InReserve).Tinted(Theme.SoftInk),
                 Ui.Text(style: Theme.Heading).Tinted(Theme.Accent).Bind(out var reserve),
                 Ui.Space(Theme.Tight),
                 Ui.Button(Texts.SpreadEvenly, icon: Icons.Restart).Tall(28).Bind(out var reset))
+            .With(new TipTarget_Group(
+                west.AsTipTarget(TipGroups.FirstNight, 1, TipPlacement.RightOf),
+                west.ButtonGroup.AsTipTarget(TipGroups.FirstNight, 2, TipPlacement.Below),
+                orders.AsTipTarget(TipGroups.FirstNight, 3, TipPlacement.Above)))
             .Add(new DefenceMenu { ReserveKnifeFightersLabel = reserve, Turrets = turrets, Snipers = snipers });
         reset.OnPressed(menu.OnResetButtonPressed);
         return menu;

@@ -17,7 +17,11 @@ public sealed class TopBarDisplay : Component
         var people = TopBarResourceDisplay.Create(Icons.Citizen).Named("People");
         var stocks = Order.ToDictionary(
             resource => resource, resource => TopBarResourceDisplay.Create(Icons.Of(resource)).Named($"{resource}"));
-        return Ui.Panel().Named("Top bar").Row(gap: 3, [people, .. stocks.Values]).Padded(Theme.Tight)
+        return Ui.Panel().Named("Top bar").Bind(out var bar).Row(gap: 3, [people, .. stocks.Values]).Padded(Theme.Tight)
+            .With(new TipTarget_Group(
+                stocks[Resource.MEAT].AsTipTarget(TipGroups.Welcome, 1, TipPlacement.Below, view: bar),
+                stocks[Resource.WOOD].AsTipTarget(TipGroups.Workshop, 1, TipPlacement.Below),
+                people.AsTipTarget(TipGroups.Upgrading, 1, TipPlacement.Below)))
             .Add(new TopBarDisplay { PeopleDisplay = people, ResourceDisplays = stocks });
     }
 

@@ -21,6 +21,7 @@ public sealed class JobMenu : Component
     {
         JobInfoContainer[] rows = [.. AssetCatalogue.LoadAll<JobInfo>("jobs").Select(JobInfoContainer.Create)];
 
+        var lumberjacks = rows.Single(row => row.JobInfo.JobRole == JobRole.LUMBERJACK);
         return Ui.Menu(new MenuPanel { MenuID = MenuIds.Job }, Texts.JobsTab, width: 620, Ui.Grid(columns: 2, Theme.Tight, rows))
             .WithHeader(
                 Ui.Icon(Icons.Citizen, 18),
@@ -34,6 +35,9 @@ public sealed class JobMenu : Component
                 Ui.Space(Theme.Gap),
                 Ui.Label(Texts.PerClick).Tinted(Theme.SoftInk),
                 JobAssignModeButton.Create())
+            .With(new TipTarget_Group(
+                unassigned.AsTipTarget(TipGroups.ToolsAndJobs, 1, TipPlacement.Above),
+                lumberjacks.AssignButton.AsTipTarget(TipGroups.ToolsAndJobs, 2, TipPlacement.Below)))
             .Add(new JobMenu
             {
                 UnassignedValueText = unassigned,

@@ -10,11 +10,16 @@ public static class SkillMenu
     public static MenuFrame Create()
     {
         var tree = ResourceAccess.SKILL_BRANCHES_CONFIG.Asset;
+        Box[] groups = [.. tree.BranchGroups.Select(Group)];
+        groups[0].WithTip(TipGroups.Skills, 0, TipPlacement.RightOf)
+            .Object.FindBelow<SkillButton>()?.WithTip(TipGroups.Skills, 1, TipPlacement.RightOf);
+
         return Ui.Menu(new MenuPanel { MenuID = MenuIds.Skill }, Texts.Skills, width: 820,
-                Ui.Row(Theme.Tight, [CostColumn(tree.TierSkillCosts), .. tree.BranchGroups.Select(Group)])
+                Ui.Row(Theme.Tight, [CostColumn(tree.TierSkillCosts), .. groups])
                     .Aligned(Anchors.Bottom, stretch: true),
                 Ui.Label(Texts.SkillPointsHint, Theme.Caption).Aligned(Anchors.Centre))
-            .WithHeader(SkillPointsLabel.Create());
+            .WithHeader(SkillPointsLabel.Create())
+            .WithTipTrigger(TipGroups.Skills);
     }
 
     private static CanvasRect CostColumn(IEnumerable<int> costs) =>

@@ -7,7 +7,8 @@ public sealed class SkillPointsUnspentNotification(Box badge, Text count) : Skil
 
     public static SkillPointsUnspentNotification Create() =>
         Ui.Node("Unspent skill points").Stretched()
-            .Holding(Ui.Badge(out var count).Anchored(Anchors.TopRight, 3, 6).Inactive().Bind(out var badge))
+            .Holding(Ui.Badge(out var count).Anchored(Anchors.TopRight, 3, 6).Inactive().Bind(out var badge)
+                .WithTipTrigger(TipGroups.SkillPoint))
             .Add(new SkillPointsUnspentNotification(badge, count));
 
     protected override void Draw(SkillSystemManager skills)

@@ -17,6 +17,7 @@ public sealed class UpgradeMenuForgeSection : UpgradeMenu.ConditionalSection
                 Ui.Icon(Icons.Forward, 18).Bind(out var arrow),
                 IconAndValueCell.Create().Bind(out var product))
             .Padded(Theme.Gap, Theme.Tight)
+            .WithTip(TipGroups.Forge, 0, TipPlacement.Above).Inactive().WithTipTrigger(TipGroups.Forge)
             .Add(new UpgradeMenuForgeSection { Selector = selector, Cost = cost, Product = product, ArrowFill = arrow });
 
     protected override bool TryShow(Building building)

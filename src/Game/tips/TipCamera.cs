@@ -1,0 +1,33 @@
+namespace Verdigan.Tips;
+
+/// <summary>Flies in on what a tip points at, and gives the player's view back once the tips are over.</summary>
+public sealed class TipCamera : Singleton<TipCamera>
+{
+    private const float Zoom = 0.5f;
+    private const float PanSeconds = 2;
+    private const float ReturnSeconds = 0.7f;
+    private const float ClearShare = 0.7f;
+
+    private Rect? playersView;
+    private Vector2 latestTarget;
+
+    public void FlyTo(Vector2 target, float focusSeconds)
+    {
+        if (Camera.Main is { } camera)
+            playersView ??= Rect.Around(camera.Position, 2 * camera.HalfHeight * new Vector2(camera.Aspect, 1));
+        latestTarget = target;
+        MovementController.Instance.DoAutoPan(target, Zoom, PanSeconds, focusSeconds);
+    }
+
+    protected override void OnFrame()
+    {
+        if (playersView is not { } view || TipDatabase.Instance.IsTipActive)
+            return;
+
+        // What the tip was about may still need a click, so it stays in sight, clear of the bars.
+        var centre = Rect.Around(view.Centre, view.Size * ClearShare).Contains(latestTarget) ? view.Centre : latestTarget;
+        playersView = null;
+        if (!GameController.Instance.HasRunEnded)
+            MovementController.Instance.DoAutoPan(centre, view.Extents.Y, ReturnSeconds, focusTime: 0);
+    }
+}

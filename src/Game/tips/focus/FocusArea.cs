@@ -1,0 +1,12 @@
+namespace Verdigan.Tips;
+
+/// <summary>The rectangle that a tip is about, on the canvas or in the world.</summary>
+public sealed record FocusArea(Func<Rect> Measure, Tip.TipSpace Space)
+{
+    public Rect ScreenBounds => (Measure(), Space, Camera.Main) switch
+    {
+        (var area, Tip.TipSpace.WorldSpace, { } camera) =>
+            Rect.Between(camera.WorldToScreen(area.Min), camera.WorldToScreen(area.Max)),
+        var (area, _, _) => area,
+    };
+}
