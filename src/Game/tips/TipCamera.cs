@@ -9,13 +9,13 @@ public sealed class TipCamera : Singleton<TipCamera>
     private const float ClearShare = 0.7f;
 
     private Rect? playersView;
-    private Vector2 latestTarget;
+    private Vector2? pressableTarget;
 
     public void FlyTo(Vector2 target, float focusSeconds)
     {
         if (Camera.Main is { } camera)
             playersView ??= Rect.Around(camera.Position, 2 * camera.HalfHeight * new Vector2(camera.Aspect, 1));
-        latestTarget = target;
+        pressableTarget = TipDatabase.Instance.ActiveTip is { TipConfig.InvitesTouch: true } ? target : null;
         MovementController.Instance.DoAutoPan(target, Zoom, PanSeconds, focusSeconds);
     }
 
@@ -24,8 +24,9 @@ public sealed class TipCamera : Singleton<TipCamera>
         if (playersView is not { } view || TipDatabase.Instance.IsTipActive)
             return;
 
-        // What the tip was about may still need a click, so it stays in sight, clear of the bars.
-        var centre = Rect.Around(view.Centre, view.Size * ClearShare).Contains(latestTarget) ? view.Centre : latestTarget;
+        // What the tip offered to a click may still need one, so it stays in sight, clear of the bars.
+        var clear = Rect.Around(view.Centre, view.Size * ClearShare);
+        var centre = pressableTarget is { } target && !clear.Contains(target) ? target : view.Centre;
         playersView = null;
         if (!GameController.Instance.HasRunEnded)
             MovementController.Instance.DoAutoPan(centre, view.Extents.Y, ReturnSeconds, focusTime: 0);

@@ -39,4 +39,6 @@ public sealed class TipConfig : ConfigAsset
 
     public bool LetsFocusBeTouched =>
         FocusBehaviour is FocusType.FocusOnInteractableElement or FocusType.NoFocusEffectInteractableElement;
+
+    public bool InvitesTouch => LetsFocusBeTouched || FocusBehaviour == FocusType.NoFocusEffectFullInteraction;
 }

@@ -5,23 +5,45 @@ public sealed class TutorialTests
     private static TipDatabase Tips => TipDatabase.Instance;
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Doing_only_what_the_tips_say_gets_a_newcomer_through_the_first_horde(int seed)
+    [InlineData("NORMAL", 1)]
+    [InlineData("NORMAL", 2)]
+    [InlineData("NORMAL", 3)]
+    [InlineData("EASY", 4)]
+    [InlineData("CLASSIC", 5)]
+    [InlineData("HARDCORE", 6)]
+    public void Doing_only_what_the_tips_say_gets_a_newcomer_through_the_first_horde(string difficulty, int seed)
     {
-        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial, new HeadlessOptions { Seed = seed });
+        using var game = HeadlessGame.Launch(new HeadlessOptions { Seed = seed });
+        var mode = DifficultyModesConfigSO.GetDifficultyModeOrDefault(difficulty);
+        game.FoundOutpost(Newcomer.WithTutorial with { DifficultyMode = mode });
         var newcomer = new Newcomer(game);
+        var (roster, wall) = (CitizenManager.Instance, BuildingsManager.Instance.BuiltWalls[0]);
+        var (firstFighters, firstLevel) = (roster.KnifeFighterCount, wall.Level);
 
         newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.Skills));
 
         Assert.False(GameController.Instance.IsGameOver, game.Describe());
-        Assert.Equal(0, CitizenManager.Instance.TotalDeaths);
-        Assert.Equal((3, 2), (CitizenManager.Instance.KnifeFighterCount, BuildingsManager.Instance.BuiltWalls[0].Level));
+        Assert.Equal(0, roster.TotalDeaths);
+        Assert.True(roster.KnifeFighterCount > firstFighters && wall.Level > firstLevel, game.Describe());
         Assert.True(BuildingsManager.Instance.HasRequiredLevelOfBuilding(BuildingIds.House, 1));
         Assert.Empty(AssetCatalogue.LoadAll<TipConfig>("tips").Select(tip => tip.TipID)
             .Where(id => string.CompareOrdinal(id, TipGroups.Forge) < 0 || id.StartsWith(TipGroups.FirstNight))
             .Except(newcomer.TipsRead));
+    }
+
+    [Fact]
+    public void After_a_look_at_the_caravan_the_player_gets_their_view_back()
+    {
+        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        var newcomer = new Newcomer(game);
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var view = camera.Position;
+
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.Caravan));
+        game.Wait(1);
+
+        Assert.InRange(Vector2.Distance(view, camera.Position), 0, 0.05f);
     }
 
     [Fact]
