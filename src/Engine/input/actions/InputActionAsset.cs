@@ -17,6 +17,13 @@ public abstract class InputActionAsset : IDisposable
 
     public InputAction? FindAction(string name) => Actions.FirstOrDefault(action => action.Name == name);
 
+    /// <summary>The place of the first matching binding among those of its action, or -1.</summary>
+    public int FindBinding(Predicate<InputBinding> matches, out InputAction? action)
+    {
+        action = Actions.FirstOrDefault(candidate => candidate.Bindings.Any(matches.Invoke));
+        return action?.Bindings.ToList().FindIndex(matches) ?? -1;
+    }
+
     public void Enable()
     {
         foreach (var map in Maps)

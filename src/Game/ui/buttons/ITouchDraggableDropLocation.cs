@@ -3,6 +3,7 @@ namespace Verdigan.UI;
 /// <summary>A place that holds or owns draggables.</summary>
 public interface ITouchDraggableDropLocation
 {
+    Component MainComponent { get; }
     bool KeepOwnershipOfModifiersWhenTheyAreMoved { get; }
     bool ForceTakeOwnershipOfModifiersMovedHere { get; }
     bool CanBeDroppedHereOnThisLocation { get; }

@@ -5,17 +5,18 @@ public partial class TouchButton
     /// <summary>A part of a button that follows its look. Between nested buttons, it follows the nearest.</summary>
     public abstract class TouchButtonSwapper : Component
     {
-        protected ButtonVisualState State { get; private set; }
+        private ButtonVisualState state;
 
-        public void Show(ButtonVisualState state)
-        {
-            State = state;
-            Apply();
-        }
+        public void SetNormal() => Show(ButtonVisualState.Normal);
 
-        protected abstract void Apply();
+        public void SetPressed() => Show(ButtonVisualState.Down);
 
-        protected T Choose<T>(T normal, T pressed, T blocked) => State switch
+        public void SetBlocked() => Show(ButtonVisualState.Disabled);
+
+        /// <summary>Draws the current look.</summary>
+        public abstract void Apply();
+
+        protected T Choose<T>(T normal, T pressed, T blocked) => state switch
         {
             ButtonVisualState.Down => pressed,
             ButtonVisualState.Disabled => blocked,
@@ -23,9 +24,15 @@ public partial class TouchButton
         };
 
         protected override void OnCreated() => Apply();
+
+        private void Show(ButtonVisualState look)
+        {
+            state = look;
+            Apply();
+        }
     }
 
-    private List<TouchButtonSwapper>? swappers;
+    private bool claimedSwappers;
     private Vector2? originalTargetContentAnchorPos;
 
     public event Action? OnVisualState_Normal;
@@ -45,9 +52,19 @@ public partial class TouchButton
 
     public void SetButtonText(string text) => TargetText?.Value = text;
 
-    private List<TouchButtonSwapper> ClaimSwappers() =>
-        swappers ??= Object.FindAllBelow<TouchButtonSwapper>()
-            .FindAll(swapper => swapper.Object.FindAbove<TouchButton>() == this);
+    private void ClaimSwappers()
+    {
+        claimedSwappers = true;
+        foreach (var swapper in Object.FindAllBelow<TouchButtonSwapper>())
+        {
+            if (swapper.Object.FindAbove<TouchButton>() != this)
+                continue;
+
+            OnVisualState_Normal += swapper.SetNormal;
+            OnVisualState_Pressed += swapper.SetPressed;
+            OnVisualState_Blocked += swapper.SetBlocked;
+        }
+    }
 
     private void SetState(ButtonVisualState state)
     {
@@ -58,8 +75,8 @@ public partial class TouchButton
             content.AnchoredPosition = state == ButtonVisualState.Down ? resting + PressedAnchorOffset : resting;
         }
 
-        foreach (var swapper in ClaimSwappers())
-            swapper.Show(state);
+        if (!claimedSwappers)
+            ClaimSwappers();
 
         var listeners = state switch
         {

@@ -7,7 +7,7 @@ public sealed class TouchButtonActiveSelfSwapper : TouchButton.TouchButtonSwappe
     public bool ActiveWhenPressed { get; init; } = true;
     public bool ActiveWhenBlocked { get; init; } = true;
 
-    protected override void Apply() => Object.SetActive(Choose(ActiveWhenNormal, ActiveWhenPressed, ActiveWhenBlocked));
+    public override void Apply() => Object.SetActive(Choose(ActiveWhenNormal, ActiveWhenPressed, ActiveWhenBlocked));
 }
 
 /// <summary>Tints its graphic with the variation of a palette colour that suits the button's look.</summary>
@@ -25,7 +25,7 @@ public sealed class TouchButtonColourSchemeSwapper(ColourInScheme rootColour) : 
         Apply();
     }
 
-    protected override void Apply() =>
+    public override void Apply() =>
         Object.Get<Graphic>().Colour = ColourScheme.Get(rootColour, Choose(NormalVariation, PressedVariation, BlockedVariation));
 }
 
@@ -36,7 +36,7 @@ public sealed class TouchButtonColourSwapper : TouchButton.TouchButtonSwapper
     public Colour Pressed { get; init; } = Colour.White;
     public Colour Blocked { get; init; } = new(0.5f, 0.5f, 0.5f);
 
-    protected override void Apply() => Object.Get<Graphic>().Colour = Choose(Normal, Pressed, Blocked);
+    public override void Apply() => Object.Get<Graphic>().Colour = Choose(Normal, Pressed, Blocked);
 }
 
 /// <summary>Gives its graphic one material for each of the button's looks; a missing one falls back to the normal.</summary>
@@ -50,7 +50,7 @@ public sealed class TouchButtonMaterialSwapper : TouchButton.TouchButtonSwapper
         Apply();
     }
 
-    protected override void Apply() =>
+    public override void Apply() =>
         Object.Get<Graphic>().Material = Choose(materials.Normal, materials.Pressed, materials.Blocked) ?? materials.Normal;
 }
 
@@ -58,5 +58,5 @@ public sealed class TouchButtonMaterialSwapper : TouchButton.TouchButtonSwapper
 public sealed class TouchButtonSpriteSwapper(Sprite normal, Sprite? pressed = null, Sprite? blocked = null)
     : TouchButton.TouchButtonSwapper
 {
-    protected override void Apply() => Object.Get<Image>().Sprite = Choose(normal, pressed, blocked) ?? normal;
+    public override void Apply() => Object.Get<Image>().Sprite = Choose(normal, pressed, blocked) ?? normal;
 }

@@ -13,7 +13,10 @@ public sealed class CameraClampToBounds(Rect maxCameraBounds) : Component
     /// <summary>The largest size at which the view still fits the bounds.</summary>
     public float CurrentEquivalentOrthographicSizeToAspectRatio { get; private set; }
 
-    private Camera Cam => field ??= Object.Get<Camera>();
+    /// <summary>The camera on its own object, unless it is given another.</summary>
+    private Camera Cam { get => field ??= Object.Get<Camera>(); set; }
+
+    public void SetCamera(Camera camera) => Cam = camera;
 
     public void SetBounds(Rect bounds) => maxCameraBounds = bounds;
 

@@ -74,6 +74,9 @@ public sealed class InputManager : Singleton<InputManager>
         UpdateActionMap();
     }
 
+    /// <summary>Nothing is left to release: the controls last until the game shuts down.</summary>
+    public static void CleanupActions() { }
+
     public static Cardinal ClampDirectionToCardinal(Vector2 direction) => direction.Direction() switch
     {
         var unit when MathF.Abs(unit.X) > MathF.Abs(unit.Y) => unit.X > 0 ? Cardinal.East : Cardinal.West,
@@ -125,6 +128,7 @@ public sealed class InputManager : Singleton<InputManager>
     {
         private (int Frame, bool Was, bool Is) progress = (-1, false, false);
 
+        public InputAction Vector2InputAction => action;
         public Vector2 Value => action.Value;
         public bool IsInProgress => Progress.Is;
         public bool WasPressedThisFrame => Progress is { Was: false, Is: true };

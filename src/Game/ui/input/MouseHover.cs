@@ -29,7 +29,10 @@ public sealed class MouseHover : Component
     private static TouchButton? ButtonAt(Vector2 point)
     {
         if (PointerEvents.HitAt(point) is { } hit)
-            return PointerEvents.Nearest<TouchButton>(hit)?.Get<TouchButton>() is { } button && !IsBackdrop(button) ? button : null;
+        {
+            var button = PointerEvents.Nearest<TouchButton>(hit)?.Get<TouchButton>();
+            return button is null || IsBackdrop(button) ? null : button;
+        }
 
         var world = InWorldTouchHandler.Current;
         return world is { Enabled: true } && world.RaycastToTouchButton(point, out var target) ? target : null;

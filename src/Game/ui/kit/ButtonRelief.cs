@@ -13,7 +13,7 @@ public sealed class ButtonRelief : TouchButton.TouchButtonSwapper
         graphic.Object.Parent == Object
         && (graphic is Text ? graphic.Colour == Theme.Ink : graphic is Image image && Icons.IsGlyph(image.Sprite)));
 
-    protected override void Apply()
+    public override void Apply()
     {
         var (face, layout) = (Object.Get<Box>(), Object.Get<Layout>());
         face.Bevel = Choose(Height, SunkenHeight, SunkenHeight);

@@ -86,7 +86,7 @@ public static partial class Ui
         public void SetColour(ColourInScheme colour)
         {
             button.Object.Get<TouchButtonColourSchemeSwapper>().SetRootColour(colour);
-            button.Object.Get<ButtonRelief>().Show(button.VisualState);
+            button.Object.Get<ButtonRelief>().Apply();
         }
 
         public void SetIcon(Sprite icon) => button.Object.FindBelow<Image>()?.Sprite = icon;

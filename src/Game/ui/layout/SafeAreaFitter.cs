@@ -11,6 +11,12 @@ public sealed class SafeAreaFitter : CanvasComponent
     public void FitTransformToSafeArea()
     {
         var (screen, safe) = (Host.ScreenSize, Host.SafeArea);
+        if (screen.X <= 0 || screen.Y <= 0)
+        {
+            Log.Error("Screen height or width was 0");
+            return;
+        }
+
         var hasNotch = screen.X - safe.Width > NarrowestNotch;
         (Rect.AnchorMin, Rect.AnchorMax) = hasNotch ? (safe.Min / screen, safe.Max / screen) : (Vector2.Zero, Vector2.One);
 

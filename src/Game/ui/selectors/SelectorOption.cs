@@ -3,11 +3,18 @@ namespace Verdigan.UI;
 /// <summary>One button of a <see cref="Selector"/>. The swappers below it show whether it is chosen or out of reach.</summary>
 public sealed class SelectorOption : Component
 {
-    public enum Look { Normal, Selected, Blocked }
-
+    /// <summary>A part of an option that follows its look.</summary>
     public abstract class SelectorSwapper : Component
     {
-        public abstract void Show(Look look);
+        protected enum Look { Normal, Selected, Blocked }
+
+        public void SetSelected() => Show(Look.Selected);
+
+        public void SetNormal() => Show(Look.Normal);
+
+        public void SetBlocked() => Show(Look.Blocked);
+
+        protected abstract void Show(Look look);
 
         protected static T Choose<T>(Look look, T selected, T normal, T blocked) => look switch
         {
@@ -32,36 +39,30 @@ public sealed class SelectorOption : Component
         (OptionID, onPressedAction) = (optionID, onPressed);
         Object.Get<TouchButton>().SetExclusiveOnPressListener(OnPressed);
         IconImage?.Sprites = (optionIcon, optionIcon, BlockedIcon);
-        Show(Look.Normal);
+        Swappers.ForEach(swapper => swapper.SetNormal());
     }
 
     public void UpdateDisplay(string? newSelection)
     {
         if (!Disabled)
-            Show(OptionID == newSelection ? Look.Selected : Look.Normal);
+            Swappers.ForEach(OptionID == newSelection ? swapper => swapper.SetSelected() : swapper => swapper.SetNormal());
     }
 
     public void EnableOption()
     {
         Disabled = false;
-        Show(Look.Normal);
+        Swappers.ForEach(swapper => swapper.SetNormal());
     }
 
     public void DisableOption()
     {
         Disabled = true;
-        Show(Look.Blocked);
+        Swappers.ForEach(swapper => swapper.SetBlocked());
     }
 
     public void OnPressed()
     {
         if (!Disabled)
             onPressedAction?.Invoke(OptionID);
-    }
-
-    private void Show(Look look)
-    {
-        foreach (var swapper in Swappers)
-            swapper.Show(look);
     }
 }

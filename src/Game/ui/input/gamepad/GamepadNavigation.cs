@@ -1,6 +1,6 @@
 namespace Verdigan.UI;
 
-// Settings for moving about menus with a gamepad. Menus are worked with the pointer, so nothing acts on them yet.
+// Settings for moving about menus with a gamepad. Menus are worked with the pointer, so nothing acts on them.
 
 /// <summary>An element's place among those that a gamepad can select.</summary>
 public class GamepadNavigationElement : Component
@@ -46,10 +46,23 @@ public sealed class UIGamepadSelectionEffect : Component
     public enum SelectionEffectOption { Outline2, Outline1, Sticker, None }
 }
 
+/// <summary>A list that a gamepad's stick would scroll.</summary>
 public sealed class GamepadScrollRect : Component
 {
     public bool AllowSecondarySmoothScroll { get; init; } = true;
     public IReadOnlyList<GamepadNavigationElement> ScrollControllers { get; init; } = [];
+    public Image Image => field ??= Object.Get<Image>();
+    public bool CheckForScaleInParents => false;
+
+    public void OnPrimaryActionDown() { }
+
+    public void OnPrimaryActionUp() { }
+
+    public void OnPrimaryActionCancelled() { }
+
+    public void OnSelect() { }
+
+    public void OnDeselect() { }
 }
 
 /// <summary>Would let the crosshair press a button on a world canvas; without one it removes its object.</summary>
