@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Verdigan.Engine.Storage;
 
+/// <summary>Writes small text files whole or not at all.</summary>
 public static class AtomicFile
 {
     /// <summary>Replaces a file so that a crash at any moment leaves either the old text or the new.</summary>

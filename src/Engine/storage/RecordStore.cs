@@ -99,9 +99,7 @@ public sealed class RecordStore : IDisposable
     private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)
     {
         if (file.IsEmpty)
-        {
             file.CreateTable();
-        }
         else
         {
             var migration = new RecordMigration(file);

@@ -4,6 +4,9 @@ namespace Verdigan.Save;
 
 public sealed partial class GameSaveInterface
 {
+    /// <summary>Pushes a file into the managers, which must be those of a freshly opened outpost.</summary>
+    public static void LoadGameDataFromFile(SaveFileModel file) => file.Load();
+
     /// <summary>A half-loaded outpost is never played or saved: the player goes back to the menu and is told why.</summary>
     private void LoadOrInitialiseSlot()
     {
@@ -26,7 +29,7 @@ public sealed partial class GameSaveInterface
         {
             if (TryGetSaveFile(name, out var file))
             {
-                file.Load();
+                LoadGameDataFromFile(file);
                 return true;
             }
 

@@ -9,6 +9,9 @@ public sealed partial class GameSaveInterface
     /// <summary>Raised right after <see cref="OnSaveGame"/>.</summary>
     public static event Action? OnSaveGame_Static;
 
+    /// <summary>Never raised: whoever cares about a save listens to <see cref="OnSaveGame"/>.</summary>
+    public static event Action? OnWriteToDatabase { add { } remove { } }
+
     /// <summary>Raised once a save is safely on the disk.</summary>
     public event OnSaveGameAction? OnSaveGame;
 
@@ -78,19 +81,9 @@ public sealed partial class GameSaveInterface
         file.Save();
         CurrentSaveSlot.OnFileSavedInSlot(file);
         SaveDatabaseManager.BestStatsModel.UpdateWithThisOutpostsStats(file.CurrentStatsModel);
-        DiscoverModifiersFromCurrentOutpost(file);
+        DiscoverModifiersFromCurrentOutpost(CurrentModifiers);
         return file;
     }
-
-    private static void DiscoverModifiersFromCurrentOutpost(SaveFileModel file) =>
-        SaveDatabaseManager.SaveInfoModel.AddModifierDiscoveryRecords(
-            from modifier in CurrentModifiers
-            select new ModifierDiscoveryRecord
-            {
-                ModifierID = modifier.ID,
-                DiscoveredUTC = SavedTime.UtcNow,
-                NameOfOutpostDiscoveredIn = file.OutpostCreationInfo.OutpostName,
-            });
 
     /// <summary>Runs a save as one transaction, and announces it only once that is committed.</summary>
     private SaveFileModel? TrySave(Func<SaveFileModel> save)

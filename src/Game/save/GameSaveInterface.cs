@@ -94,21 +94,6 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
         return saved is not null;
     }
 
-    /// <summary>Awards the outpost's stamps at the run's difficulty.</summary>
-    public void CollectModifiersFromCurrentOutpost(params IEnumerable<string> modifierIDs)
-    {
-        var stamps = modifierIDs.Select(id => new ModifierCollectionRecord
-        {
-            ModifierID = id,
-            CollectedUTC = SavedTime.UtcNow,
-            DifficultyID = CurrentSaveSlot.RunDifficulty,
-            NameOfOutpostCollectedIn = CURRENT_OUTPOST_CREATION_INFO.OutpostName,
-        });
-
-        if (SaveDatabaseManager.TryModifyDatabase(() => SaveDatabaseManager.SaveInfoModel.AddModifierCollectionRecords(stamps)))
-            SaveDatabaseManager.SaveInfoModel.CheckForAchievements();
-    }
-
     protected override void OnFirstFrame()
     {
         LoadOrInitialiseSlot();

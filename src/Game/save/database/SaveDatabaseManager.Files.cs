@@ -38,7 +38,7 @@ public sealed partial class SaveDatabaseManager
         Database.Put(file);
     });
 
-    public static void RemoveSaveFile(string name) => ModifyDatabase(() => Database.Remove<SaveFileModel>(name));
+    public static void RemoveSaveFile(string name) => ModifyDatabase(database => database.Remove<SaveFileModel>(name));
 
     public static void RemoveSaveFile(SaveFileModel file) => RemoveSaveFile(file.SaveFileName);
 

@@ -75,7 +75,9 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         action();
     });
 
-    /// <summary>Like <see cref="ModifyDatabase"/>, and stores the file too.</summary>
+    public static void ModifyDatabase(Action<RecordStore> action) => ModifyDatabase(() => action(Database));
+
+    /// <summary>Like <see cref="ModifyDatabase(Action)"/>, and stores the file too.</summary>
     public static void ModifySaveFile(SaveFileModel file, Action action) => ModifyDatabase(() =>
     {
         Database.Put(file);
