@@ -10,7 +10,7 @@ public sealed class CompleteCaravan : Singleton<CompleteCaravan>
     private const float CameraFocusSeconds = 10;
     private const float KnockbackSeconds = 0.25f;
 
-    private static readonly FloatRange knockbackDistance = new(0.05f, 0.15f);
+    private static readonly FloatRange KnockbackDistance = new(0.05f, 0.15f);
 
     public static event Action? OnCaravanStartDriving;
 
@@ -67,7 +67,7 @@ public sealed class CompleteCaravan : Singleton<CompleteCaravan>
     private Routine KnockBack(Zombie zombie)
     {
         var start = zombie.Position;
-        var end = start + (start - Position).Direction() * knockbackDistance.Draw();
+        var end = start + (start - Position).Direction() * KnockbackDistance.Draw();
         for (var progress = 0f; progress < 1;)
         {
             yield return Wait.Frame;

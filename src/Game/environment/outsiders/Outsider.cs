@@ -10,7 +10,7 @@ public sealed class Outsider : Component
     private const float ArrivalSoundGap = 5;
 
     /// <summary>Wider than the figure and reaching up over its hint, so that it is easy to press.</summary>
-    private static readonly Rect pressArea = new(-0.05f, -0.02f, 0.1f, 0.21f);
+    private static readonly Rect PressArea = new(-0.05f, -0.02f, 0.1f, 0.21f);
 
     private static float soundEffectLastPlayedTime;
 
@@ -41,7 +41,7 @@ public sealed class Outsider : Component
         var walker = Figure.CreateWalker("Outsider", ResourceAccess.CITIZENS_CONFIG.Asset.OutsiderSprites.ChooseRandom());
         var hint = PressHint.Create("environment/hints/welcome", new Vector2(0, 0.09f));
         return walker
-            .With(new BoxCollider { Area = pressArea }.Bind(out var collider))
+            .With(new BoxCollider { Area = PressArea }.Bind(out var collider))
             .With(new TouchButton().Bind(out var button))
             .Holding(hint)
             .Add(new Outsider
@@ -85,7 +85,7 @@ public sealed class Outsider : Component
                 WalkToBase();
                 break;
             case State.Leaving:
-                Navigation.GoDirectToPosition(SpawnPos, () => Object.Destroy(), overrideSpeed);
+                Navigation.GoDirectToPosition(SpawnPos, OnArriveAtMapBoundary, overrideSpeed);
                 onDestroyCallback?.Invoke(this);
                 OnAnyOutsiderLeave?.Invoke(this);
                 break;
@@ -164,6 +164,8 @@ public sealed class Outsider : Component
         var depot = buildings.GetClosestDepot(Position);
         Navigation.GoToPosition(depot.Position, isPositionOutside: false, OnArriveAtBase, overrideSpeed);
     }
+
+    private void OnArriveAtMapBoundary() => Object.Destroy();
 
     private void OnArriveAtBase()
     {

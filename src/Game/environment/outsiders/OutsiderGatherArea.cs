@@ -65,9 +65,10 @@ public sealed class OutsiderGatherArea : Singleton<OutsiderGatherArea>
     public void Load(OutsiderGatherAreaModel model)
     {
         (TodaysOutsidersSpawned, NextOutsiderDay) = (model.TodaysOutsidersSpawned, model.NextOutsiderDay);
-        foreach (var saved in model.OutsiderModels)
-            AddOutsider(saved.Position).Load(saved, RemoveOutsider);
+        model.OutsiderModels.ForEach(LoadOutsider);
     }
+
+    public void LoadOutsider(OutsiderModel saved) => AddOutsider(saved.Position).Load(saved, RemoveOutsider);
 
     protected override void OnFirstFrame()
     {

@@ -31,6 +31,8 @@ public sealed class CellularGenerator : Component
         SpawnObjects();
     }
 
+    public void ClearExistingTrees() => Object.DestroyChildren();
+
     private void InitializeGrid() =>
         grid = GridWhere((_, _) => !Settings.UseCellularGeneration || Settings.InitialFillPercentage > random.DrawUnitFloat());
 
@@ -61,7 +63,7 @@ public sealed class CellularGenerator : Component
 
     private void SpawnObjects()
     {
-        Object.DestroyChildren();
+        ClearExistingTrees();
         var firstCell = Position - Settings.CellWorldSize * new Vector2(GridWidth - 1, GridHeight - 1) / 2;
         foreach (var (x, y) in Cells)
         {

@@ -7,7 +7,7 @@ public sealed class SeasonalLook
 {
     private const string DroughtVariant = "drought";
 
-    private static readonly string[] seasonVariants = ["summer", "autumn", "winter"];
+    private static readonly string[] SeasonVariants = ["summer", "autumn", "winter"];
 
     private Season season;
     private Season next;
@@ -42,6 +42,6 @@ public sealed class SeasonalLook
 
     /// <summary>A fade has only two ends, so a drought withers whichever season is the nearer.</summary>
     private void Refresh() => (Fade.From, Fade.To, Fade.Amount) = drought > 0
-        ? (seasonVariants[(int)(progress < 0.5f ? season : next)], DroughtVariant, drought)
-        : (seasonVariants[(int)season], seasonVariants[(int)next], progress);
+        ? (SeasonVariants[(int)(progress < 0.5f ? season : next)], DroughtVariant, drought)
+        : (SeasonVariants[(int)season], SeasonVariants[(int)next], progress);
 }

@@ -20,7 +20,7 @@ public sealed partial class Trader
 
     public void LoadAndInitialise(TraderModel model)
     {
-        activeTraders.Add(this);
+        Present.Add(this);
         IsHighLevelTrader = model.IsHighLevel;
         if (model.HasGeneratedTrades)
         {

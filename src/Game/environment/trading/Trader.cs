@@ -13,7 +13,7 @@ public sealed partial class Trader : Component
     /// <summary>The numbers are saved.</summary>
     public enum State { DrivingIn, AtSpot, DrivingOut }
 
-    private static readonly List<Trader> activeTraders = [];
+    private static readonly List<Trader> Present = [];
 
     private List<Trade?>? trades;
     private Vector2 spawnPos;
@@ -23,7 +23,7 @@ public sealed partial class Trader : Component
     public static event Action<Trader>? OnTraderArriveAtPos;
     public static event Action<Trader>? OnTraderStartedLeaving;
 
-    public static IReadOnlyList<Trader> ActiveTraders => activeTraders;
+    public static IReadOnlyList<Trader> ActiveTraders => Present;
 
     public required TouchButton Button { get; init; }
     public required Collider ButtonCollider { get; init; }
@@ -51,7 +51,7 @@ public sealed partial class Trader : Component
 
     public void Initialise(bool hasExtraSlot, bool isHighLevel)
     {
-        activeTraders.Add(this);
+        Present.Add(this);
         IsHighLevelTrader = isHighLevel;
         if (TraderTruckSpot.TruckSpots.Count == 0)
         {
@@ -64,7 +64,7 @@ public sealed partial class Trader : Component
             return;
 
         var spot = TraderTruckSpot.TruckSpots.ChooseRandom();
-        (spawnPos, truckSpotPos, leavePos) = (spot.SpawnLocation, spot.Position, spot.LeaveLocation);
+        (spawnPos, truckSpotPos, leavePos) = (spot.GetSpawnPos(), spot.GetPos(), spot.GetLeavePos());
         DriveIn(0);
         SetVisualsActive(true);
     }
@@ -128,7 +128,7 @@ public sealed partial class Trader : Component
 
     protected override void OnDestroyed()
     {
-        activeTraders.Remove(this);
+        Present.Remove(this);
         TimeController.Instance.OnNewHour -= CheckIfLeavingTime;
     }
 

@@ -7,7 +7,7 @@ public sealed class TraderManager : Singleton<TraderManager>
     public const int HIGH_LEVEL_TRADER_DAY_OFFSET = 1;
 
     /// <summary>Where a truck waits, far out of sight, until it is given its route.</summary>
-    private static readonly Vector2 offStage = new(-15, 0);
+    private static readonly Vector2 OffStage = new(-15, 0);
 
     public static bool HasUnlockedNormalTrades => HasRadioTower(1);
     public static bool HasUnlockedHighLevelTrades => HasRadioTower(2);
@@ -20,7 +20,7 @@ public sealed class TraderManager : Singleton<TraderManager>
 
     public void SendTrader(bool hasExtraSlot, bool isHighLevel) => InstantiateTrader().Initialise(hasExtraSlot, isHighLevel);
 
-    public Trader InstantiateTrader() => Stage.Instantiate(Trader.Create(Truck), Object, offStage);
+    public Trader InstantiateTrader() => Stage.Instantiate(Trader.Create(Truck), Object, OffStage);
 
     public void Load(TraderManagerModel model)
     {

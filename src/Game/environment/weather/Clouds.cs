@@ -3,7 +3,8 @@ namespace Verdigan.Environment;
 /// <summary>The shadows of clouds drifting over the land, on every quality setting but the lowest.</summary>
 public sealed class Clouds : Singleton<Clouds>
 {
-    private const string QualityWithoutClouds = "Low";
+    private static readonly Dictionary<string, bool> CloudsActiveOnQualityLevel =
+        new() { ["High"] = true, ["Normal"] = true, ["Low"] = false };
 
     public required ParticleEmitter Emitter { get; init; }
 
@@ -16,7 +17,7 @@ public sealed class Clouds : Singleton<Clouds>
     public static void OnQualityLevelChanged()
     {
         if (GameUserSettings.TryRead_String(GameUserSettings.Setting.QualityTarget, out var quality))
-            Instance.SetActive(quality != QualityWithoutClouds);
+            Instance.SetActive(CloudsActiveOnQualityLevel.GetValueOrDefault(quality, true));
     }
 
     public void SetActive(bool active) => Emitter.Object.SetActive(active);

@@ -27,7 +27,7 @@ public sealed partial class WeatherController
 
         forcedStormSeason = rain;
         var severity = GenerateSeverityCurve(ForcedStormHours, forcedSeverity: 1);
-        SetActiveWeatherEvent(new ActiveWeatherEvent(WeatherType.Raining, Now, ForcedStormHours, severity, true));
+        SetActiveWeatherEvent(new(WeatherType.Raining, Now, ForcedStormHours, severity, IgnoreMaxSeverity: true));
     }
 
     public void DoLightningStrike()

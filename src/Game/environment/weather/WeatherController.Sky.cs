@@ -6,6 +6,13 @@ public sealed partial class WeatherController
 
     private const float RainLoudness = 0.8f;
 
+    /// <summary>A drought is silent.</summary>
+    private static readonly Dictionary<WeatherType, Func<AudioManager, AudioClip>> WEATHER_AMBIENCE = new()
+    {
+        [WeatherType.Raining] = audio => audio.SOUNDS.AMBIENT.RAIN_AMBIENCE,
+        [WeatherType.Snowing] = audio => audio.SOUNDS.AMBIENT.SNOW_AMBIENCE,
+    };
+
     private AudioManager.CurrentSound? currentLoopingSound;
 
     private static void Wither(float severity)
@@ -46,7 +53,7 @@ public sealed partial class WeatherController
 
     private void StartAmbience(WeatherType type)
     {
-        if (type == WeatherType.Drought)
+        if (!WEATHER_AMBIENCE.TryGetValue(type, out var clipOf))
             return;
 
         if (AudioManager.Current is not { } audio)
@@ -55,8 +62,7 @@ public sealed partial class WeatherController
             return;
         }
 
-        var clip = type == WeatherType.Raining ? audio.SOUNDS.AMBIENT.RAIN_AMBIENCE : audio.SOUNDS.AMBIENT.SNOW_AMBIENCE;
         currentLoopingSound = audio.PlayGlobalSound(
-            clip, AudioManager.MixerGroup.AMBIENT, unscaled: false, loop: true, pausable: true);
+            clipOf(audio), AudioManager.MixerGroup.AMBIENT, unscaled: false, loop: true, pausable: true);
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class WeatherController
     public const int DROUGHT_MIN_HOUR_LENGTH = 12;
     public const int DROUGHT_MAX_HOUR_LENGTH = 72;
 
-    private static readonly WeatherType[] candidates = [WeatherType.Raining, WeatherType.Snowing, WeatherType.Drought];
+    private static readonly WeatherType[] Candidates = [WeatherType.Raining, WeatherType.Snowing, WeatherType.Drought];
 
     /// <summary>Draws the hours until an end that comes at the given hourly rate.</summary>
     public static int GenerateEventHourLength(float rate, int minimum, int maximum)
@@ -73,8 +73,7 @@ public sealed partial class WeatherController
     private static void ApplyWetWorlds(ref float value, MetaFloatToUse number)
     {
         ApplyPercentageChangeIfHasModifier(ModifierIds.RainWorld, ref value, number);
-        ApplyPercentageChangeOfModifierIfHasModifier(
-            ModifierIds.StormWorld, ModifierIds.RainWorld, ref value, number);
+        ApplyPercentageChangeOfModifierIfHasModifier(ModifierIds.StormWorld, ModifierIds.RainWorld, ref value, number);
     }
 
     private static int DrawHourLength(WeatherType type, float endChance)
@@ -99,7 +98,7 @@ public sealed partial class WeatherController
         var progress = CurrentSeason.ProgressThroughSeason;
         var draw = Rng.Value;
         var chance = 0f;
-        foreach (var type in candidates)
+        foreach (var type in Candidates)
         {
             if (CurrentWeatherConfig.For(type) is not { } config)
                 continue;

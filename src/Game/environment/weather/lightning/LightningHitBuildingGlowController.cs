@@ -6,7 +6,7 @@ public sealed class LightningHitBuildingGlowController : Component
     private const float Seconds = 1.5f;
 
     /// <summary>From the building's foot to about its middle.</summary>
-    private static readonly Vector2 offset = new(0, 0.1f);
+    private static readonly Vector2 Offset = new(0, 0.1f);
 
     public static LightningHitBuildingGlowController Create(LightningSettings settings)
     {
@@ -16,7 +16,7 @@ public sealed class LightningHitBuildingGlowController : Component
             .Ease(0, Seconds, faded => glow.Opacity = 1 - faded)
             .At(Seconds, controller.DestroyGlow);
         return new SceneObject("Afterglow")
-            .Holding(glow.At(offset).Scaled(2), new ParticleEmitter(settings.Sparks).At(offset))
+            .Holding(glow.At(Offset).Scaled(2), new ParticleEmitter(settings.Sparks).At(Offset))
             .With(new Animator().State("Glow", fade))
             .Add(controller);
     }
