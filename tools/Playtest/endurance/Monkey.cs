@@ -87,6 +87,8 @@ public sealed class Monkey
             var roll = dice.Next(moves.Sum(move => move.Weight));
             moves.First(move => (roll -= move.Weight) < 0).Move();
             visited.Add(MenuIndex.IsMenuOpen ? MenuIndex.CurrentHeadMenuPath : Path.GetFileName(Stage.SceneAddress));
+            if (TipDatabase.Current?.ActiveTip is { } tip)
+                visited.Add(tip.TipConfig.TriggerGroupID);
         }
     }
 
