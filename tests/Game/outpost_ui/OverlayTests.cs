@@ -48,6 +48,28 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_farms_arrows_follow_its_farmers_the_weather_and_the_rot_of_a_forgotten_crop()
+    {
+        Buildings.MainBase.LevelUp(useResources: false, isUpgrade: true);
+        var farm = (Farm)Staging.Build(BuildingIds.Farm);
+        var overlay = farm.Object.FindAllBelow<FarmOverlay>().Single();
+        Assert.Equal(0, overlay.ArrowCount);
+
+        Staging.Hire(JobRole.FARMER);
+        game.RunUntil(() => farm.FarmersWorking == 1, hours: 6);
+        Almanac.SetWeather(WeatherController.WeatherType.Raining);
+        Assert.Equal(2, overlay.ArrowCount);
+        Almanac.SetWeather(WeatherController.WeatherType.Drought);
+        Assert.Equal(1, overlay.ArrowCount);
+
+        game.RunUntil(() => farm.FarmState == Farm.State.ReadyToHarvest, hours: 80);
+        Assert.Equal(0, overlay.ArrowCount);
+        for (var hours = 0; hours < 72 && !farm.WheatIsDecaying; hours++)
+            game.SkipHours(1);
+        Assert.Equal(2, overlay.ArrowCount);
+    }
+
+    [Fact]
     public void The_mornings_gain_ends_on_the_animals_that_there_are_by_then()
     {
         var section = Buildings.ForestSections[0];
@@ -69,7 +91,8 @@ public sealed class OverlayTests : IDisposable
         var (wall, alarms) = (Buildings.BuiltWalls[0], 0);
         WallHealthOverlay.OnAnyWallCriticalHealth += _ => alarms++;
 
-        foreach (var (share, seconds, expected) in new[] { (0.51f, 1f, 0), (0.5f, 1, 1), (1, 0.1f, 1), (0.3f, 1, 1), (1, 2, 1), (0.3f, 1, 2) })
+        (float, float, int)[] steps = [(0.51f, 1, 0), (0.5f, 1, 1), (1, 0.1f, 1), (0.3f, 1, 1), (1, 2, 1), (0.3f, 1, 2)];
+        foreach (var (share, seconds, expected) in steps)
         {
             wall.CurrentHealth = (int)(share * wall.MaxHealth);
             game.Wait(seconds);

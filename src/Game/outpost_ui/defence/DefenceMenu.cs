@@ -2,7 +2,7 @@ using static Verdigan.Defence.Wall.WallLocation;
 
 namespace Verdigan.OutpostUI;
 
-/// <summary>Where the player posts the knife fighters on the walls, laid out like the outpost, and tells the guns when to fire.</summary>
+/// <summary>Posts the knife fighters on the walls, laid out like the outpost, and tells the guns when to fire.</summary>
 public sealed class DefenceMenu : Component
 {
     public required Text ReserveKnifeFightersLabel { get; init; }
@@ -11,16 +11,19 @@ public sealed class DefenceMenu : Component
 
     public static DefenceMenu Create()
     {
+        Wall.WallLocation[] shortWalls = [TOP_LEFT, TOP_RIGHT, BOTTOM_LEFT, BOTTOM_RIGHT];
         var menu = Ui.Menu(new MenuPanel { MenuID = MenuIds.Defence }, Texts.DefenceTitle, width: 680,
                 Ui.Row(Theme.Tight,
                         WallDefenceControlPanel.Create(LEFT).Grow().Bind(out var west),
-                        Ui.Grid(columns: 2, Theme.Tight, new[] { TOP_LEFT, TOP_RIGHT, BOTTOM_LEFT, BOTTOM_RIGHT }.Select(WallDefenceControlPanel.Create)).Grow(3),
+                        Ui.Grid(columns: 2, Theme.Tight, shortWalls.Select(WallDefenceControlPanel.Create)).Grow(3),
                         WallDefenceControlPanel.Create(RIGHT).Grow())
                     .Named("Walls").Aligned(Anchors.Centre, stretch: true),
-                Ui.Row(Theme.Tight, new TurretFireModeSelector().Bind(out var turrets).Card.Grow(), new SniperFireModeSelector().Bind(out var snipers).Card.Grow())
+                Ui.Row(Theme.Tight,
+                        new TurretFireModeSelector().Bind(out var turrets).Card.Grow(),
+                        new SniperFireModeSelector().Bind(out var snipers).Card.Grow())
                     .Aligned(Anchors.Centre, stretch: true).Bind(out var orders))
             .WithHeader(
-                Ui.Icon(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(JobRole.KNIFE_FIGHTER).MiniIcon),
+                Ui.Icon(Icons.Of(JobRole.KNIFE_FIGHTER)),
                 Ui.Label(Texts.InReserve).Tinted(Theme.SoftInk),
                 Ui.Text(style: Theme.Heading).Tinted(Theme.Accent).Bind(out var reserve),
                 Ui.Space(Theme.Tight),
@@ -52,7 +55,8 @@ public sealed class DefenceMenu : Component
         BuildingsManager.Instance.OnBuildingChangeEvent -= UpdateDefenceConfigLockedStates;
     }
 
-    private void UpdateReserveKnifeFightersLabel() => ReserveKnifeFightersLabel.Value = $"{CitizenManager.Instance.ReserveKnifeFighterCount}";
+    private void UpdateReserveKnifeFightersLabel() =>
+        ReserveKnifeFightersLabel.Value = $"{CitizenManager.Instance.ReserveKnifeFighterCount}";
 
     private void UpdateDefenceConfigLockedStates()
     {

@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Chooses among one kind of gun's fire modes, on a card that explains the choice or says what would unlock it.</summary>
+/// <summary>Chooses one kind of gun's fire mode, on a card that explains the choice or says what would unlock it.</summary>
 public abstract class FireModeSelector<TMode> : Selector where TMode : struct, Enum
 {
     private readonly IReadOnlyList<Mode> modes;
@@ -16,7 +16,7 @@ public abstract class FireModeSelector<TMode> : Selector where TMode : struct, E
         unlockedGroup = Ui.Column(Theme.Tight, Ui.Options(this), description);
         lockedGroup = Ui.Row(Theme.Gap, Ui.Icon(Icons.Lock, 16).Tinted(Theme.FaintInk), Ui.Paragraph(lockedKey, Theme.Caption));
         Card = Ui.Inset().Named(GetType().Name).Column(Theme.Tight,
-                Ui.Row(Theme.Tight, Ui.Icon(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(crew).MiniIcon, 16), Ui.Label(titleKey, Theme.Strong)),
+                Ui.Row(Theme.Tight, Ui.Icon(Icons.Of(crew), 16), Ui.Label(titleKey, Theme.Strong)),
                 unlockedGroup,
                 lockedGroup)
             .Padded(Theme.Gap, 6);
@@ -45,6 +45,11 @@ public abstract class FireModeSelector<TMode> : Selector where TMode : struct, E
     protected void OnModeChanged(TMode mode)
     {
         ChangeSelection(mode.ToString(), frontEndOnly: true);
+        UpdateDescription(mode);
+    }
+
+    private void UpdateDescription(TMode mode)
+    {
         if (modes.FirstOrDefault(each => each.Value.Equals(mode)) is { } known)
             description.Localise(known.DescriptionKey);
     }

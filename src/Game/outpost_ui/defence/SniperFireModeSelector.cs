@@ -2,7 +2,9 @@ using static Verdigan.Defence.FireModeManager;
 
 namespace Verdigan.OutpostUI;
 
-public sealed class SniperFireModeSelector() : FireModeSelector<SniperFireMode>(JobRole.SNIPER, Texts.Snipers, Texts.SnipersLocked,
+/// <summary>Tells the snipers what to shoot at.</summary>
+public sealed class SniperFireModeSelector() : FireModeSelector<SniperFireMode>(
+    JobRole.SNIPER, Texts.Snipers, Texts.SnipersLocked,
     new Mode(SniperFireMode.Halted, Texts.HoldFire, Texts.SnipersHalted),
     new Mode(SniperFireMode.StrongTargetsOnly, Texts.StrongOnly, Texts.SnipersFireAtStrong),
     new Mode(SniperFireMode.FreeFire, Texts.FreeFire, Texts.SnipersFireFreely))

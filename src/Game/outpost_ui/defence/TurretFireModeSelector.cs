@@ -2,7 +2,9 @@ using static Verdigan.Defence.FireModeManager;
 
 namespace Verdigan.OutpostUI;
 
-public sealed class TurretFireModeSelector() : FireModeSelector<TurretFireMode>(JobRole.GUARD, Texts.Turrets, Texts.TurretsLocked,
+/// <summary>Tells the turrets what to shoot at.</summary>
+public sealed class TurretFireModeSelector() : FireModeSelector<TurretFireMode>(
+    JobRole.GUARD, Texts.Turrets, Texts.TurretsLocked,
     new Mode(TurretFireMode.Halted, Texts.HoldFire, Texts.TurretsHalted),
     new Mode(TurretFireMode.AlertedTargetsOnly, Texts.AttackersOnly, Texts.TurretsFireAtAlerted),
     new Mode(TurretFireMode.FreeFire, Texts.FreeFire, Texts.TurretsFireFreely))

@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>One wall in the defence menu: its health, which opens its upgrade menu, and the knife fighters posted on it.</summary>
+/// <summary>One wall in the defence menu: its health, which opens its upgrade menu, and its knife fighters.</summary>
 public sealed class WallDefenceControlPanel : Component
 {
     private static readonly Dictionary<Wall.WallLocation, string> Names = new()
@@ -42,7 +42,9 @@ public sealed class WallDefenceControlPanel : Component
             Ui.Label(Names[side], Theme.Strong).Tinted(Theme.FaintInk).Aligned(Anchors.Centre),
             Ui.Paragraph(Texts.ClearRubbleToRaise, Theme.Caption).Tinted(Theme.FaintInk).Aligned(Anchors.Top));
 
-        var card = side.IsSmall ? Ui.Inset().Row(Theme.Gap, main.Grow(), buttons, blocked.Grow()) : Ui.Inset().Column(Theme.Gap, main, buttons, blocked);
+        var card = side.IsSmall
+            ? Ui.Inset().Row(Theme.Gap, main.Grow(), buttons, blocked.Grow())
+            : Ui.Inset().Column(Theme.Gap, main, buttons, blocked);
         return card.Named(side.ToString()).Padded(Theme.Gap, 6).Aligned(Anchors.Centre).AtLeast(height: 52)
             .With(new WallDisplay { WallToDisplay = side, Fill = fill, HealthText = health })
             .Add(new WallDefenceControlPanel
@@ -64,9 +66,11 @@ public sealed class WallDefenceControlPanel : Component
         if (Wall is not { } wall)
             return;
 
-        IncrementButton.OnPressed(() => BuildingsManager.Instance.IncrementKnifeFighterTarget(wall)).OnPressed(UpdateKnifeFighters);
-        DecrementButton.OnPressed(() => BuildingsManager.Instance.DecrementKnifeFighterTarget(wall)).OnPressed(UpdateKnifeFighters);
-        MainPanel.OnPressed(() => MenuLink.TriggerMenuEvent(MenuIds.Upgrade, MenuLinkBehaviour.AbsolutePath, wall.UpgradeMenuContextData));
+        IncrementButton.OnPressed(() => BuildingsManager.Instance.IncrementKnifeFighterTarget(wall))
+            .OnPressed(UpdateKnifeFighters);
+        DecrementButton.OnPressed(() => BuildingsManager.Instance.DecrementKnifeFighterTarget(wall))
+            .OnPressed(UpdateKnifeFighters);
+        MainPanel.OnPressed(OnPanelPressed);
     }
 
     protected override void OnActivated()
@@ -74,9 +78,8 @@ public sealed class WallDefenceControlPanel : Component
         Wall.OnAnyWallKnifeFighterAttachedOrUnattached += UpdateKnifeFighters;
         CitizenManager.Instance.OnCitizenChange += UpdateKnifeFighters;
         Wall?.OnWallHealthChange += UpdatePanel;
-        UpdatePanel();
+        UpdatePanel(force: true);
         UpdateKnifeFighters();
-        HealthSlider.ForceSetValue(Wall?.HealthProportionRemaining ?? 1);
     }
 
     protected override void OnDeactivated()
@@ -86,14 +89,25 @@ public sealed class WallDefenceControlPanel : Component
         Wall?.OnWallHealthChange -= UpdatePanel;
     }
 
-    private void UpdatePanel()
+    private void OnPanelPressed() =>
+        MenuLink.TriggerMenuEvent(MenuIds.Upgrade, MenuLinkBehaviour.AbsolutePath, Wall?.UpgradeMenuContextData);
+
+    private void UpdatePanel() => UpdatePanel(force: false);
+
+    /// <param name="force">Makes the bar jump to the wall's health instead of sliding.</param>
+    private void UpdatePanel(bool force)
     {
         var isBuilt = Wall?.Level > 0;
         MainPanel.ShownIf(isBuilt);
         ButtonGroup.SetActive(isBuilt);
         BlockedPanel.SetActive(!isBuilt);
         HealthLabel.Value = $"{Wall?.CurrentHealth}";
-        HealthSlider.SetValue(Wall?.HealthProportionRemaining ?? 1);
+
+        var share = Wall?.HealthProportionRemaining ?? 1;
+        if (force)
+            HealthSlider.ForceSetValue(share);
+        else
+            HealthSlider.SetValue(share);
     }
 
     private void UpdateKnifeFighters()

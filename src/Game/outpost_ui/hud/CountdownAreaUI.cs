@@ -26,7 +26,11 @@ public sealed class CountdownAreaUI : Component
 
     protected override void OnCreated() => TimeController.OnTimeControllerLoadedEvent += Initialise;
 
-    protected override void OnDestroyed() => LocalisationManager.OnLocaleInitialised -= UpdateCountdowns;
+    protected override void OnDestroyed()
+    {
+        TimeController.OnTimeControllerLoadedEvent -= Initialise;
+        LocalisationManager.OnLocaleInitialised -= UpdateCountdowns;
+    }
 
     private static CurrentEventCountdown CreateEvent(EventCountdownConfig.EventConfig config) => new(
         config,

@@ -7,18 +7,20 @@ public abstract class BuildingOverlay(Building building) : Component
 
     protected override void OnCreated()
     {
-        building.OnBuildingCompromisedEvent += _ => Object.SetActive(false);
+        building.OnBuildingCompromisedEvent += OnCompromised;
         if (building.HasLoaded)
             Start();
         else
             building.OnLoadedOrInitialised += Start;
     }
 
+    private void OnCompromised(LethalEventInfo? cause) => Object.SetActive(false);
+
     private void Start()
     {
         building.OnLoadedOrInitialised -= Start;
         if (building.IsCompromised)
-            Object.SetActive(false);
+            OnCompromised(cause: null);
         else
             OnLoaded();
     }

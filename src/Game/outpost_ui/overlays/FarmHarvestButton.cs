@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Beckons from a ripe farm with the size of the crop, and warns when there is no room for it or it is about to rot.</summary>
+/// <summary>Beckons from a ripe farm with the size of the crop, and warns of a full store or of rot.</summary>
 public sealed class FarmHarvestButton : Component
 {
     public required Farm Farm { private get; init; }
@@ -16,7 +16,8 @@ public sealed class FarmHarvestButton : Component
                 new Image { Sprite = OverlayConfig.Shared.Glow, KeepsAspect = false }.Sized(120, 80)
                     .With(new GlowPulseEffect { PulseMinScale = 0.8f, PulseMaxScale = 1.1f }).Bind(out var glow),
                 Ui.Button(ColourInScheme.GREEN_BUTTON, Ui.Icon(null, 17).Bind(out var icon), Ui.Number().Bind(out var yield))
-                    .Padded(new Insets(6, 0, 8, 2)).Tall(26).Anchored(Anchors.Centre).OnPressed(farm.OnHarvest).Bind(out var button),
+                    .Padded(new Insets(6, 0, 8, 2)).Tall(26).Anchored(Anchors.Centre)
+                    .OnPressed(farm.OnHarvest).Bind(out var button),
                 Ui.Icon(OverlayConfig.Shared.Decay, 16).Anchored(Anchors.TopRight, 6, 8).Bind(out var decay))
             .Add(new FarmHarvestButton
             {
@@ -52,5 +53,6 @@ public sealed class FarmHarvestButton : Component
         DecayIcon.ShownIf(Farm.WheatIsDecayingOrAboutToDecay);
     }
 
-    private void UpdateAccumulation(float wheat) => HarvestYieldCount.Value = DisplayStats.ConvertFloatToDisplayFormat(wheat, DisplayFormat.WHEAT);
+    private void UpdateAccumulation(float wheat) =>
+        HarvestYieldCount.Value = DisplayStats.ConvertFloatToDisplayFormat(wheat, DisplayFormat.WHEAT);
 }

@@ -5,21 +5,28 @@ public sealed class FarmOverlay : BuildingOverlay
 {
     private const float LERP_COLOUR_TIME = 2;
     private const int DecayArrows = 2;
+    private const float Scale = 0.85f;
 
     private readonly Farm farm;
     private readonly GraphicalCounter arrowCounter = GraphicalCounter.Create(Config.GrowthArrow, size: 8, maxIconOnlyCount: 3);
     private readonly WeatherModifierIcon weatherIcon = WeatherModifierIcon.Create();
-    private readonly Text accumulationText = Ui.Text(style: Theme.Strong with { Size = 11 });
-    private readonly Box growingContent;
+    private readonly Text accumulationText = Ui.Text(style: OverlayConfig.Figure);
+    private readonly Image decayIcon = Ui.Icon(Config.Decay, 13);
+    private readonly CanvasRect growingContent;
+    private readonly Box pill;
     private readonly FarmHarvestButton harvestContent;
-    private (Colour From, Colour To, float Progress) tint;
+    private (Colour From, Colour To, float Progress) tint = (default, default, 1);
 
     public FarmOverlay(Farm farm) : base(farm)
     {
         this.farm = farm;
-        growingContent = OverlayConfig.Pill(Ui.Icon(Icons.Of(Resource.WHEAT), 13), accumulationText, arrowCounter, weatherIcon);
+        growingContent = Ui.Row(3, Ui.Icon(Icons.Of(Resource.WHEAT), 13), accumulationText);
+        pill = OverlayConfig.Pill(growingContent, decayIcon, arrowCounter, weatherIcon);
         harvestContent = FarmHarvestButton.Create(farm);
-        Ui.WorldCanvas("Farm overlay", growingContent.Scaled(0.85f).Anchored(Anchors.Centre, y: -4), harvestContent.Scaled(0.85f).Anchored(Anchors.Bottom, y: 10).Inactive()).Add(this);
+        Ui.WorldCanvas("Farm overlay",
+                pill.Scaled(Scale).Anchored(Anchors.Centre, y: -4),
+                harvestContent.Scaled(Scale).Anchored(Anchors.Bottom, y: 10).Inactive())
+            .Add(this);
     }
 
     public int ArrowCount => arrowCounter.Count;
@@ -37,14 +44,12 @@ public sealed class FarmOverlay : BuildingOverlay
             _ => (Config.NormalColour, 0),
         };
 
-    private Colour DesiredColour => IsReady ? Config.DecayingColour : Conditions.Colour;
-
     protected override void OnLoaded()
     {
-        SeasonsController.OnNewSeason += UpdateArrows;
+        SeasonsController.OnNewSeason += OnNewSeason;
         WeatherController.OnWeatherChange += UpdateOnWeatherChange;
-        farm.OnCitizensWorkingChanged += _ => UpdateArrows();
-        farm.OnDecayedThisHour += _ => UpdateArrows();
+        farm.OnCitizensWorkingChanged += OnFarmerCountChange;
+        farm.OnDecayedThisHour += OnDecayedThisHour;
         farm.OnAccumulationChange += OnAccumulationChange;
         farm.OnHarvestableStateChange += UpdateHarvestable;
         OnAccumulationChange(farm.WheatAccumulation);
@@ -62,29 +67,53 @@ public sealed class FarmOverlay : BuildingOverlay
 
     protected override void OnDeactivated()
     {
-        SeasonsController.OnNewSeason -= UpdateArrows;
+        SeasonsController.OnNewSeason -= OnNewSeason;
         WeatherController.OnWeatherChange -= UpdateOnWeatherChange;
     }
 
-    private void OnAccumulationChange(float wheat) => accumulationText.Value = DisplayStats.ConvertFloatToDisplayFormat(wheat, DisplayFormat.WHEAT);
+    private void OnAccumulationChange(float wheat) =>
+        accumulationText.Value = DisplayStats.ConvertFloatToDisplayFormat(wheat, DisplayFormat.WHEAT);
 
-    private void UpdateOnWeatherChange(WeatherController.WeatherType weather) => UpdateArrows();
+    private void OnFarmerCountChange(int farmers) => UpdateArrows();
+
+    private void OnDecayedThisHour(int wheatLost) => UpdateArrows();
+
+    private void OnNewSeason() => UpdateHarvestableSoft();
+
+    private void UpdateOnWeatherChange(WeatherController.WeatherType weather) => UpdateHarvestableSoft();
+
+    private void UpdateHarvestableSoft()
+    {
+        UpdateArrows();
+        LerpArrowsToNewColour();
+    }
 
     private void UpdateHarvestable()
     {
         harvestContent.ShownIf(IsReady);
+        growingContent.ShownIf(!IsReady);
         weatherIcon.ShownIf(!IsReady);
         farm.Object.Get<TouchButton>().SetExclusiveOnPressListener(IsReady ? farm.OnHarvest : farm.ToggleUpgradeMenu);
-        arrowCounter.Colour = DesiredColour;
         UpdateArrows();
+        ForceArrowsToNewColour();
     }
 
     private void UpdateArrows()
     {
-        var count = IsReady ? (farm.WheatIsDecaying ? DecayArrows : 0) : farm.FarmersWorking > 0 ? Math.Max(farm.FarmersWorking + Conditions.Step, 1) : 0;
-        arrowCounter.Count = count;
+        arrowCounter.Count = farm switch
+        {
+            { WheatIsDecaying: true } => DecayArrows,
+            { FarmState: Farm.State.Normal, FarmersWorking: > 0 and var farmers } => Math.Max(farmers + Conditions.Step, 1),
+            _ => 0,
+        };
         arrowCounter.Object.LocalScale = new Vector2(IsReady ? -1 : 1, 1);
-        growingContent.ShownIf(!IsReady || count > 0);
-        tint = (arrowCounter.Colour, DesiredColour, 0);
+        decayIcon.ShownIf(farm.WheatIsDecaying);
+        pill.ShownIf(!IsReady || farm.WheatIsDecaying);
     }
+
+    private Colour GetDesiredColour() => IsReady ? Config.DecayingColour : Conditions.Colour;
+
+    private void LerpArrowsToNewColour() => tint = (arrowCounter.Colour, GetDesiredColour(), Progress: 0);
+
+    private void ForceArrowsToNewColour() => (arrowCounter.Colour, tint.Progress) = (GetDesiredColour(), 1);
 }

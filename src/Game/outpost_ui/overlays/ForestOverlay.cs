@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>What the overlays of the forest share: they start once their section is open, glow by day and fade for the night.</summary>
+/// <summary>An overlay of the forest, which starts once its section is open, glows by day and fades for the night.</summary>
 public abstract class ForestOverlay(ForestWorkplace section) : Component
 {
     private const float FADE_IN_OUT_SECONDS = 2;
@@ -61,9 +61,16 @@ public abstract class ForestOverlay(ForestWorkplace section) : Component
         group.Opacity = opacity;
         glow.Colour = OverlayConfig.Shared.ForestGlowColour.Faded(opacity);
         motes.Tint = Colour.White.WithAlpha(opacity);
-        if (opacity <= 0)
-            motes.Stop();
-        else if (!motes.IsEmitting)
+        if (glow.Enabled != (opacity > 0))
+            SetRenderersActive(opacity > 0);
+    }
+
+    private void SetRenderersActive(bool active)
+    {
+        glow.Enabled = active;
+        if (active)
             motes.Play();
+        else
+            motes.Stop();
     }
 }

@@ -6,11 +6,14 @@ public sealed class ForestSectionOverlay : ForestOverlay
     private const float GainDelaySeconds = 1.5f;
     private const float ANIMAL_GAIN_ANIMATION_SECONDS = 2.75f;
 
-    private static readonly Curve GainOpacity = Curve.Smooth((0, 0), (0.3f, 1), (2.2f, 1), (ANIMAL_GAIN_ANIMATION_SECONDS, 0));
+    private static readonly Curve GainOpacity =
+        Curve.Smooth((0, 0), (0.3f, 1), (2.2f, 1), (ANIMAL_GAIN_ANIMATION_SECONDS, 0));
 
     private readonly ForestSection section;
-    private readonly GraphicalCounter hunterCounter = GraphicalCounter.Create(JobIcon, maxIconOnlyCount: 3, displayZeroOrLess: true);
-    private readonly GraphicalCounter animalCounter = GraphicalCounter.Create(OverlayConfig.Shared.Animal, 16, maxIconOnlyCount: 0, displayZeroOrLess: true);
+    private readonly GraphicalCounter hunterCounter =
+        GraphicalCounter.Create(Icons.Of(JobRole.HUNTER), maxIconOnlyCount: 3, displayZeroOrLess: true);
+    private readonly GraphicalCounter animalCounter =
+        GraphicalCounter.Create(OverlayConfig.Shared.Animal, 16, maxIconOnlyCount: 0, displayZeroOrLess: true);
     private readonly Text animalAdditionText = Ui.Number().Outlined().Tinted(Theme.Good.WithAlpha(0));
     private bool isCritical;
 
@@ -18,7 +21,8 @@ public sealed class ForestSectionOverlay : ForestOverlay
     {
         this.section = section;
         Assemble(Ui.Column(2,
-            OverlayConfig.Pill(animalCounter, WeatherModifierIcon.Create(winterOnly: true)).Holding(animalAdditionText.Anchored(Anchors.Top, y: 16)),
+            OverlayConfig.Pill(animalCounter, WeatherModifierIcon.Create(winterOnly: true))
+                .Holding(animalAdditionText.Anchored(Anchors.Top, y: 16)),
             OverlayConfig.Pill(Ui.Icon(Icons.Of(Tool.BOW), 12), hunterCounter)));
     }
 
@@ -29,24 +33,24 @@ public sealed class ForestSectionOverlay : ForestOverlay
 
     public int ShownAnimals => animalCounter.Count;
 
-    private static Sprite? JobIcon => ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(JobRole.HUNTER).MiniIcon;
-
     protected override void FollowSection()
     {
-        hunterCounter.Count = section.HuntersWorking;
+        OnWorkingCountChanged(section.HuntersWorking);
         ShowAnimals();
-        section.OnWorkingCountChanged += hunters => hunterCounter.Count = hunters;
+        section.OnWorkingCountChanged += OnWorkingCountChanged;
         section.OnAnimalCountChanged += OnAnimalCountChanged;
     }
 
     protected override void OnAfterFrame() =>
-        animalCounter.ValueText.Colour = isCritical ? Colour.Lerp(Theme.Ink, Theme.Bad, OverlayConfig.Shared.AlarmNow) : Theme.Ink;
+        animalCounter.TextColour = isCritical ? Colour.Lerp(Theme.Ink, Theme.Bad, OverlayConfig.Shared.AlarmNow) : Theme.Ink;
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
         OnAnyForestSectionIndicateCriticalPopulation = null;
     }
+
+    private void OnWorkingCountChanged(int hunters) => hunterCounter.Count = hunters;
 
     private void OnAnimalCountChanged(ForestSection.AnimalCountChange change)
     {

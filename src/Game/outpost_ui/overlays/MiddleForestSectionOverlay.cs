@@ -39,7 +39,7 @@ public sealed class MiddleForestSectionOverlay : ForestOverlay
 
         public Gatherers(JobRole role, ColourInScheme colour) =>
             Row = OverlayConfig.Pill(
-                counter = GraphicalCounter.Create(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(role).MiniIcon, maxIconOnlyCount: 2),
+                counter = GraphicalCounter.Create(Icons.Of(role), maxIconOnlyCount: 2),
                 Ui.Spring(),
                 progress = MassProgressBar.Create(ColourScheme.Get(colour))).Wide(78);
 

@@ -5,6 +5,9 @@ public sealed class OverlayConfig : ConfigAsset
 {
     public static OverlayConfig Shared => field ??= AssetCatalogue.Load<OverlayConfig>("Scenes/Overlays");
 
+    /// <summary>The type of a figure in a <see cref="Pill"/>.</summary>
+    public static TextStyle Figure => Theme.Strong with { Size = 11 };
+
     public required Sprite Glow { get; init; }
     public required Colour ForestGlowColour { get; init; }
     public required ParticleStyle ForestMotes { get; init; }

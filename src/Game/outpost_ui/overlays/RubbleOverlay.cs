@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Over a rubble pile: first the price of clearing it, which fades when ignored, and then the diggers and their progress.</summary>
+/// <summary>Over a rubble pile: the price of clearing it, which fades when ignored, and later its diggers' progress.</summary>
 public sealed class RubbleOverlay : Component
 {
     private const float DISPLAY_SECONDS_BEFORE_HIDE = 6;
@@ -32,7 +32,7 @@ public sealed class RubbleOverlay : Component
                 Ui.Row(2,
                     Ui.IconButton(Icons.Minus, size: 24).Named("Remove digger").Bind(out var unassign),
                     Ui.Spring(),
-                    Ui.Icon(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(JobRole.DIGGER).MiniIcon, 18),
+                    Ui.Icon(Icons.Of(JobRole.DIGGER), 18),
                     Ui.Number().Bind(out var diggers),
                     Ui.Spring(),
                     Ui.IconButton(Icons.Plus, ColourInScheme.GREEN_BUTTON, size: 24).Named("Add digger").Bind(out var assign)),
@@ -40,7 +40,8 @@ public sealed class RubbleOverlay : Component
                 Ui.Label(null, Theme.Caption).Aligned(Anchors.Centre).Bind(out var needs))
             .Padded(Theme.Tight).Wide(108).Anchored(Anchors.Bottom, y: 20).Inactive();
 
-        var overlay = Ui.WorldCanvas("Rubble overlay", purchase, progress).Add(new PanelGroup { Opacity = 0 }).Bind(out var group)
+        var overlay = Ui.WorldCanvas("Rubble overlay", purchase, progress)
+            .Add(new PanelGroup { Opacity = 0 }).Bind(out var group)
             .Add(new RubbleOverlay
             {
                 Rubble = rubble,
@@ -84,37 +85,27 @@ public sealed class RubbleOverlay : Component
         Rubble.Object.Get<TouchButton>().SetExclusiveOnPressListener(OnRubblePressed);
     }
 
-    protected override void OnFrame()
-    {
-        hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
-        Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, hideOverlay ? 0 : 1, Time.RealDelta / (hideOverlay ? FADE_OUT_SECONDS : FADE_IN_SECONDS));
-        Overlay.BlocksPointer = !hideOverlay && Overlay.Opacity > 0.5f;
-    }
+    protected override void OnFrame() => UpdateOverlayFade();
 
     protected override void OnDestroyed()
     {
         CitizenManager.OnFinishedLoading -= Initialise;
-        InventoryManager.Instance.OnInventoryChangeEvent -= RefreshButtons;
-        CitizenManager.Instance.OnCitizenChange -= RefreshButtons;
+        InventoryManager.Instance.OnInventoryChangeEvent -= RefreshConfirmButton;
+        InventoryManager.Instance.OnInventoryChangeEvent -= RefreshTrainButtons;
+        CitizenManager.Instance.OnCitizenChange -= RefreshTrainButtons;
     }
 
     /// <summary>Both the citizens and the pile must be loaded, which may happen in either order.</summary>
     private void Initialise()
     {
         if (!isReady || Rubble.FinishedClearing)
-        {
             isReady = true;
-            return;
-        }
-
-        InventoryManager.Instance.OnInventoryChangeEvent += RefreshButtons;
-        CitizenManager.Instance.OnCitizenChange += RefreshButtons;
-        Rubble.OnDiggerCountChanged += _ => RefreshButtons();
-        Rubble.OnClearedAmountChanged += done => ProgressBar.SetValue(done);
-        Rubble.OnClearingEnabled += ShowSection;
-        Rubble.OnClearingStarted += ShowSection;
-        if (Rubble.ClearingStarted || Rubble.CanBeginClearing)
-            ShowSection();
+        else if (Rubble.ClearingStarted)
+            ShowProgressSection();
+        else if (Rubble.CanBeginClearing)
+            ShowPurchaseSection();
+        else
+            Rubble.OnClearingEnabled += ShowPurchaseSection;
     }
 
     private void OnRubblePressed()
@@ -122,32 +113,72 @@ public sealed class RubbleOverlay : Component
         if (Rubble.CanBeginClearing || Rubble.ClearingStarted)
             FadeInOverlay();
         else
-            EffectsAndPopupsManager.Instance.DrawTextPopup(new TextPopup.TextConfig(LocalisationManager.RetrieveString(Texts.RubbleOutOfReach)), Position);
+            EffectsAndPopupsManager.Instance.DrawTextPopup(
+                new TextPopup.TextConfig(LocalisationManager.RetrieveString(Texts.RubbleOutOfReach)), Position);
     }
 
-    private void ShowSection()
+    private void ShowPurchaseSection()
     {
-        Overlay.Opacity = 0;
-        FadeInOverlay();
-        PurchaseUI.SetActive(!Rubble.ClearingStarted);
-        ProgressUI.SetActive(Rubble.ClearingStarted);
+        BringUp(PurchaseUI);
+        RefreshConfirmButton();
+        InventoryManager.Instance.OnInventoryChangeEvent += RefreshConfirmButton;
+        Rubble.OnClearingStarted += ShowProgressSection;
+    }
+
+    private void ShowProgressSection()
+    {
+        BringUp(ProgressUI);
         ProgressBar.ForceSetMaxValue(Rubble.AmountOfClearingRequired);
         ProgressBar.ForceSetValue(0);
-        ProgressBar.SetValue(Rubble.AmountOfClearingDone);
-        RefreshButtons();
+        OnClearedAmountChanged(Rubble.AmountOfClearingDone);
+        OnDiggerCountChanged(Rubble.GetDiggerCount());
+
+        Rubble.OnClearedAmountChanged += OnClearedAmountChanged;
+        Rubble.OnDiggerCountChanged += OnDiggerCountChanged;
+        InventoryManager.Instance.OnInventoryChangeEvent += RefreshTrainButtons;
+        CitizenManager.Instance.OnCitizenChange += RefreshTrainButtons;
     }
 
-    private void RefreshButtons()
+    private void BringUp(SceneObject section)
     {
-        var (diggers, canAdd) = (Rubble.GetDiggerCount(), CitizenManager.Instance.CanAddDigger());
-        ConfirmButton.SetInteractable(Rubble.CanAffordClearing, this);
+        HideOverlayInstantly();
+        PurchaseUI.SetActive(section == PurchaseUI);
+        ProgressUI.SetActive(section == ProgressUI);
+        FadeInOverlay();
+    }
+
+    private void HideOverlayInstantly() => (hideOverlay, Overlay.Opacity, Overlay.BlocksPointer) = (true, 0, false);
+
+    private void UpdateOverlayFade()
+    {
+        hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
+        var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS) : (1, FADE_IN_SECONDS);
+        Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, target, Time.RealDelta / seconds);
+        Overlay.BlocksPointer = !hideOverlay && Overlay.Opacity > 0.5f;
+    }
+
+    private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);
+
+    private void OnDiggerCountChanged(int diggers)
+    {
+        DiggerCountLabel.Value = $"{diggers}";
+        RefreshTrainButtons();
+    }
+
+    private void RefreshConfirmButton() => ConfirmButton.SetInteractable(Rubble.CanAffordClearing, this);
+
+    private void RefreshTrainButtons()
+    {
+        var (hasDiggers, canAdd) = (Rubble.GetDiggerCount() > 0, CitizenManager.Instance.CanAddDigger());
         AssignButton.SetInteractable(canAdd, this);
-        UnassignButton.SetInteractable(diggers > 0, this);
-        if (!ProgressUI.IsActiveSelf)
+        UnassignButton.SetInteractable(hasDiggers, this);
+
+        var isStalled = !hasDiggers && !canAdd;
+        NeedsLabel.ShownIf(isStalled);
+        if (!isStalled)
             return;
 
-        DiggerCountLabel.Value = $"{diggers}";
-        if (NeedsLabel.ShownIf(diggers == 0 && !canAdd).Object.IsActiveSelf)
-            NeedsLabel.Localise(InventoryManager.Instance.EnoughToolStock(Tool.SHOVEL, 1) ? Texts.NeedsAnIdleCitizen : Texts.NeedsAShovel);
+        var hasShovel = InventoryManager.Instance.EnoughToolStock(Tool.SHOVEL, 1);
+        NeedsLabel.Localise(hasShovel ? Texts.NeedsAnIdleCitizen : Texts.NeedsAShovel);
     }
 }

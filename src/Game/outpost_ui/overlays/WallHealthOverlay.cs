@@ -3,6 +3,8 @@ namespace Verdigan.OutpostUI;
 /// <summary>Shows a wall's health over it while that is critical, and announces each such spell once.</summary>
 public sealed class WallHealthOverlay : Component
 {
+    private const float HeartbeatSwell = 0.3f;
+
     private bool show;
     private bool isInCriticalSpell;
 
@@ -20,7 +22,8 @@ public sealed class WallHealthOverlay : Component
     {
         var outline = WallAlertOutlineController.Create(wall.WallBounds).Inactive();
         var overlay = Ui.WorldCanvas("Wall health",
-                OverlayConfig.Pill(Ui.Icon(Icons.Heart, 15).Bind(out var icon), Ui.Number().Bind(out var label)).Tall(22).Anchored(Anchors.Centre))
+                OverlayConfig.Pill(Ui.Icon(Icons.Heart, 15).Bind(out var icon), Ui.Number().Bind(out var label))
+                    .Tall(22).Anchored(Anchors.Centre))
             .Add(new PanelGroup { Opacity = 0, BlocksPointer = false }).Bind(out var group)
             .Add(new WallHealthOverlay { Wall = wall, Group = group, Icon = icon, HealthLabel = label, Outline = outline });
         return new SceneObject("Wall overlays").Holding(overlay, outline);
@@ -29,22 +32,36 @@ public sealed class WallHealthOverlay : Component
     protected override void OnActivated()
     {
         Wall.OnWallHealthChange += UpdateDisplayState;
+        Wall.OnWallUpgrade += UpdateDisplayPosition;
+        TimeController.Instance.OnDayAndSafeEvent += UpdateDisplayState;
+        TimeController.Instance.OnNightEvent += UpdateDisplayState;
         UpdateDisplayState();
     }
 
-    protected override void OnDeactivated() => Wall.OnWallHealthChange -= UpdateDisplayState;
+    protected override void OnDeactivated()
+    {
+        Wall.OnWallHealthChange -= UpdateDisplayState;
+        Wall.OnWallUpgrade -= UpdateDisplayPosition;
+        TimeController.Instance.OnDayAndSafeEvent -= UpdateDisplayState;
+        TimeController.Instance.OnNightEvent -= UpdateDisplayState;
+    }
 
     protected override void OnFrame()
     {
         if (!isInCriticalSpell)
             return;
 
-        var config = OverlayConfig.Shared;
-        Group.Opacity = Scalar.MoveTowards(Group.Opacity, show ? 1 : 0, config.WallHealthLerpSpeed * Time.RealDelta);
-        Icon.Scaled(1 + 0.3f * config.AlarmNow);
-        HealthLabel.Colour = Colour.Lerp(Theme.Ink, Theme.Bad, config.AlarmNow);
-        isInCriticalSpell = Group.Opacity > 0;
+        var alarm = OverlayConfig.Shared.AlarmNow;
+        Icon.Scaled(1 + HeartbeatSwell * alarm);
+        HealthLabel.Colour = Colour.Lerp(Theme.Ink, Theme.Bad, alarm);
+        LerpOpacity();
+        isInCriticalSpell = show || Group.Opacity > 0;
     }
+
+    private void LerpOpacity() => Group.Opacity =
+        Scalar.MoveTowards(Group.Opacity, show ? 1 : 0, OverlayConfig.Shared.WallHealthLerpSpeed * Time.RealDelta);
+
+    private void UpdateDisplayPosition() => Position = Wall.GetWallMiddleLine().Centre;
 
     private void UpdateDisplayState()
     {
@@ -55,7 +72,7 @@ public sealed class WallHealthOverlay : Component
             return;
 
         isInCriticalSpell = true;
-        Position = Wall.GetWallMiddleLine().Centre;
+        UpdateDisplayPosition();
         Outline.Object.SetActive(true);
         OnAnyWallCriticalHealth?.Invoke(Wall);
     }

@@ -71,9 +71,17 @@ public sealed class SaveFileCell : Component
 
     public void AddDeleteAction(Action? action) => Offer(DeleteButton, action);
 
-    protected override void OnActivated() => LocalisationManager.OnLocaleInitialised += UpdateTimeAgo;
+    protected override void OnActivated()
+    {
+        SaveMenu.OnUpdateTimeLabelRoutine += UpdateTimeAgo;
+        LocalisationManager.OnLocaleInitialised += UpdateTimeAgo;
+    }
 
-    protected override void OnDeactivated() => LocalisationManager.OnLocaleInitialised -= UpdateTimeAgo;
+    protected override void OnDeactivated()
+    {
+        SaveMenu.OnUpdateTimeLabelRoutine -= UpdateTimeAgo;
+        LocalisationManager.OnLocaleInitialised -= UpdateTimeAgo;
+    }
 
     private void Reset(long? savedAt)
     {

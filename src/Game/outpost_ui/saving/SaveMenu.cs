@@ -11,11 +11,15 @@ public sealed class SaveMenu : Component
 
     private SaveMenuContextData context = new(SaveMenuViewType.Load);
 
+    /// <summary>The tick on which every cell redraws the age of its file.</summary>
+    public static event Action? OnUpdateTimeLabelRoutine;
+
     public required Text Title { private get; init; }
     public required Text OutpostNameText { private get; init; }
     public required IReadOnlyList<SaveFileCell> Cells { private get; init; }
 
     public bool InLoadView => context.View == SaveMenuViewType.Load;
+    public bool InSaveView => context.View == SaveMenuViewType.Save;
 
     public static SaveMenu Create()
     {
@@ -40,6 +44,9 @@ public sealed class SaveMenu : Component
 
     public static void LoadSave(SaveFileModel file) => SaveAndLoadTools.Confirm(
         [Texts.AskLoad, Texts.UnsavedProgressWillBeLost], () => GameSaveInterface.LoadIntoSaveFile(file));
+
+    public static void Restart() =>
+        SaveAndLoadTools.Confirm([Texts.AskRestartFromSaveMenu, Texts.CannotBeUndone], SceneController.Instance.RestartOutpost);
 
     public void RemoveSave(string saveFileName) => SaveAndLoadTools.Confirm([Texts.AskDeleteSave], () =>
     {
@@ -76,7 +83,7 @@ public sealed class SaveMenu : Component
 
     private void InitialiseMenu()
     {
-        Title.Localise(InLoadView ? Texts.LoadGame : Texts.SaveGame);
+        Title.Localise(InSaveView ? Texts.SaveGame : Texts.LoadGame);
         OutpostNameText.Value = GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName;
 
         foreach (var cell in Cells)
@@ -109,8 +116,7 @@ public sealed class SaveMenu : Component
         while (true)
         {
             yield return Wait.RealSeconds(TimeLabelRefreshSeconds);
-            foreach (var cell in Cells)
-                cell.UpdateTimeAgo();
+            OnUpdateTimeLabelRoutine?.Invoke();
         }
     }
 

@@ -28,15 +28,20 @@ public sealed class SkillButton(SkillInfoMenu.SkillInfoMenuContextData place, Sk
 
     public void PressButton() => MenuLink.TriggerMenuEvent(MenuIds.SkillInfo, MenuLinkBehaviour.NestedMenu, place);
 
-    protected override void Draw(SkillSystemManager skills)
+    public void UpdateSkillButton()
     {
-        var group = place.BranchConfig;
+        var (skills, group) = (SkillSystemManager.Instance, place.BranchConfig);
         var isAttained = skills.SkillAttained(Skill);
         var isLit = isAttained || skills.CanAttain(Skill);
         ButtonFill.Colour = ColourScheme.Get(group.ButtonColour, isAttained ? ColourVariation.MAIN : ColourVariation.BLOCKED);
         ButtonFill.Outline = isLit && !isAttained ? ColourScheme.Get(group.TrackColour) : Theme.Edge;
         Icon.Colour = ColourScheme.Get(group.IconColour, isLit ? ColourVariation.MAIN : ColourVariation.BLOCKED);
         AttainedMark.ShownIf(isAttained);
-        track?.IsLit = isLit;
+        if (isLit)
+            track?.Activate();
+        else
+            track?.Deactivate();
     }
+
+    protected override void Redraw() => UpdateSkillButton();
 }

@@ -4,7 +4,7 @@ namespace Verdigan.OutpostUI;
 public static class SkillChangeCell
 {
     /// <param name="showChangeText">Adds how far the new value is from the present one.</param>
-    public static Box Create(SkillBase.SkillChange change, bool showChangeText)
+    public static Box DisplayChange(SkillBase.SkillChange change, bool showChangeText)
     {
         var icon = Ui.Icon(null, 22);
         if (ResourceAccess.SKILL_VARIABLE_DISPLAY_CONFIG.Asset.TryGetDisplayConfig(change.VariableToChange, out var display))

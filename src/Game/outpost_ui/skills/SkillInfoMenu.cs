@@ -75,11 +75,14 @@ public sealed class SkillInfoMenu : SkillSystemView
         base.OnDeactivated();
     }
 
-    protected override void Draw(SkillSystemManager skills)
+    protected override void Redraw() => InitialiseMenuWithCurrentSkill();
+
+    private void InitialiseMenuWithCurrentSkill()
     {
         if (context is not { Skill: var skill, BranchConfig: var group })
             return;
 
+        var skills = SkillSystemManager.Instance;
         var isLocked = !skills.HasPrerequisites(skill);
         var isAttained = !isLocked && skills.SkillAttained(skill);
         var isAvailable = !isLocked && !isAttained;
@@ -94,7 +97,7 @@ public sealed class SkillInfoMenu : SkillSystemView
 
         foreach (var cell in SkillChangeGroup.Object.Children.ToArray())
             cell.DestroyNow();
-        SkillChangeGroup.Holding(skill.SkillChanges.Select(change => SkillChangeCell.Create(change, isAvailable)));
+        SkillChangeGroup.Holding(skill.SkillChanges.Select(change => SkillChangeCell.DisplayChange(change, isAvailable)));
 
         LockedGroup.ShownIf(isLocked);
         PurchasedGroup.ShownIf(isAttained);

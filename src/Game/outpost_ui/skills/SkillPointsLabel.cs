@@ -12,5 +12,5 @@ public sealed class SkillPointsLabel(Text count) : SkillSystemView
     public static CanvasRect Amount(out Text figure, string value = "") =>
         Ui.Row(gap: 3, Ui.Icon(Icons.Star, 16).Tinted(Theme.Accent), Ui.Text(value, Theme.Heading).Bind(out figure));
 
-    protected override void Draw(SkillSystemManager skills) => count.Value = $"{skills.SkillPoints}";
+    protected override void Redraw() => count.Value = $"{SkillSystemManager.Instance.SkillPoints}";
 }

@@ -11,9 +11,12 @@ public sealed class SkillPointsUnspentNotification(Box badge, Text count) : Skil
                 .WithTipTrigger(TipGroups.SkillPoint))
             .Add(new SkillPointsUnspentNotification(badge, count));
 
-    protected override void Draw(SkillSystemManager skills)
+    public void UpdateNotification()
     {
-        badge.ShownIf(skills.SkillPoints > 0);
-        count.Value = $"{skills.SkillPoints}";
+        var points = SkillSystemManager.Instance.SkillPoints;
+        badge.ShownIf(points > 0);
+        count.Value = $"{points}";
     }
+
+    protected override void Redraw() => UpdateNotification();
 }

@@ -5,7 +5,7 @@ public abstract class SkillSystemView : Component
 {
     private SkillSystemManager? followed;
 
-    protected abstract void Draw(SkillSystemManager skills);
+    protected abstract void Redraw();
 
     // Whatever is on screen from the start is activated before the manager exists, and a save is read later still.
     protected override void OnActivated() => Follow();
@@ -13,8 +13,6 @@ public abstract class SkillSystemView : Component
     protected override void OnFirstFrame() => Follow();
 
     protected override void OnDeactivated() => followed?.OnSkillSystemChange -= Redraw;
-
-    protected void Redraw() => Draw(SkillSystemManager.Instance);
 
     private void Follow()
     {

@@ -3,13 +3,19 @@ namespace Verdigan.OutpostUI;
 /// <summary>One page of a <see cref="GameSummaryScreen"/>. It is active only while it is the page being shown.</summary>
 public abstract class GameSummarySection : Component
 {
+    /// <summary>A page that is not always worth showing.</summary>
+    public interface ISummarySectionComponent
+    {
+        bool SkipCondition { get; }
+    }
+
     public event Action<bool>? OnMenuRequestDefaultButtonInteractableState;
     public event Action? OnMenuFinished;
 
     /// <summary>For a page with buttons of its own.</summary>
     public virtual bool HideDefaultContinueButton => false;
 
-    public virtual bool ShouldBeSkipped => false;
+    public bool ShouldBeSkipped => this is ISummarySectionComponent { SkipCondition: true };
 
     public bool ShouldDefaultContinueButtonBeInteractable
     {
@@ -26,9 +32,11 @@ public abstract class GameSummarySection : Component
 }
 
 /// <summary>Holds the place of a page of leaderboards, which is never shown.</summary>
-public class LeaderboardSection : GameSummarySection
+public class LeaderboardSection : GameSummarySection, GameSummarySection.ISummarySectionComponent
 {
-    public override bool ShouldBeSkipped => true;
+    public int EntriesPerPage { get; init; } = 10;
+
+    public bool SkipCondition => true;
 }
 
 /// <summary>Holds the place of a page of the score beside its leaderboard, which is never shown.</summary>

@@ -1,3 +1,5 @@
+using SectionConfig = Verdigan.OutpostUI.UpgradeMenuConfigSO.AttributeSectionConfig;
+
 namespace Verdigan.OutpostUI;
 
 /// <summary>One level of a building in the upgrade menu: its picture, and what it holds, employs and offers.</summary>
@@ -35,9 +37,8 @@ public sealed class UpgradeLevelCard : Component
             });
 
     /// <summary>Hides itself for level 0, which is no building yet, and for a level beyond the last.</summary>
-    public void Display(UpgradeMenu.UpgradeMenuContextData context, int level)
+    public void Display(Building building, UpgradeMenu.UpgradeMenuContextData context, int level)
     {
-        var building = context.Building;
         Object.SetActive(level > 0 && level <= building.MaxLevel);
         if (!Object.IsActiveSelf || !building.TryGetLevelProperties(level, out var properties))
             return;
@@ -68,27 +69,32 @@ public sealed class UpgradeLevelCard : Component
         return level.CitizenCapacity > 0 ? [(MiscIcons.CitizenIcon, $"{level.CitizenCapacity}"), .. stores] : stores;
     }
 
-    private static IEnumerable<(UpgradeMenuConfigSO.AttributeSectionConfig, List<T>)> InOrder<T>(
-        IEnumerable<UpgradeMenuConfigSO.AttributeSectionConfig> sections, Dictionary<string, List<T>>? entries) =>
-        entries is null ? [] : sections.Where(section => entries.ContainsKey(section.SectionID)).Select(section => (section, entries[section.SectionID]));
+    private static IEnumerable<(SectionConfig, List<T>)> InOrder<T>(
+        IEnumerable<SectionConfig> sections, Dictionary<string, List<T>>? entries) =>
+        entries is null
+            ? []
+            : sections.Where(section => entries.ContainsKey(section.SectionID))
+                .Select(section => (section, entries[section.SectionID]));
 
     private Sprite? IconOf(string attributeID) => Config.TryGetAttribute(attributeID, out var attribute) ? attribute.Icon : null;
 
-    private void AddValues(UpgradeMenuConfigSO.AttributeSectionConfig section, List<(Sprite? Icon, string Text)> values) =>
+    private void AddValues(SectionConfig section, List<(Sprite? Icon, string Text)> values) =>
         AddGrid(section, values.Count, Math.Min(Columns, values.Count), cell: null)?
-            .DisplayAttributes(values, (IconAndValueCell cell, (Sprite? Icon, string Text) value) => cell.Display(value.Icon, value.Text));
+            .DisplayAttributes(values, (IconAndValueCell cell, (Sprite? Icon, string Text) value) =>
+                cell.Display(value.Icon, value.Text));
 
-    private void AddIcons(UpgradeMenuConfigSO.AttributeSectionConfig section, List<string> ids, bool fitCellToSize) =>
+    private void AddIcons(SectionConfig section, List<string> ids, bool fitCellToSize) =>
         AddGrid(section, ids.Count, Columns + 2, () => IconCell.Create(IconSize))?
             .DisplayAttributes(ids, (IconCell cell, string id) => cell.Display(IconOf(id) ?? Icons.Nothing, fitCellToSize));
 
     /// <summary>Adds a titled grid with a cell for every entry, or nothing if there are none.</summary>
-    private AttributeGrid? AddGrid(UpgradeMenuConfigSO.AttributeSectionConfig section, int count, int columns, Func<ISceneNode>? cell)
+    private AttributeGrid? AddGrid(SectionConfig section, int count, int columns, Func<ISceneNode>? cell)
     {
         if (count == 0)
             return null;
 
-        var grid = AttributeGrid.Create(columns, (count + columns - 1) / columns, AttributeGrid.Behaviour.FillColumnBeforeSplittingRows, cell);
+        var rows = Scalar.Ceiling((float)count / columns);
+        var grid = AttributeGrid.Create(columns, rows, AttributeGrid.Behaviour.FillColumnBeforeSplittingRows, cell);
         Ui.Column(2, Ui.Label(section.TitleLID, Theme.Caption), grid).Object.SetParent(Sections);
         return grid;
     }

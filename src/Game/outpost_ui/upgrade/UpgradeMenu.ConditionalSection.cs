@@ -2,7 +2,7 @@ namespace Verdigan.OutpostUI;
 
 public sealed partial class UpgradeMenu
 {
-    /// <summary>A part of the menu for one kind of building. It hides itself for any other, and listens only while it is shown.</summary>
+    /// <summary>A part of the menu for one kind of building. It hides for any other, and listens only while shown.</summary>
     public abstract class ConditionalSection : Component
     {
         private Action? stopListening;
@@ -16,7 +16,7 @@ public sealed partial class UpgradeMenu
         /// <returns>Whether the section applies to the building.</returns>
         protected abstract bool TryShow(Building building);
 
-        /// <summary>Draws now, and again at each raising of an event until the section is hidden or given another building.</summary>
+        /// <summary>Draws now, and again at each event until the section is hidden or given another building.</summary>
         protected void Follow(Action<Action> subscribe, Action<Action> unsubscribe, Action draw)
         {
             draw();

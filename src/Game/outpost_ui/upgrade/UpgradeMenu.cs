@@ -30,14 +30,16 @@ public sealed partial class UpgradeMenu : Component
                 Ui.Row(Theme.Tight,
                     UpgradeLevelCard.Create(config, Theme.SoftInk).Grow().Bind(out var current),
                     Ui.Icon(Icons.Forward, 18).Bind(out var arrow),
-                    UpgradeLevelCard.Create(config, Theme.Accent).Grow().Bind(out var next)).Aligned(Anchors.Centre, stretch: true),
+                    UpgradeLevelCard.Create(config, Theme.Accent).Grow().Bind(out var next))
+                    .Aligned(Anchors.Centre, stretch: true),
                 UpgradeMenuTurretStatsSection.Create(),
                 UpgradeMenuForgeSection.Create(),
                 Ui.Row(Theme.Tight,
                     Ui.Label(Texts.Cost).Tinted(Theme.SoftInk),
                     Ui.Cost().Bind(out var cost),
                     Ui.Label(null, Theme.Caption).Tinted(Theme.Bad).Aligned(Anchors.Right).Grow().Bind(out var hint),
-                    Ui.Button(ColourInScheme.GREEN_BUTTON, Ui.Icon(Icons.Up, 17), Ui.Label(null, Theme.Strong).Bind(out var buttonText))
+                    Ui.Button(ColourInScheme.GREEN_BUTTON,
+                            Ui.Icon(Icons.Up, 17), Ui.Label(null, Theme.Strong).Bind(out var buttonText))
                         .Named("Upgrade button").AtLeast(width: 130).Bind(out var upgrade)).Bind(out var upgradeSection),
                 Ui.Well().Row(0, Ui.Label(null, Theme.Strong).Tinted(Theme.SoftInk).Bind(out var blockerMessage))
                     .Aligned(Anchors.Centre).Tall(Theme.ButtonHeight).Bind(out var blocker))
@@ -77,8 +79,8 @@ public sealed partial class UpgradeMenu : Component
 
         BuildingLabel.Localise(building.BuildingNameLID);
         DemolishButton.ShownIf(building.CanBuildAndDestroy);
-        CurrentSection.Display(context, building.Level);
-        NextSection.Display(context, building.Level + 1);
+        CurrentSection.Display(building, context, building.Level);
+        NextSection.Display(building, context, building.Level + 1);
         Arrow.ShownIf(CurrentSection.Object.IsActiveSelf && NextSection.Object.IsActiveSelf);
         RefreshUpgradeSection(building);
         foreach (var section in ConditionalSections)
@@ -94,7 +96,9 @@ public sealed partial class UpgradeMenu : Component
         Arrow.Colour = building.CanUpgrade ? Theme.Good : Theme.Rim;
 
         // A shortfall shows in the price; these two would otherwise leave the player guessing.
-        var obstacle = !BuildingsManager.Instance.EnoughWorkshopLevel(1) ? Texts.NeedsAWorkshop : !Building.IsBuildingTime ? Texts.OnlyAtNight : null;
+        var obstacle = !BuildingsManager.Instance.EnoughWorkshopLevel(1) ? Texts.NeedsAWorkshop
+            : !Building.IsBuildingTime ? Texts.OnlyAtNight
+            : null;
         UpgradeHint.Enabled = obstacle is not null;
         if (obstacle is not null)
             UpgradeHint.Localise(obstacle);
@@ -112,10 +116,17 @@ public sealed partial class UpgradeMenu : Component
 
     public void DemolishButtonPressed()
     {
-        var homeless = BuildingInFocus?.Object.Find<SleepBuilding>()?.SleeperCapacity - CitizenManager.Instance.GetRemainingCitizenCapacity;
-        var key = homeless switch { 1 => Texts.ConfirmDemolishOneHomeless, > 1 => Texts.ConfirmDemolishManyHomeless, _ => Texts.ConfirmDemolish };
+        var beds = BuildingInFocus?.Object.Find<SleepBuilding>()?.SleeperCapacity;
+        var homeless = beds - CitizenManager.Instance.GetRemainingCitizenCapacity;
+        var key = homeless switch
+        {
+            1 => Texts.ConfirmDemolishOneHomeless,
+            > 1 => Texts.ConfirmDemolishManyHomeless,
+            _ => Texts.ConfirmDemolish,
+        };
         MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, new Popup.PopupMenuContextData_TwoButtons(
-            LocalisationManager.RetrieveString(key, $"{homeless}"), () => MenuLink.CloseCurrentHeadMenu(), DemolishBuilding, closeAutomatically: false));
+            LocalisationManager.RetrieveString(key, $"{homeless}"), () => MenuLink.CloseCurrentHeadMenu(), DemolishBuilding,
+            closeAutomatically: false));
     }
 
     public void DemolishBuilding()

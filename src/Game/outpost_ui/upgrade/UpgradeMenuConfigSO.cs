@@ -16,11 +16,16 @@ public sealed class UpgradeMenuConfigSO : ConfigAsset
         (section = Sections.Concat(Sections_NoValue).FirstOrDefault(each => each.SectionID == id)) is not null;
 
     /// <summary>The name of a job, a resource or a tool needs no entry: it stands for that thing's own icon.</summary>
-    public bool TryGetAttribute(string id, [NotNullWhen(true)] out AttributeConfig? attribute) =>
-        (attribute = Attributes.FirstOrDefault(each => each.AttributeID == id) ?? (OwnIconOf(id) is { } icon ? new(id, icon) : null)) is not null;
+    public bool TryGetAttribute(string id, [NotNullWhen(true)] out AttributeConfig? attribute)
+    {
+        attribute = Attributes.FirstOrDefault(each => each.AttributeID == id);
+        if (attribute is null && OwnIconOf(id) is { } icon)
+            attribute = new AttributeConfig(id, icon);
+        return attribute is not null;
+    }
 
     private static Sprite? OwnIconOf(string id) =>
-        Enum.TryParse(id, out JobRole role) ? ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(role).MiniIcon
+        Enum.TryParse(id, out JobRole role) ? Icons.Of(role)
         : Enum.TryParse(id, out Resource resource) ? Icons.Of(resource)
         : Enum.TryParse(id, out Tool tool) && CraftingManager.Instance.TryGetToolConfig(tool, out var pattern) ? pattern.Icon
         : null;

@@ -5,6 +5,8 @@ public static class Icons
 {
     public static Sprite Of(Resource resource) => ResourceAccess.RESOURCES_CONFIG.Asset.GetResourceInfo(resource).Icon;
 
+    public static Sprite? Of(JobRole role) => ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(role).MiniIcon;
+
     public static Sprite Of(Tool tool) => Sprite.Load($"icons/tools/{tool.ToString().ToLowerInvariant()}");
 
     public static bool IsGlyph(Sprite? sprite) => sprite?.Address.StartsWith("icons/glyphs/") == true;

@@ -36,6 +36,7 @@ public static partial class Texts
     public const string AskReturnToMenu = "LID0674";
     public const string ProgressWillBeSaved = "LID0689";
     public const string AskRestart = "LID0836";
+    public const string AskRestartFromSaveMenu = "LID0130";
 
     public const string OutpostLost = "LID1830";
     public const string OutpostComplete = "LID1831";

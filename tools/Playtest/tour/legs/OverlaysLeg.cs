@@ -23,5 +23,10 @@ public sealed class OverlaysLeg : TourLeg
         tour.Picture("harvest-and-breach");
         game.Press("Defence");
         tour.Picture("defence");
+        game.PressKey(Key.Escape);
+        for (var hours = 0; hours < 72 && !BuildingsManager.Instance.Farms[0].WheatIsDecaying; hours++)
+            game.SkipHours(1);
+        game.LookAt(BuildingsManager.Instance.Farms[0].Position);
+        tour.Picture("rotting");
     }
 }

@@ -5,15 +5,21 @@ public sealed class GraphicalCounter : Component
 {
     private const float Overlap = 0.3f;
 
-    public required IReadOnlyList<Image> Icons { private get; init; }
+    public required IReadOnlyList<GraphicalCounterTemplateIconProvider> IconInstances { private get; init; }
     public required Text ValueText { get; init; }
+    public required int MaxIconOnlyCount { private get; init; }
     public required bool DisplayZeroOrLess { private get; init; }
+
+    public GraphicalCounterTemplateIconProvider TemplateIcon => IconInstances[0];
 
     public int Count
     {
         get;
         set
         {
+            if (field == value)
+                return;
+
             field = value;
             UpdateCounter();
         }
@@ -21,31 +27,51 @@ public sealed class GraphicalCounter : Component
 
     public Colour Colour
     {
-        get => Icons[0].Colour;
-        set
-        {
-            for (var i = 0; i < Icons.Count; i++)
-                Icons[i].Colour = value;
-        }
+        get => TemplateIcon.GetColour();
+        set => UpdateOpacityAndColour(value, Opacity);
+    }
+
+    public float Opacity
+    {
+        get => TemplateIcon.GetOpacity();
+        set => UpdateOpacityAndColour(Colour, value);
+    }
+
+    public Colour TextColour
+    {
+        get => ValueText.Colour;
+        set => ValueText.Colour = value.WithAlpha(Opacity);
     }
 
     public static GraphicalCounter Create(Sprite? icon, float size = 14, int maxIconOnlyCount = 5, bool displayZeroOrLess = false)
     {
-        Image[] icons = [.. Enumerable.Range(0, Math.Max(1, maxIconOnlyCount)).Select(_ => Ui.Icon(icon, size))];
-        return Ui.Row(2, Ui.Row(-Overlap * size, icons), Ui.Text(style: Theme.Strong with { Size = 11 }).Bind(out var value))
-            .Add(new GraphicalCounter { Icons = icons, ValueText = value, DisplayZeroOrLess = displayZeroOrLess, MaxIconOnlyCount = maxIconOnlyCount });
+        var icons = Enumerable.Range(0, Math.Max(1, maxIconOnlyCount))
+            .Select(_ => GraphicalCounterTemplateIconProvider.Create(icon, size)).ToList();
+        return Ui.Row(2, Ui.Row(-Overlap * size, icons), Ui.Text(style: OverlayConfig.Figure).Bind(out var value))
+            .Add(new GraphicalCounter
+            {
+                IconInstances = icons,
+                ValueText = value,
+                MaxIconOnlyCount = maxIconOnlyCount,
+                DisplayZeroOrLess = displayZeroOrLess,
+            });
     }
-
-    private int MaxIconOnlyCount { get; init; }
 
     protected override void OnCreated() => UpdateCounter();
 
     private void UpdateCounter()
     {
         var needsNumber = Count <= 0 || Count > MaxIconOnlyCount;
-        for (var i = 1; i < Icons.Count; i++)
-            Icons[i].ShownIf(!needsNumber && i < Count);
+        for (var i = 1; i < IconInstances.Count; i++)
+            IconInstances[i].ShownIf(!needsNumber && i < Count);
         ValueText.ShownIf(needsNumber).Value = $"{Count}";
         Object.SetActive(DisplayZeroOrLess || Count > 0);
+    }
+
+    private void UpdateOpacityAndColour(Colour colour, float opacity)
+    {
+        for (var i = 0; i < IconInstances.Count; i++)
+            IconInstances[i].SetColourAndOpacity(colour, opacity);
+        TextColour = ValueText.Colour;
     }
 }

@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>The progress of all the jobs at one place in one small bar: a column for each sixteenth, as tall as its share of them.</summary>
+/// <summary>The progress of all the jobs at one place: a column for each sixteenth, as tall as its share of them.</summary>
 public sealed class MassProgressBar : Component
 {
     private const int BIN_COUNT = 16;
@@ -21,14 +21,14 @@ public sealed class MassProgressBar : Component
     private float lastMaxHeightIncreaseTime;
     private float lastLerpStartedTime;
 
+    public required Box Bar { private get; init; }
     public required Material Material { private get; init; }
-
-    public IReadOnlyList<int> Bins => bins;
 
     public static MassProgressBar Create(Colour colour)
     {
         var material = new Material("histogram");
-        return new Box { Colour = colour, Material = material, BlocksPointer = false }.Sized(32, 9).Add(new MassProgressBar { Material = material });
+        return new Box { Colour = colour, Material = material, BlocksPointer = false }.Sized(32, 9).Bind(out var bar)
+            .Add(new MassProgressBar { Bar = bar, Material = material });
     }
 
     public void AddJobIfDoesntExist(Job job)
@@ -36,6 +36,8 @@ public sealed class MassProgressBar : Component
         if (!jobTrackers.ContainsKey(job))
             jobTrackers.Add(job, new JobTracker(job.TotalJobSeconds) { TimePassed = job.TotalSecondsThroughJob });
     }
+
+    public void SetOpacity(float opacity) => Bar.Opacity = opacity;
 
     protected override void OnFrame()
     {
@@ -73,7 +75,9 @@ public sealed class MassProgressBar : Component
     {
         if (fullest > targetHeight)
             lastMaxHeightIncreaseTime = Time.Now;
-        if (fullest > targetHeight || (fullest < targetHeight && Time.Now >= lastMaxHeightIncreaseTime + DELAY_SECONDS_BEFORE_REDUCE_HEIGHT))
+
+        var mayFall = Time.Now >= lastMaxHeightIncreaseTime + DELAY_SECONDS_BEFORE_REDUCE_HEIGHT;
+        if (fullest > targetHeight || (fullest < targetHeight && mayFall))
             (previousCurrentHeight, targetHeight, lastLerpStartedTime) = (currentHeight, fullest, Time.Now);
 
         var curve = previousCurrentHeight < targetHeight ? HEIGHT_INCREASE_ANIMATION_CURVE : HEIGHT_DECREASE_ANIMATION_CURVE;

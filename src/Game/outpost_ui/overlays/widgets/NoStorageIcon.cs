@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Appears while the stores have no room for what a building makes. It looks once a second instead of at every change.</summary>
+/// <summary>Appears while the stores have no room for what a building makes. It looks once a second.</summary>
 public sealed class NoStorageIcon : Component
 {
     private const float SECONDS_BETWEEN_UPDATES = 1;
@@ -26,6 +26,8 @@ public sealed class NoStorageIcon : Component
         isActive = false;
         UpdateIcon();
     }
+
+    public void SetOpacity(float opacity) => Image.Opacity = opacity;
 
     protected override void OnCreated() => Image.ShowOrStandAside(null);
 

@@ -9,7 +9,10 @@ public sealed class WeatherModifierIcon : Component
     public bool DisplayDrought { get; init; } = true;
 
     public static WeatherModifierIcon Create(float size = 14, bool winterOnly = false) =>
-        Ui.Icon(null, size).Bind(out var image).Add(new WeatherModifierIcon { Image = image, DisplayRain = !winterOnly, DisplayDrought = !winterOnly });
+        Ui.Icon(null, size).Bind(out var image)
+            .Add(new WeatherModifierIcon { Image = image, DisplayRain = !winterOnly, DisplayDrought = !winterOnly });
+
+    public void SetOpacity(float opacity) => Image.Opacity = opacity;
 
     public void UpdateIcon()
     {
@@ -25,7 +28,7 @@ public sealed class WeatherModifierIcon : Component
 
     protected override void OnActivated()
     {
-        SeasonsController.OnNewSeason += UpdateIcon;
+        SeasonsController.OnNewSeason += OnNewSeason;
         WeatherController.OnWeatherChange += OnWeatherChange;
         GameSaveInterface.Instance.OnGameSaveInitialised += UpdateIcon;
         UpdateIcon();
@@ -33,10 +36,12 @@ public sealed class WeatherModifierIcon : Component
 
     protected override void OnDeactivated()
     {
-        SeasonsController.OnNewSeason -= UpdateIcon;
+        SeasonsController.OnNewSeason -= OnNewSeason;
         WeatherController.OnWeatherChange -= OnWeatherChange;
         GameSaveInterface.Instance.OnGameSaveInitialised -= UpdateIcon;
     }
+
+    private void OnNewSeason() => UpdateIcon();
 
     private void OnWeatherChange(WeatherController.WeatherType weather) => UpdateIcon();
 }

@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>One forge production as a recipe: lit while it is the forge's choice, and locked until the forge's level reaches it.</summary>
+/// <summary>One forge production as a recipe: lit while it is the forge's choice, locked while above its level.</summary>
 public sealed class BulletSectionCell : Component
 {
     public required ForgeProductionSO SelectableProduction { get; init; }

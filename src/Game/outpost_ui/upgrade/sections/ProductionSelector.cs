@@ -8,7 +8,8 @@ public sealed class ProductionSelector : Selector
     public ProductionSelector()
     {
         AvailableOptions = [.. ResourceAccess.BUILDING_TEMPLATES_ASSET.Asset.Buildings.OfType<ForgeConfig>()
-            .SelectMany(forge => forge.Productions).Select(each => new OptionStruct(each.ProductionID, Icons.Of(each.ResourceProduced)))];
+            .SelectMany(forge => forge.Productions)
+            .Select(each => new OptionStruct(each.ProductionID, Icons.Of(each.ResourceProduced)))];
         OnNewSelection += ChangeForgeProduction;
     }
 

@@ -27,8 +27,10 @@ public sealed class UpgradeMenuForgeSection : UpgradeMenu.ConditionalSection
 
         var inventory = InventoryManager.Instance;
         Selector.InitialiseWithForge(forge);
-        Follow<ForgeProductionSO>(draw => forge.OnProductionChanged += draw, draw => forge.OnProductionChanged -= draw, () => Draw(forge));
-        Follow(draw => inventory.OnInventoryChangeEvent += draw, draw => inventory.OnInventoryChangeEvent -= draw, () => Draw(forge));
+        Follow<ForgeProductionSO>(draw => forge.OnProductionChanged += draw, draw => forge.OnProductionChanged -= draw,
+            () => Draw(forge));
+        Follow(draw => inventory.OnInventoryChangeEvent += draw, draw => inventory.OnInventoryChangeEvent -= draw,
+            () => Draw(forge));
         return true;
     }
 

@@ -13,8 +13,9 @@ public sealed class UpgradeMenuWorkerCountSection : UpgradeMenu.ConditionalSecti
         if (building is not IDisplayJobRole workplace)
             return false;
 
-        Count.Display(ResourceAccess.JOB_ROLES_CONFIG.Asset.GetJobRoleInfo(workplace.JobRole).MiniIcon,
-            workplace.MaxAssignedCount is { } most ? $"{workplace.CurrentAssignedCount} / {most}" : $"{workplace.CurrentAssignedCount}");
+        var assigned = workplace.CurrentAssignedCount;
+        Count.Display(Icons.Of(workplace.JobRole),
+            workplace.MaxAssignedCount is { } most ? $"{assigned} / {most}" : $"{assigned}");
         return true;
     }
 }
