@@ -24,7 +24,7 @@ public sealed class CaravanMenuTests
         game.Press("Confirm");
         Assert.False(wreck.Object.IsActive || MenuIndex.IsMenuOpen || EventController.Instance.IsUIInteractionEnabled);
 
-        game.WaitUntil(() => CompleteCaravan.Instance.Position.X < -1.5f);
+        game.WaitUntil(() => CompleteCaravan.Instance.Position.X > 1.6f);
         var zombies = Almanac.BlockTheTrack(3);
         game.WaitUntil(() => CompleteCaravan.Instance.Position == CaravanExitSpot.Instance.Position);
         game.Step(2);

@@ -50,7 +50,7 @@ public static class Almanac
         game.Step();
     }
 
-    /// <summary>Stands a row of zombies on the track, west of the gate.</summary>
+    /// <summary>Stands a row of zombies on the track, beyond the east gate.</summary>
     public static List<Zombie> BlockTheTrack(int count) =>
-        [.. Enumerable.Range(0, count).Select(i => Nights.Spawn("Normal", new Vector2(-1.9f - 0.06f * i, i % 2 * 0.04f)))];
+        [.. Enumerable.Range(0, count).Select(i => Nights.Spawn("Normal", new Vector2(2 + 0.06f * i, i % 2 * 0.04f)))];
 }

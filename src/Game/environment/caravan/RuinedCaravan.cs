@@ -9,7 +9,7 @@ public sealed class RuinedCaravan : Component
     public static RuinedCaravan Create(CaravanSettings caravan, Rect body) => new SceneObject("Ruined caravan")
         .At(caravan.Yard)
         .With(
-            new SpriteRenderer { Sprite = caravan.Ruined, Layer = SortingLayer.GroundBuildings, FlipX = true },
+            new SpriteRenderer { Sprite = caravan.Ruined, Layer = SortingLayer.GroundBuildings },
             new WinterRenderer(),
             new NavigationObstacle { Footprint = body with { Height = body.Height / 2 } },
             new BoxCollider { Area = body }.Bind(out var collider),

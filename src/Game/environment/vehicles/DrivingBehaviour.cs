@@ -13,7 +13,7 @@ public sealed class DrivingBehaviour : Component
     public required SceneObject ExhaustEffect { get; init; }
     public required TruckMudTrackEffect MudTrackEffect { get; init; }
 
-    /// <summary>A vehicle that faces right, with its headlamps.</summary>
+    /// <summary>A vehicle with its headlamps. It faces right, and would lie on its roof on a leg that ran left.</summary>
     public static DrivingBehaviour Create(string name, VehicleSettings settings, Sprite? sprite = null)
     {
         var body = new SpriteRenderer { Sprite = sprite, Layer = SortingLayer.GroundBuildings };
@@ -33,9 +33,6 @@ public sealed class DrivingBehaviour : Component
     {
         var heading = to - from;
         Object.LocalRotation = MathF.Atan2(heading.Y, heading.X) * Scalar.ToDegrees;
-
-        // Turned to face left, the picture would lie on its roof.
-        Object.LocalScale = new Vector2(1, heading.X < 0 ? -1 : 1);
 
         leg?.Stop();
         leg = StartRoutine(Drive());

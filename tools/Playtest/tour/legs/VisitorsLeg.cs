@@ -61,8 +61,8 @@ public sealed class VisitorsLeg : TourLeg
         game.Press("Drive away");
         tour.Picture("caravan-question");
         game.Press("Confirm");
-        tour.Picture("caravan-in-the-street", settleSeconds: 5);
-        game.WaitUntil(() => CompleteCaravan.Instance.Position.X < -1.4f);
+        tour.Picture("caravan-at-the-gate", settleSeconds: 2);
+        game.WaitUntil(() => CompleteCaravan.Instance.Position.X > 1.6f);
         Almanac.BlockTheTrack(8);
         tour.Picture("caravan-leaving", settleSeconds: 1.4f);
     }
