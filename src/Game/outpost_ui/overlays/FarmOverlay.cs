@@ -9,22 +9,25 @@ public sealed class FarmOverlay : BuildingOverlay
 
     private readonly Farm farm;
     private readonly GraphicalCounter arrowCounter = GraphicalCounter.Create(Config.GrowthArrow, size: 8, maxIconOnlyCount: 3);
-    private readonly WeatherModifierIcon weatherIcon = WeatherModifierIcon.Create();
     private readonly Text accumulationText = Ui.Text(style: OverlayConfig.Figure);
     private readonly Image decayIcon = Ui.Icon(Config.Decay, 13);
-    private readonly CanvasRect growingContent;
-    private readonly Box pill;
+    private readonly Box growingContent;
+    private readonly Box arrowRow;
     private readonly FarmHarvestButton harvestContent;
     private (Colour From, Colour To, float Progress) tint = (default, default, 1);
 
     public FarmOverlay(Farm farm) : base(farm)
     {
         this.farm = farm;
-        growingContent = Ui.Row(3, Ui.Icon(Icons.Of(Resource.WHEAT), 13), accumulationText);
-        pill = OverlayConfig.Pill(growingContent, decayIcon, arrowCounter, weatherIcon);
+
+        // Two rows, as one would reach into the next farm's.
+        growingContent = OverlayConfig.Pill(
+            Ui.Icon(Icons.Of(Resource.WHEAT), 13), accumulationText, WeatherModifierIcon.Create());
+        arrowRow = OverlayConfig.Pill(decayIcon, arrowCounter);
         harvestContent = FarmHarvestButton.Create(farm);
         Ui.WorldCanvas("Farm overlay",
-                pill.Scaled(Scale).Anchored(Anchors.Centre, y: -4),
+                growingContent.Scaled(Scale).Anchored(Anchors.Centre, y: 12),
+                arrowRow.Scaled(Scale).Anchored(Anchors.Centre, y: -4),
                 harvestContent.Scaled(Scale).Anchored(Anchors.Bottom, y: 10).Inactive())
             .Add(this);
     }
@@ -92,7 +95,6 @@ public sealed class FarmOverlay : BuildingOverlay
     {
         harvestContent.ShownIf(IsReady);
         growingContent.ShownIf(!IsReady);
-        weatherIcon.ShownIf(!IsReady);
         farm.Object.Get<TouchButton>().SetExclusiveOnPressListener(IsReady ? farm.OnHarvest : farm.ToggleUpgradeMenu);
         UpdateArrows();
         ForceArrowsToNewColour();
@@ -108,7 +110,7 @@ public sealed class FarmOverlay : BuildingOverlay
         };
         arrowCounter.Object.LocalScale = new Vector2(IsReady ? -1 : 1, 1);
         decayIcon.ShownIf(farm.WheatIsDecaying);
-        pill.ShownIf(!IsReady || farm.WheatIsDecaying);
+        arrowRow.ShownIf(arrowCounter.Count > 0);
     }
 
     private Colour GetDesiredColour() => IsReady ? Config.DecayingColour : Conditions.Colour;

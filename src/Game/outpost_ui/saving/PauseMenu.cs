@@ -8,7 +8,9 @@ public sealed class PauseMenu : Component
     public required SceneObject LoadAndSaveGroup { private get; init; }
     public required TouchButton SaveButton { private get; init; }
     public required TouchButton MapButton { private get; init; }
+    public required TouchButton MenuButton { private get; init; }
     public required Text RestartButtonText { private get; init; }
+    public bool PromptForReturnToMenu { private get; init; } = true;
 
     /// <summary>The first outpost finds the map under its rubble; later ones bring it along.</summary>
     private static bool HasMap =>
@@ -33,8 +35,7 @@ public sealed class PauseMenu : Component
                 Ui.Divider(),
                 Ui.Grid(columns: 2, Theme.Gap,
                     RestartButton(out var restartText),
-                    Ui.Button(Texts.MainMenuButton, ColourInScheme.RED_BUTTON, Icons.Home)
-                        .OnPressed(SaveAndLoadTools.PromptSaveAndReturnToMenu)))
+                    Ui.Button(Texts.MainMenuButton, ColourInScheme.RED_BUTTON, Icons.Home).Bind(out var mainMenu)))
             .WithHeader(Ui.Button(Texts.StampBook, icon: Icons.Stamp).Tall(28).Opening(MenuIds.StampBook))
             .With(new OutpostInfoDisplay(outpostName, modifiers))
             .Add(new PauseMenu
@@ -44,6 +45,7 @@ public sealed class PauseMenu : Component
                 LoadAndSaveGroup = loadAndSave.Object,
                 SaveButton = save,
                 MapButton = map,
+                MenuButton = mainMenu,
                 RestartButtonText = restartText,
             });
 
@@ -51,6 +53,9 @@ public sealed class PauseMenu : Component
     public static TouchButton RestartButton(out Text label) =>
         Ui.Button(ColourInScheme.STONE_BUTTON, Ui.Icon(Icons.Restart, 17), Ui.Label(null, Theme.Strong).Bind(out label))
             .Named("Restart").OnPressed(SaveAndLoadTools.Restart);
+
+    protected override void OnCreated() => MenuButton.OnPressed(
+        PromptForReturnToMenu ? SaveAndLoadTools.PromptSaveAndReturnToMenu : SaveAndLoadTools.ReturnToMenuWithoutSaving);
 
     protected override void OnActivated()
     {

@@ -10,7 +10,8 @@ public sealed class PrestigeBadge : Component
     public required CircularIconPlacer PrestigeIconGroup { private get; init; }
 
     public static PrestigeBadge Create(float size) =>
-        Ui.Node("Badge").Sized(size).Holding(Ui.Node("Icons").Scaled(size / NativeSize).Add(new CircularIconPlacer()).Bind(out var placer))
+        Ui.Node("Badge").Sized(size)
+            .Holding(Ui.Node("Icons").Scaled(size / NativeSize).Add(new CircularIconPlacer()).Bind(out var placer))
             .Add(new PrestigeBadge { PrestigeIconGroup = placer });
 
     public void UpdatePrestigeBadge(int currentPrestigeLevel)

@@ -4,7 +4,7 @@ public sealed partial class ModifierCard
 {
     public const float FullWidth = 262;
 
-    private const float StampRotationRange = 3;
+    private const float STAMP_ROTATION_RANGE = 3;
     private const float BigScale = 1.5f;
     private const float SmallWatermarkScale = 0.75f;
     private const float CaptionWidth = 80;
@@ -77,7 +77,7 @@ public sealed partial class ModifierCard
         var (size, icon) = (Paper.Size * StampScale, IsHidden ? stamps.HiddenStampIcon : modifier.Icon);
 
         Stamp.Sized(size.X, size.Y);
-        Stamp.Object.LocalRotation = StringHasher.HashToFloat(modifier.ID, -StampRotationRange, StampRotationRange);
+        Stamp.Object.LocalRotation = StringHasher.HashToFloat(modifier.ID, -STAMP_ROTATION_RANGE, STAMP_ROTATION_RANGE);
         StampBackground.Tinted(visual.BackgroundColour).Sprite = visual.BackgroundSprite;
 
         // The icon sits a little high, to leave room for the marks of the rating.

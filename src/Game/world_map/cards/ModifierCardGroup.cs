@@ -17,6 +17,7 @@ public sealed class ModifierCardGroup : Component
     public ModifierInstanceConfig DefaultModifierInstanceConfig { get; init; }
     public int ModifiersToSelect { get; set; }
 
+    public IReadOnlyList<(ModifierSO? Modifier, ModifierInstanceConfig Look)> ModifiersWaitingToBeDisplayed => waiting;
     public IReadOnlyList<ModifierCard> ModifierCards => cards;
     public IReadOnlyList<ModifierCard> SelectedModifierCards => selected;
     public IEnumerable<ModifierSO> Modifiers => cards.Select(card => card.ModifierConfig).OfType<ModifierSO>();

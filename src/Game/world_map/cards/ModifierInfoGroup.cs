@@ -3,7 +3,7 @@ namespace Verdigan.WorldMap;
 /// <summary>Shows the full card of the stamp under the pointer, at whichever end of the screen is out of its way.</summary>
 public sealed class ModifierInfoGroup : Singleton<ModifierInfoGroup>
 {
-    private const float LerpSpeed = 10;
+    private const float LERP_SPEED = 10;
 
     private static readonly ModifierCard.ModifierInstanceConfig Look =
         new() { IsFullCard = true, ShowDifficultyWatermark = true };
@@ -41,7 +41,7 @@ public sealed class ModifierInfoGroup : Singleton<ModifierInfoGroup>
 
     protected override void OnFrame()
     {
-        Fade.Opacity = Scalar.MoveTowards(Fade.Opacity, displayed is null ? 0 : 1, LerpSpeed * Time.RealDelta);
+        Fade.Opacity = Scalar.MoveTowards(Fade.Opacity, displayed is null ? 0 : 1, LERP_SPEED * Time.RealDelta);
         TopCard.ShownIf(Fade.Opacity > 0 && cardInUse == TopCard);
         BottomCard.ShownIf(Fade.Opacity > 0 && cardInUse == BottomCard);
     }

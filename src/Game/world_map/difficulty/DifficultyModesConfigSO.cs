@@ -37,6 +37,7 @@ public sealed class DifficultyModesConfigSO : ConfigAsset
 
         public sealed class ModifierSystemSettings
         {
+            public ModifierGenerationConfigSO? ModifierGenerationConfig { get; init; }
             public IReadOnlyList<ModifierSO> PermanentModifiers { get; init; } = [];
         }
     }

@@ -28,6 +28,12 @@ public sealed record ModifierGenerationConfig
         [SmallAdvantage_P1, SmallAdvantage_P1, SmallDisadvantage_N1, SmallDisadvantage_N1, LargeDisadvantage_N2];
 }
 
+/// <summary>Generation settings as an asset. The map makes its own for each location instead.</summary>
+public sealed class ModifierGenerationConfigSO : ConfigAsset
+{
+    public ModifierGenerationConfig Config { get; init; } = new();
+}
+
 public enum TargetBehaviour { AtLeastTargetNum, UpToTargetNum, ExactlyTargetNum }
 
 public readonly record struct NumTarget(int Target, TargetBehaviour TargetBehaviour);

@@ -31,7 +31,7 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
 
         if (RunStage(() => GenerateRatingSlots(size)) is { } drawn)
             return drawn;
-        
+
         const GenerationBackupStage backup = GenerationBackupStage.Backup_ImposedRatings;
         Log.Warning($"{TimedOut(GenerationBackupStage.Normal)} Attempting backup stage {backup}...");
 

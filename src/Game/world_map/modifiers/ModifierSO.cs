@@ -1,7 +1,7 @@
 namespace Verdigan.WorldMap;
 
 /// <summary>A difficulty modifier. What its numbers mean is up to the rule that asks for it by id.</summary>
-public sealed class ModifierSO : ConfigAsset
+public class ModifierSO : ConfigAsset
 {
     private const string Label = "modifiers";
 
@@ -28,6 +28,7 @@ public sealed class ModifierSO : ConfigAsset
     public float MetaFloat2 { get; init; }
     public DisplayFormat MetaFloat1DisplayFormat { get; init; }
     public DisplayFormat MetaFloat2DisplayFormat { get; init; }
+    public IReadOnlyList<Sprite> AssociatedMapScribbles { get; init; } = [];
 
     public int RatingValue => (int)Rating;
 
@@ -41,4 +42,10 @@ public sealed class ModifierSO : ConfigAsset
         [.. ModifiersCache.Values.Where(predicate ?? (_ => true))];
 
     public override string ToString() => ID;
+}
+
+/// <summary>A modifier with a third number, which no rule asks for.</summary>
+public sealed class ModifierSO_Float : ModifierSO
+{
+    public float Value { get; init; }
 }

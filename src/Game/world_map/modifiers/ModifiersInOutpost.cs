@@ -78,9 +78,15 @@ public static class ModifiersInOutpost
         _ => Scalar.Round(share * price),
     };
 
-    public static void ResetModifiers()
+    /// <summary>Sees to it, however often it is called, that the next change of scene resets the modifiers once.</summary>
+    public static void TryInitialize()
     {
         SceneController.OnSceneAboutToSwitch -= ResetModifiers;
+        SceneController.OnSceneAboutToSwitch += ResetModifiers;
+    }
+
+    public static void ResetModifiers()
+    {
         hasLoadedModifiers = false;
         modifiersAffectingThisOutpost.Clear();
     }
@@ -91,7 +97,7 @@ public static class ModifiersInOutpost
             return;
 
         hasLoadedModifiers = true;
-        SceneController.OnSceneAboutToSwitch += ResetModifiers;
+        TryInitialize();
         foreach (var permanent in GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers)
             modifiersAffectingThisOutpost.TryAdd(permanent.ID, permanent);
 

@@ -4,6 +4,9 @@ namespace Verdigan.WorldMap;
 public sealed class OutpostNamingViewController(TextField inputField, TouchButton confirmButton, PanelGroup fade)
     : Singleton<OutpostNamingViewController>
 {
+    public const int MIN_NAME_LENGTH = 1;
+    public const int MAX_NAME_LENGTH = OutpostNamingMenu.MaxNameLength;
+
     private const float FadeInSeconds = 1;
     private const float FadeOutSeconds = 0.7f;
 
@@ -11,21 +14,22 @@ public sealed class OutpostNamingViewController(TextField inputField, TouchButto
 
     public static OutpostNamingViewController Create() =>
         Ui.Panel().Row(Theme.Gap,
-                Ui.Field(Texts.OutpostNamePlaceholder, OutpostNamingMenu.MaxNameLength).Wide(240).Bind(out var field),
+                Ui.Field(Texts.OutpostNamePlaceholder, MAX_NAME_LENGTH).Wide(240).Bind(out var field),
                 Ui.Button(Texts.Confirm, ColourInScheme.GREEN_BUTTON).Bind(out var confirm))
             .Padded(Theme.Margin).Add(new PanelGroup()).Bind(out var fade)
             .Add(new OutpostNamingViewController(field, confirm, fade));
 
     public void AddOnTextGivenListener(Action<string> listener) => OnTextGivenEvent += listener;
 
-    public void OnTextChange() => confirmButton.SetInteractable(inputField.Value.Length > 0, this);
+    public void OnTextChange() =>
+        confirmButton.SetInteractable(inputField.Value.Length is >= MIN_NAME_LENGTH and <= MAX_NAME_LENGTH, this);
 
     public void OnConfirmPressed()
     {
         confirmButton.SetInteractable(false, this);
         OnTextGivenEvent?.Invoke(inputField.Value);
         OnTextGivenEvent = null;
-        StartRoutine(Fade(Curve.Smooth((0, 1), (FadeOutSeconds, 0))));
+        Fade(Curve.Smooth((0, 1), (FadeOutSeconds, 0)));
     }
 
     protected override void OnCreated()
@@ -38,17 +42,8 @@ public sealed class OutpostNamingViewController(TextField inputField, TouchButto
     protected override void OnActivated()
     {
         OnTextChange();
-        StartRoutine(Fade(Curve.Smooth((0, 0), (FadeInSeconds, 1))));
+        Fade(Curve.Smooth((0, 0), (FadeInSeconds, 1)));
     }
 
-    private Routine Fade(Curve opacity)
-    {
-        for (var seconds = 0f; seconds < opacity.Duration; seconds += Time.RealDelta)
-        {
-            fade.Opacity = opacity.Evaluate(seconds);
-            yield return Wait.Frame;
-        }
-
-        fade.Opacity = opacity.Evaluate(opacity.Duration);
-    }
+    private void Fade(Curve opacity) => StartRoutine(AnimationTools.OpacityFade(fade, opacity, ignoreTimeScale: true));
 }

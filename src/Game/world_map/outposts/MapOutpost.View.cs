@@ -33,7 +33,11 @@ public sealed partial class MapOutpost
                 .AtMost(width: 150).Anchored(Anchors.Top, y: -23).Bind(out var nameTag));
 
         return Ui.Node("Location")
-            .Holding(Pen("danger").Bind(out var scribble), Pen("circle").Bind(out var circle), Pen("arrow").Bind(out var arrow), body)
+            .Holding(
+                Pen("danger").Bind(out var scribble),
+                Pen("circle").Bind(out var circle),
+                Pen("arrow").Bind(out var arrow),
+                body)
             .With(new MouseHoverable().Bind(out var button))
             .With(new TouchHoverableScaler { BodyOfHoverable = body.Object, Enabled = growsUnderMouse }.Bind(out var scaler))
             .Add(new MapOutpost
@@ -55,8 +59,9 @@ public sealed partial class MapOutpost
     /// <summary>Leaves the marks on the map's own layers, where they lie under every location.</summary>
     public void MovePenMarks(CanvasRect scribblesLayer, CanvasRect redPenLayer)
     {
-        foreach (var (mark, layer) in new[] { (ScribbleGroup, scribblesLayer), (PenCircle, redPenLayer), (PenArrow, redPenLayer) })
-            layer.Holding(mark.PinnedAt(Rect.AnchoredPosition));
+        var place = Rect.AnchoredPosition;
+        scribblesLayer.Holding(ScribbleGroup.PinnedAt(place));
+        redPenLayer.Holding(PenCircle.PinnedAt(place), PenArrow.PinnedAt(place));
     }
 
     public void DisplayOutpostBody(OutpostFacts? outpost)
@@ -70,8 +75,8 @@ public sealed partial class MapOutpost
             outpost is null ? (Looks.NoOutpostMaterial, Looks.NoOutpostColour) : (Looks.OutpostMaterial, Looks.OutpostColour);
     }
 
-    public void SetVisualState(bool visuallyInteractable) =>
-        OutpostBaseImage.Material = visuallyInteractable ? Looks.InteractableMaterial ?? OutpostBaseImage.Material : Looks.BlockedMaterial;
+    public void SetVisualState(bool visuallyInteractable) => OutpostBaseImage.Material =
+        visuallyInteractable ? Looks.InteractableMaterial ?? OutpostBaseImage.Material : Looks.BlockedMaterial;
 
     public void UpdatePenElements()
     {

@@ -37,7 +37,8 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
     public void Initialise(
         XorShiftRandom random, ModifierSO? associatedModifier, CanvasRect safeArea, int indexInColumn, SaveFileModel? saveFile)
     {
-        (AssociatedModifier, outpostSafeArea, IndexInColumn, SaveFileToRepresent) = (associatedModifier, safeArea, indexInColumn, saveFile);
+        (AssociatedModifier, outpostSafeArea, IndexInColumn, SaveFileToRepresent) =
+            (associatedModifier, safeArea, indexInColumn, saveFile);
         DrawByHand(random);
     }
 
@@ -50,7 +51,8 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
 
     public void InitialiseAsMimic(MapOutpost other)
     {
-        (AssociatedModifier, IndexInColumn, SaveFileToRepresent) = (other.AssociatedModifier, other.IndexInColumn, other.SaveFileToRepresent);
+        (AssociatedModifier, IndexInColumn, SaveFileToRepresent) =
+            (other.AssociatedModifier, other.IndexInColumn, other.SaveFileToRepresent);
         InitialiseState(other.CurrentImageState, other.CurrentInteractionState);
     }
 

@@ -1,6 +1,6 @@
 namespace Verdigan.WorldMap;
 
-/// <summary>Lifts one location off the map, with a card beside it: its outpost or its hardship, and the button to drive there.</summary>
+/// <summary>Lifts one location off the map, beside a card of its outpost or hardship and the button to drive there.</summary>
 public sealed class MapOutpostOverlayMenu : Component
 {
     private const float MimicScale = 1.2f;
@@ -14,6 +14,7 @@ public sealed class MapOutpostOverlayMenu : Component
     public required ISceneNode InfoGroup { private get; init; }
     public required Text DayLabel { private get; init; }
     public required Text PopulationLabel { private get; init; }
+    public required ISceneNode ModifierShelf { private get; init; }
     public required ModifierCardGroup ModifierCardGroup { private get; init; }
     public required Text SiteLabel { private get; init; }
     public required TouchButton PlayButton { private get; init; }
@@ -22,10 +23,14 @@ public sealed class MapOutpostOverlayMenu : Component
     {
         var card = Ui.Panel().Column(Theme.Gap,
                 Ui.Verbatim(Theme.Heading).Aligned(Anchors.Centre).Bind(out var name),
-                Ui.Row(Theme.Tight, Ui.Label(null).Bind(out var day), Ui.Space(Theme.Gap), Ui.Icon(Icons.Citizen, 16), Ui.Number().Bind(out var people))
+                Ui.Row(Theme.Tight,
+                        Ui.Label(null).Bind(out var day),
+                        Ui.Space(Theme.Gap),
+                        Ui.Icon(Icons.Citizen, 16),
+                        Ui.Number().Bind(out var people))
                     .Aligned(Anchors.Centre).Bind(out var info),
-                Ui.Row(0, ModifierCardGroup.Create(new ModifierCard.ModifierInstanceConfig { HasShadowBackground = true }).Bind(out var cards))
-                    .Aligned(Anchors.Centre),
+                Ui.Row(0, ModifierCardGroup.Create(new() { HasShadowBackground = true }).Bind(out var cards))
+                    .Aligned(Anchors.Centre).Bind(out var shelf),
                 Ui.Paragraph(style: Theme.Caption).Aligned(Anchors.Top).Wide(CardWidth - 2 * Theme.Margin).Bind(out var site),
                 Ui.Button(Texts.DriveHere, ColourInScheme.GREEN_BUTTON, Icons.Play).Bind(out var play))
             .Padded(Theme.Margin).AtLeast(width: CardWidth).Fitted();
@@ -46,6 +51,7 @@ public sealed class MapOutpostOverlayMenu : Component
             InfoGroup = info,
             DayLabel = day,
             PopulationLabel = people,
+            ModifierShelf = shelf,
             ModifierCardGroup = cards,
             SiteLabel = site,
             PlayButton = play,
@@ -54,18 +60,18 @@ public sealed class MapOutpostOverlayMenu : Component
 
     public void DisplayOutpostInfo(MapOutpost location)
     {
-        ModifierCardGroup.RemoveAllCards(raiseEvent: true);
         SiteLabel.ShownIf(!location.HasOutpost);
         if (location.Outpost is { } outpost)
         {
             ShowBasicInfo(outpost.Name, outpost.Day, outpost.Population);
-            var chosen = location.SaveFileToRepresent is { } file ? new OutpostCreationInfo(file.OutpostCreationInfo).ChosenModifiers : [];
-            ModifierCardGroup.DisplayOutpostModifiers([.. chosen, .. GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers]);
+            var permanent = GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
+            var saved = location.SaveFileToRepresent?.OutpostCreationInfo;
+            ShowModifiers([.. saved is null ? [] : new OutpostCreationInfo(saved).ChosenModifiers, .. permanent]);
             return;
         }
 
         HideBasicInfo();
-        ModifierCardGroup.Display(location.AssociatedModifier is { } modifier ? [modifier] : []);
+        ShowModifiers(location.AssociatedModifier is { } modifier ? [modifier] : []);
         OutpostNameLabel.Value = LocalisationManager.RetrieveString(location.AssociatedModifier?.NameLID ?? Texts.QuietSite);
         SiteLabel.Localise(location.CurrentInteractionState switch
         {
@@ -85,21 +91,31 @@ public sealed class MapOutpostOverlayMenu : Component
 
     public void HideBasicInfo() => InfoGroup.ShownIf(false);
 
+    public void ShowModifiers(IReadOnlyList<ModifierSO> modifiers)
+    {
+        ModifierShelf.ShownIf(modifiers.Count > 0);
+        ModifierCardGroup.DisplayOutpostModifiers(modifiers);
+    }
+
+    public void SetInteractable(MapOutpost location) => PlayButton.ShownIf(location.CanBeEntered);
+
     protected override void OnActivated()
     {
         if (!MenuLink.AssertContextDataIsNotNullAndOfType(this, out MapOutpostOverlayContextData? context))
             return;
 
         var location = context.MapOutpost;
-        (OutpostSafeArea.Size, OutpostSafeArea.AnchoredPosition) = (context.MapOutpostSafeArea.Size, context.MapOutpostSafeArea.AnchoredPosition);
+        OutpostSafeArea.Size = context.MapOutpostSafeArea.Size;
+        OutpostSafeArea.AnchoredPosition = context.MapOutpostSafeArea.AnchoredPosition;
         MapOutpostGroup.InitialiseAsMimic(location);
         MapOutpostGroup.PinnedAt(location.Rect.AnchoredPosition).OutpostBody.Scaled(MimicScale);
         DisplayOutpostInfo(location);
-        PlayButton.ShownIf(location.CanBeEntered).SetExclusiveOnPressListener(context.PressPlayAction);
+        SetInteractable(location);
+        PlayButton.SetExclusiveOnPressListener(context.PressPlayAction);
         UpdateShadedBackground(location.Rect.AnchoredPosition);
     }
 
-    /// <summary>The card stands on the side of the location that has more room, and leans towards the middle of the sheet.</summary>
+    /// <summary>The card stands on the roomier side of the location, and leans towards the middle of the sheet.</summary>
     private void UpdateShadedBackground(Vector2 place)
     {
         var share = place / OutpostSafeArea.Size;

@@ -2,7 +2,7 @@ namespace Verdigan.WorldMap;
 
 public sealed partial class MapRoad
 {
-    /// <summary>Adds to a road's height: most at its peak, and nothing at either end, so that the road still meets its locations.</summary>
+    /// <summary>Adds to a road's height: most at its peak, and nothing at either end, where it meets its locations.</summary>
     public abstract record MapRoadDeformer(float Intensity, float IntensityPeak)
     {
         public float GetValue(float x) => Function(x) * GetFunctionIntensity(x);

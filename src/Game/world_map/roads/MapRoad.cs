@@ -66,7 +66,7 @@ public sealed partial class MapRoad : CanvasComponent
 
     public void CopyDeformersFrom(MapRoad other) => deformers = [.. other.deformers];
 
-    /// <summary>Bends the road away from those it shares an end with, and makes it wind. The order of the draws is part of the map.</summary>
+    /// <summary>Bends the road away from its neighbours and makes it wind. A seed's map depends on the draws' order.</summary>
     public void Bend((float Exit, float Enter) bumpWeights, float windiness, ref XorShiftRandom random) => deformers =
     [
         new BumpDeformer(bumpWeights.Exit * random.DrawFloatBetween(15, 25), IntensityPeak: 0.3f),

@@ -7,7 +7,8 @@ public sealed class MapRoadLabel : CanvasComponent
 
     public static MapRoadLabel Create(Style style) =>
         new Box { Colour = style.Plate, CornerRadius = 3, Outline = style.Ink, OutlineWidth = 0.8f, BlocksPointer = false }
-            .Named("Route number").Row(0, Ui.Number(new TextStyle(9, FontStyle.Bold, style.Ink)).Bind(out var text)).Padded(4, 0.5f).Fitted()
+            .Named("Route number").Row(0, Ui.Number(new TextStyle(9, FontStyle.Bold, style.Ink)).Bind(out var text))
+            .Padded(4, 0.5f).Fitted()
             .Add(new MapRoadLabel { LabelText = text });
 
     public void Initialise(MapRoad road, string label)

@@ -11,7 +11,11 @@ public static class RoadPlanner
     {
         List<RoadConnection> chosen = [];
         List<RoadConnection> remaining =
-            [.. from start in Enumerable.Range(0, fromCount) from end in Enumerable.Range(0, toCount) select new RoadConnection(start, end)];
+        [
+            .. from start in Enumerable.Range(0, fromCount)
+               from end in Enumerable.Range(0, toCount)
+               select new RoadConnection(start, end),
+        ];
 
         AddConnection(new RoadConnection(0, 0));
         if (remaining.Count > 0)

@@ -13,7 +13,8 @@ public sealed class MapCaravan : Singleton<MapCaravan>
     private static readonly Vector2 Sinking = new(0, 2);
 
     public static MapCaravan Create() =>
-        new Image().Showing(Sprite.Load("environment/vehicles/caravan#repaired")).Named("Caravan").Scaled(1.2f).Add(new MapCaravan());
+        new Image().Showing(Sprite.Load("environment/vehicles/caravan#repaired")).Named("Caravan").Scaled(1.2f)
+            .Add(new MapCaravan());
 
     public Routine SetAnimationProgress(MapRoad roadToDriveOn, AudioManager.CurrentSound? engineSound)
     {

@@ -37,6 +37,7 @@ public sealed partial class MapScreen
 
     public void DrawRoadNetwork(RoadNetworkModel roadNetwork)
     {
+        var config = MapConfigSO.Asset.RoadConfig;
         var random = RandomFor("REGION_ROAD_VISUALS");
         Dictionary<string, int> roadsOfType = [];
         foreach (var (index, layer) in roadNetwork.NetworkLayers.Index())
@@ -45,7 +46,7 @@ public sealed partial class MapScreen
             roadConnections.Add([]);
             foreach (var road in roads)
             {
-                var template = MapConfigSO.Asset.RoadConfig.MapRoadTemplates.ChooseRandomViaDistribution(it => it.Weight, out _, random);
+                var template = config.MapRoadTemplates.ChooseRandomViaDistribution(it => it.Weight, out _, random);
                 var earlier = roadsOfType.GetValueOrDefault(template.RoadTypeID);
                 roadsOfType[template.RoadTypeID] = earlier + 1;
 
@@ -60,7 +61,7 @@ public sealed partial class MapScreen
                     Stage.Instantiate(MapRoadLabel.Create(sign), OutpostLayer)
                         .Initialise(printed, LabelOf(template, number: 2 * earlier + 1));
 
-                var penCopy = Stage.Instantiate(MapRoad.Create(MapConfigSO.Asset.RoadConfig.RoadSharpieTemplate).Inactive(), RedPenLayer);
+                var penCopy = Stage.Instantiate(MapRoad.Create(config.RoadSharpieTemplate).Inactive(), RedPenLayer);
                 penCopy.TraceByHand(printed, ref random);
                 penCopy.Join(from, to);
                 roadConnections[index][road] = new DrawnRoad(printed, penCopy);
@@ -84,7 +85,8 @@ public sealed partial class MapScreen
         var cell = CalculateOutpostAreaSize(column.NumOutposts);
         var position = (cell + OutpostMinimumSpacingThisRegion) * new Vector2(columnIndex, row)
             + cell * new Vector2(random.DrawUnitFloat(), random.DrawUnitFloat());
-        var modifier = column.LocationModifiers.ElementAtOrDefault(row) is { } id && ModifierSO.TryGetModifier(id, out var found) ? found : null;
+        var id = column.LocationModifiers.ElementAtOrDefault(row);
+        var modifier = id is not null && ModifierSO.TryGetModifier(id, out var found) ? found : null;
 
         var location = Stage.Instantiate(MapOutpost.Create().Named($"Site {columnIndex}-{row}").PinnedAt(position), OutpostLayer);
         location.Initialise(random, modifier, OutpostSafeArea, row, SaveFileOfColumn(columnIndex));

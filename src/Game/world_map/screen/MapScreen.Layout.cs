@@ -7,12 +7,13 @@ public sealed partial class MapScreen
 {
     private const float PlayedBeforeWeight = 0.5f;
 
-    /// <summary>The seeds of the cached regions that this screen has checked against the game's modifiers, or made itself.</summary>
+    /// <summary>The seeds of the regions that this screen has checked against the game's modifiers, or made itself.</summary>
     private readonly HashSet<long> validatedRegions = [];
 
     public RegionGenerationModel GenerateOrFetchLayout()
     {
-        var seed = RandomTools.CreateQuorvaneApprovedSeed("REGION_LAYOUT", SaveSlot.PersistantRandomSeedToUse, currentRegionIndex);
+        var seed = RandomTools.CreateQuorvaneApprovedSeed(
+            "REGION_LAYOUT", SaveSlot.PersistantRandomSeedToUse, currentRegionIndex);
         if (TryGetAndValidateExistingRegionGeneration(seed, out var cached))
             return cached;
 

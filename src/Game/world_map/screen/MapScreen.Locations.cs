@@ -8,7 +8,7 @@ public sealed partial class MapScreen
 {
     private static readonly NumTarget AnyNumber = new(0, TargetBehaviour.AtLeastTargetNum);
 
-    /// <summary>Starts the search for the advantages that make up for a location's disadvantage: the worse, the more and better.</summary>
+    /// <summary>Starts the search for a location's advantages: the worse its disadvantage, the more and the better.</summary>
     public static void GenerateAvailableModifierSelection(
         ModifierSO.ModifierRating outpostRating, HashSet<string> currentAssociatedModifiers, XorShiftRandom random,
         Action<List<ModifierSO>> onGeneratedAction)
@@ -35,7 +35,8 @@ public sealed partial class MapScreen
                 if (location.AssociatedModifier is { } modifier)
                     GenerateAvailableModifierSelection(
                         modifier.Rating, [.. PermanentModifiers.Select(permanent => permanent.ID), modifier.ID],
-                        RandomFor("LOCATION_AVAILABLE_MODIFIERS", column, location.IndexInColumn), location.GiveModifierSelection);
+                        RandomFor("LOCATION_AVAILABLE_MODIFIERS", column, location.IndexInColumn),
+                        location.GiveModifierSelection);
             }
         }
 
@@ -81,7 +82,8 @@ public sealed partial class MapScreen
         if (ActiveColumnIndexInRegion <= 0)
             return null;
 
-        var road = new RoadConnection(allPrestigedOutpostSaveFiles[^1].OutpostCreationInfo.IndexInMapColumn, location.IndexInColumn);
+        var last = allPrestigedOutpostSaveFiles[^1].OutpostCreationInfo;
+        var road = new RoadConnection(last.IndexInMapColumn, location.IndexInColumn);
         return roadConnections[ActiveColumnIndexInRegion - 1].GetValueOrDefault(road)?.Road;
     }
 }

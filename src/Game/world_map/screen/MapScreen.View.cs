@@ -23,7 +23,8 @@ public sealed partial class MapScreen
     public PanelGroup? BackgroundFadeBlocker2 { private get; init; }
 
     public static MapScreen CreateForScene(PanelGroup clearing, PanelGroup curtain) => Create(
-        Ui.Button(Texts.MainMenuButton, icon: Icons.Home).OnPressed(() => SceneController.Instance.ReturnToMainMenu()), clearing, curtain);
+        Ui.Button(Texts.MainMenuButton, icon: Icons.Home).OnPressed(() => SceneController.Instance.ReturnToMainMenu()),
+        clearing, curtain);
 
     /// <summary>The map as a menu of the outpost, only to be looked at.</summary>
     public static MapScreen CreateMenu() =>
@@ -39,24 +40,28 @@ public sealed partial class MapScreen
             Ui.Node("Outposts").Stretched().Bind(out var outposts),
             MapCaravan.Create());
 
-        var toolbar = Ui.Node("Toolbar").Spanning(Anchors.TopLeft, Anchors.TopRight, new Insets(Theme.Wide, 0, Theme.Wide, -ToolbarHeight))
+        var toolbar = Ui.Node("Toolbar")
+            .Spanning(Anchors.TopLeft, Anchors.TopRight, new Insets(Theme.Wide, 0, Theme.Wide, -ToolbarHeight))
             .Holding(
                 wayOut.Anchored(Anchors.Left),
                 Ui.Row(Theme.Margin,
                     Ui.IconButton(Icons.Left, size: Theme.ButtonHeight).Named("Previous region").Bind(out var left),
                     PrestigeBadge.Create(size: 42).Bind(out var badge),
                     RegionMapIcon.Create(Theme.Title).Bind(out var region),
-                    Ui.IconButton(Icons.Right, size: Theme.ButtonHeight).Named("Next region").Bind(out var right)).Anchored(Anchors.Centre),
+                    Ui.IconButton(Icons.Right, size: Theme.ButtonHeight).Named("Next region").Bind(out var right))
+                    .Anchored(Anchors.Centre),
                 Ui.Button(Texts.StampBook, icon: Icons.Stamp).Opening(MenuIds.StampBook).Anchored(Anchors.Right));
 
         var prompt = Ui.Panel().Row(0, Ui.Label(Texts.ChooseASite, Theme.Strong)).Padded(Theme.Wide, Theme.Tight)
             .Anchored(Anchors.Bottom, y: Theme.Tight);
 
         // As a menu it has a margin round it, which the table must cover too.
-        var table = new Image { Sprite = Sprite.Load("map/table"), KeepsAspect = false, BlocksPointer = true }.Stretched(-Theme.Gap);
+        var table = new Image { Sprite = Sprite.Load("map/table"), KeepsAspect = false, BlocksPointer = true }
+            .Stretched(-Theme.Gap);
 
+        var sheet = MapSheet.Create().Anchored(Anchors.Bottom);
         return Ui.Node("Map").Stretched()
-            .Holding(table, MapBoard.Create(MapSheet.Create().Anchored(Anchors.Bottom).Bind(out var sheet), safeArea, toolbar, prompt))
+            .Holding(table, MapBoard.Create(sheet, safeArea, toolbar, prompt))
             .Add(new MapScreen
             {
                 Sheet = sheet,

@@ -17,7 +17,8 @@ public sealed partial class MapScreen : Component
 
     public int RegionSaveFileStartingIndex => NextRegionSaveFileStartingIndex - NumColumnsInThisRegion;
 
-    public int NextRegionSaveFileStartingIndex => currentRegionIndex * Layout.ColumnsPerRegion + SaveSlotModel.OutpostsInFirstRegion;
+    public int NextRegionSaveFileStartingIndex =>
+        currentRegionIndex * Layout.ColumnsPerRegion + SaveSlotModel.OutpostsInFirstRegion;
 
     public int NumColumnsInThisRegion => currentRegionIndex == 0 ? SaveSlotModel.OutpostsInFirstRegion : Layout.ColumnsPerRegion;
 
