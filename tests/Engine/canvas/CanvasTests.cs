@@ -10,7 +10,9 @@ public sealed class CanvasTests : IDisposable
     [Fact]
     public void A_row_gives_spare_room_to_the_growing_child_and_follows_the_window()
     {
-        Show(new Box().Row(10, new Box().Sized(50).Bind(out var first), new Box().Tall(20).Grow().Bind(out var rest)).Padded(5).Stretched());
+        Show(new Box()
+            .Row(10, new Box().Sized(50).Bind(out var first), new Box().Tall(20).Grow().Bind(out var rest))
+            .Padded(5).Stretched());
         Assert.Equal(new Rect(10, 310, 100, 100), first.Rect.ScreenBounds);
         Assert.Equal(570, rest.Rect.Size.X);
 
@@ -80,7 +82,8 @@ public sealed class CanvasTests : IDisposable
     [Fact]
     public void A_text_field_edits_at_its_caret_within_its_limit()
     {
-        var field = Show(new Box().Stack(new Text().Bind(out var label)).Sized(200, 30).Add(new TextField { Label = label, CharacterLimit = 5 }));
+        var field = Show(new Box().Stack(new Text().Bind(out var label)).Sized(200, 30)
+            .Add(new TextField { Label = label, CharacterLimit = 5 }));
         engine.Press(field);
         engine.Type("Oak\nwood");
         engine.PressKey(Key.Left);

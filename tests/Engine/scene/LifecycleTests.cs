@@ -46,7 +46,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void Destruction_is_immediate_deferred_or_timed()
     {
-        var (now, deferred, timed) = (Stage.Instantiate(Probe("now")), Stage.Instantiate(Probe("deferred")), Stage.Instantiate(Probe("timed")));
+        var (now, deferred, timed) =
+            (Stage.Instantiate(Probe("now")), Stage.Instantiate(Probe("deferred")), Stage.Instantiate(Probe("timed")));
 
         now.Object.DestroyNow();
         deferred.Object.Destroy();

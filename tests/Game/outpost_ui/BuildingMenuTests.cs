@@ -66,7 +66,8 @@ public sealed class BuildingMenuTests : IDisposable
     {
         using var nocturnal = HeadlessGame.InNewOutpost(new OutpostCreationInfo
         {
-            ChosenModifiers = [.. AssetCatalogue.LoadAll<ModifierSO>("modifiers").Where(each => each.ID == ModifierIds.OnlyBuildAtNighttime)],
+            ChosenModifiers =
+                [.. AssetCatalogue.LoadAll<ModifierSO>("modifiers").Where(each => each.ID == ModifierIds.OnlyBuildAtNighttime)],
         });
         Staging.Build(BuildingIds.Workshop);
         Staging.FillStores();

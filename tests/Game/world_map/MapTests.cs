@@ -17,7 +17,8 @@ public sealed class MapTests
             game.Settle($"Camp {outpost}", site.ModifierSelection[^1]);
 
             Assert.Equal($"Camp {outpost}", GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName);
-            Assert.True(ModifiersInOutpost.HasModifier(site.AssociatedModifier?.ID ?? "") && ModifiersInOutpost.HasModifier(site.ModifierSelection[^1].ID));
+            Assert.True(ModifiersInOutpost.HasModifier(site.AssociatedModifier?.ID ?? ""));
+            Assert.True(ModifiersInOutpost.HasModifier(site.ModifierSelection[^1].ID));
         }
 
         game.Press("Pause");
@@ -39,7 +40,8 @@ public sealed class MapTests
         ReopenMap();
         Assert.Equal(before, Survey());
 
-        SaveDatabaseManager.TryModifyDatabase(GameSaveInterface.CurrentSaveSlot.RegionGenerationCacheModel.RegionGenerationModels.Clear);
+        SaveDatabaseManager.TryModifyDatabase(
+            GameSaveInterface.CurrentSaveSlot.RegionGenerationCacheModel.RegionGenerationModels.Clear);
         ReopenMap();
         Assert.Equal(before, Survey());
 
@@ -53,7 +55,8 @@ public sealed class MapTests
 
         static string[] Survey() =>
         [
-            .. Journeys.Map.OutpostLocations.SelectMany(column => column).Select(site => $"{site.Rect.AnchoredPosition} {site.AssociatedModifier?.ID} {site.CanBeEntered}"),
+            .. Journeys.Map.OutpostLocations.SelectMany(column => column)
+                .Select(site => $"{site.Rect.AnchoredPosition} {site.AssociatedModifier?.ID} {site.CanBeEntered}"),
             .. Stage.FindAll<MapRoad>().Select(road => $"{road.PointAt(0.3f)}"),
         ];
     }
@@ -81,11 +84,17 @@ public sealed class MapTests
     [Fact]
     public void Roads_never_cross_and_reach_every_location()
     {
-        foreach (var (starts, ends, seed) in from a in Enumerable.Range(1, 4) from b in Enumerable.Range(2, 3) from seed in Enumerable.Range(1, 20) select (a, b, seed))
+        var cases =
+            from starts in Enumerable.Range(1, 4)
+            from ends in Enumerable.Range(2, 3)
+            from seed in Enumerable.Range(1, 20)
+            select (starts, ends, seed);
+        foreach (var (starts, ends, seed) in cases)
         {
             var roads = RoadPlanner.Connect(starts, ends, new XorShiftRandom((uint)seed * 2654435761));
 
-            Assert.Equal((starts, ends), (roads.DistinctBy(road => road.FromIndex).Count(), roads.DistinctBy(road => road.ToIndex).Count()));
+            Assert.Equal(starts, roads.DistinctBy(road => road.FromIndex).Count());
+            Assert.Equal(ends, roads.DistinctBy(road => road.ToIndex).Count());
             Assert.DoesNotContain(roads, a => roads.Any(b => a.FromIndex < b.FromIndex && a.ToIndex > b.ToIndex));
         }
     }

@@ -27,7 +27,8 @@ public static class Diary
 
         var attackers = wall.KniferZombieAssignmentProcessor.AllZombies.CountBy(zombie => zombie.ZombieConfig.TypeNameID);
         return $"lost: {wall.Location} wall of level {wall.Level} at {TimeController.Instance.CurrentHour}:00, with "
-            + $"{wall.AttachedKnifeFighterCount} fighters and {wall.NumTurretsBuilt} turrets against {string.Join(' ', attackers)}";
+            + $"{wall.AttachedKnifeFighterCount} fighters and {wall.NumTurretsBuilt} turrets "
+            + $"against {string.Join(' ', attackers)}";
     }
 
     public static string AchievementsStillLocked() =>

@@ -103,7 +103,8 @@ public sealed partial class HeadlessGame
         var citizens = CitizenManager.Instance;
         var stock = Enum.GetValues<Resource>()
             .Select(resource => $"{resource} {InventoryManager.Instance.GetResourceStock(resource)}");
-        return $"Day {clock.CurrentDay} {clock.CurrentHour:00}:00, {GameController.Instance.CurrentSpeed}, menu \"{MenuIndex.CurrentMenuPath}\", "
+        return $"Day {clock.CurrentDay} {clock.CurrentHour:00}:00, {GameController.Instance.CurrentSpeed}, "
+            + $"menu \"{MenuIndex.CurrentMenuPath}\", "
             + $"{citizens.CitizenCount} citizens, {citizens.GetUnassignedCitizenCount()} idle, {string.Join(", ", stock)}";
     }
 }
