@@ -5,6 +5,9 @@ public abstract class Collider : Component
 {
     public CollisionLayers Layer { get; init; } = CollisionLayers.Default;
 
+    /// <summary>Whose body this is, for queries that meet too many colliders to search each one's object.</summary>
+    public Component? Owner { get; init; }
+
     /// <summary>The smallest upright rectangle of the world that holds the shape.</summary>
     public abstract Rect Bounds { get; }
 

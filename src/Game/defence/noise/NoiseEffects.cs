@@ -29,7 +29,7 @@ public static class NoiseEffects
     {
         Colliders.OverlapCircle(data.GetOriginFunction(), data.FinalRadius, InEarshot, CollisionLayers.Characters);
         foreach (var collider in InEarshot)
-            collider.Object.Find<Zombie>()?.ExposeZombieToNoise(data);
+            (collider.Owner as Zombie)?.ExposeZombieToNoise(data);
         InEarshot.Clear();
     }
 

@@ -47,7 +47,7 @@ public sealed partial class Zombie : Component
         var zombie = new Zombie(type, group);
         return new SceneObject(type.TypeNameID) { Tag = Tag }
             .With(zombie.figure.Body, zombie.figure.Eyes)
-            .With(new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters })
+            .With(new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters, Owner = zombie })
             .Holding(type.Modules.Select(module => module.Create(zombie)))
             .Add(zombie);
     }

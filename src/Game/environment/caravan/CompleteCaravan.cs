@@ -57,7 +57,7 @@ public sealed class CompleteCaravan : Singleton<CompleteCaravan>
 
     private void RunOver(Collider other)
     {
-        if (other.Object.Find<Zombie>() is not { } zombie)
+        if (other.Owner is not Zombie zombie)
             return;
 
         zombie.KillZombie(true);
