@@ -55,8 +55,11 @@ internal sealed class SpriteBatch : IDisposable
         paint.Shader = state.Sheet?.Shader;
         paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.ResetMatrix();
-        canvas.DrawVertices(SKVertexMode.Triangles, buffers.Positions, buffers.Sources,
-            buffers.Colours, SKBlendMode.Modulate, buffers.Indices, paint);
+
+        // Given the arrays themselves, the canvas would leave its copy of them to the finaliser.
+        using var vertices = SKVertices.CreateCopy(
+            SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, buffers.Indices);
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
 
         // A page that something still holds on to is copied whole the next time a sprite joins it.
         paint.Shader = null;

@@ -34,6 +34,14 @@ public sealed class Clouds : Singleton<Clouds>
         GameUserSettings.AddOnValueChangeListener(GameUserSettings.Setting.QualityTarget, OnQualityLevelChanged);
     }
 
+    /// <summary>With no sun there are no shadows: they fade out in the last hour of the day, and back in the first.</summary>
+    protected override void OnFrame()
+    {
+        var hour = TimeController.Instance.CurrentHour + TimeController.Instance.ProgressThroughThisHour;
+        var hoursFromNight = MathF.Min(hour - GlobalVariables.DAY_HOUR, GlobalVariables.NIGHT_HOUR - hour);
+        Emitter.Tint = Colour.White.WithAlpha(Scalar.Clamp01(hoursFromNight));
+    }
+
     protected override void OnDestroyed() =>
         GameUserSettings.RemoveOnValueChangeListener(GameUserSettings.Setting.QualityTarget, OnQualityLevelChanged);
 }
