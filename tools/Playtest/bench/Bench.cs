@@ -9,6 +9,7 @@ public static class Bench
 {
     private const int Citizens = 500;
     private const int Zombies = 1000;
+    private const int WarmUpNights = 4;
     private const int Nights = 3;
     private const int DrawnFrames = 240;
     private const int Saves = 9;
@@ -60,12 +61,12 @@ public static class Bench
         }
     }
 
-    /// <summary>Times every update of several nights, after one that gives the compiler time to settle.</summary>
+    /// <summary>Times every update of several nights, after a few that give the compiler time to settle.</summary>
     private static Updates MeasureUpdates(Siege siege)
     {
         var times = new List<double>(Nights * Siege.FramesPerNight);
         long allocated = 0;
-        for (var night = 0; night <= Nights; night++)
+        for (var night = -WarmUpNights; night < Nights; night++)
         {
             siege.BeginNight();
             for (var i = 0; i < Siege.FramesPerNight; i++)
@@ -73,7 +74,7 @@ public static class Bench
                 siege.Replenish();
                 var before = GC.GetAllocatedBytesForCurrentThread();
                 var time = Milliseconds(GameLoop.Update);
-                if (night == 0)
+                if (night < 0)
                     continue;
 
                 allocated += GC.GetAllocatedBytesForCurrentThread() - before;
