@@ -9,15 +9,16 @@ public static class Journeys
 
     public static MapOutpost OutpostNamed(string name) => Sites.Single(site => site.Outpost?.Name == name);
 
-    private static IEnumerable<MapOutpost> Sites => Map.OutpostLocations.SelectMany(column => column);
+    /// <summary>Every location of the region on show.</summary>
+    public static IEnumerable<MapOutpost> Sites => Map.OutpostLocations.SelectMany(column => column);
 
     extension(HeadlessGame game)
     {
         /// <summary>From the main menu, through the whole intro, to a first outpost without tips.</summary>
-        public void BeginRun(string name, string difficultyID)
+        public void BeginRun(string name, string difficultyID, int slot = 1)
         {
             game.Press("Play");
-            game.Press("Play slot 1");
+            game.Press($"Play slot {slot}");
             game.Press(difficultyID);
             game.Press("Tutorial");
             game.Press("Option Off");
@@ -50,14 +51,20 @@ public static class Journeys
 
         public void DriveTo(MapOutpost site)
         {
-            // The offer is made on a worker thread, which frames that take no time would outrun.
+            game.AwaitOffers([site]);
+            game.Press(site);
+            game.Press("Drive here");
+        }
+
+        /// <summary>Waits for the advantages that each site with a disadvantage offers.</summary>
+        public void AwaitOffers(IReadOnlyList<MapOutpost> sites)
+        {
+            // The offers are made on worker threads, which frames that take no time would outrun.
             SpinWait.SpinUntil(() =>
             {
                 game.Step();
-                return site.AssociatedModifier is null || site.ModifierSelection.Count > 0;
+                return sites.All(site => site.AssociatedModifier is null || site.ModifierSelection.Count > 0);
             }, TimeSpan.FromSeconds(20));
-            game.Press(site);
-            game.Press("Drive here");
         }
 
         /// <summary>Waits for the caravan to arrive, takes one of the advantages on offer and names the outpost.</summary>
