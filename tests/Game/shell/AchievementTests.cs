@@ -94,22 +94,27 @@ public sealed class AchievementTests
         Assert.True(IsUnlocked(AchievementIds.AllSaveSlots));
     }
 
-    /// <summary>The completed outposts before this one are copies of it, which the map takes as a run that came so far.</summary>
-    [Theory]
-    [InlineData(3, "Region 2", 1, false)]
-    [InlineData(15, "Region 6", 5, true)]
-    public void Each_region_that_the_caravan_reaches_counts_towards_the_fifth(
-        int completedBefore, string region, float progress, bool isEarned)
+    [Fact]
+    public void A_run_driven_into_its_sixth_region_has_earned_the_achievement_for_five()
     {
         using var game = HeadlessGame.InNewOutpost();
-        for (var outpost = 0; outpost < completedBefore; outpost++)
-            Assert.True(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
-        GameController.Instance.Prestige();
-        game.FollowCaravanToMap();
+        List<string> regionsReached = [];
+        for (var outpost = 2; outpost <= 17; outpost++)
+        {
+            GameController.Instance.Prestige();
+            game.FollowCaravanToMap();
+            var region = GetProgress(AchievementIds.Region10);
+            regionsReached.Add($"{region} {IsUnlocked(AchievementIds.Region1)} {IsUnlocked(AchievementIds.Region10)}");
+            Assert.True(game.Shows($"Region {region + 1}"));
 
-        Assert.True(game.Shows(region) && IsUnlocked(AchievementIds.Region1));
-        Assert.Equal((progress, isEarned), (GetProgress(AchievementIds.Region10), IsUnlocked(AchievementIds.Region10)));
-        Assert.NotEmpty(Journeys.OpenSites);
+            var site = Journeys.OpenSites[outpost % Journeys.OpenSites.Count];
+            game.DriveTo(site);
+            game.Settle($"Camp {outpost}", site.ModifierSelection[0]);
+        }
+
+        // Seen from the map on each arrival: the first region holds the start and three more outposts, each later one three.
+        string[] expected = ["0 False False", "1 True False", "2 True False", "3 True False", "4 True False", "5 True True"];
+        Assert.Equal(expected.SelectMany(region => Enumerable.Repeat(region, 3)).Take(16), regionsReached);
     }
 
     /// <summary>Every other stamp was earned on the hardest mode; this outpost's come at its own.</summary>
