@@ -53,9 +53,14 @@ public sealed class TutorialTests
         var newcomer = new Newcomer(game);
         newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
 
+        newcomer.MeetTheNightTips(game);
         newcomer.MeetTheRarerTips(game);
 
-        string[] expected = ["0011_0", "0016_0", "0019_0", "0020_0", "0021_0", "0022_0", "0023_0", "0024_0", "0031_0"];
+        string[] expected =
+        [
+            "0011_0", "0015_0", "0016_0", "0019_0", "0020_0", "0021_0", "0022_0", "0023_0", "0024_0", "0027_0", "0028_0",
+            "0029_0", "0031_0",
+        ];
         Assert.Empty(expected.Except(newcomer.TipsRead));
     }
 
