@@ -87,6 +87,24 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Loading_an_outpost_replays_its_upgrades_without_raising_their_tips()
+    {
+        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        var wall = BuildingsManager.Instance.BuiltWalls[0];
+        wall.SetLevel(wall.MaxLevel);
+        new Newcomer(game).FollowTips();
+        Tips.WipeTipsViewed();
+        GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
+
+        game.Relaunch();
+        game.ContinueOutpost();
+
+        game.WaitUntil(() => Tips.IsTipActive, seconds: 3);
+        Assert.Equal(TipGroups.Welcome, Tips.ActiveTip?.TipConfig.TriggerGroupID);
+        Assert.False(Tips.TipGroupAlreadySeenOrInTriggerQueue(TipGroups.TurretPlatform));
+    }
+
+    [Fact]
     public void Every_tip_can_be_reached_set_in_lines_and_ended()
     {
         using var game = HeadlessGame.InNewOutpost();
