@@ -49,8 +49,8 @@ public static class RareTips
         Nights.BeginQuiet();
         newcomer.Meet(game, TipGroups.Starved, () =>
         {
-            newcomer.PlayUntil(() => roster.GetCitizens().Any(citizen => citizen.ResidentBehaviour.IsAtHome));
-            roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
+            newcomer.PlayUntil(() => InBed().Any());
+            roster.KillCitizen(InBed().First(), new StarvationInfo());
         });
 
         newcomer.Meet(game, TipGroups.RunnerZombie, () => Nights.Besiege("Runner"));
@@ -65,6 +65,11 @@ public static class RareTips
         ZombieManager.Instance.KillAllZombies(byPlayer: false);
         BuildingsManager.Instance.BuiltWalls[0].SetMaxHealth();
     }
+
+    /// <summary>Those asleep in a house, rather than by the fire of the base.</summary>
+    private static IEnumerable<Citizen> InBed() => CitizenManager.Instance.GetCitizens().Where(citizen =>
+        citizen.ResidentBehaviour is { IsAtHome: true, SleepToken.SleepBuilding: var home }
+        && home.Object != BuildingsManager.Instance.MainBase.Object);
 
     private static void Meet(this Newcomer newcomer, HeadlessGame game, string group, Action happening)
     {
