@@ -170,6 +170,19 @@ public sealed class TipTrapTests : IDisposable
         Assert.Same(stock, Assert.IsType<StaticUITipScript>(Tips.ActiveTip?.TipScript).TargetInfo.Transform);
     }
 
+    [Fact]
+    public void A_death_by_the_fire_of_the_base_is_pointed_out_from_beside_the_base_in_full_view()
+    {
+        var roster = CitizenManager.Instance;
+        roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
+
+        ReadUpTo("0021_0");
+
+        var script = Assert.IsType<CitizenStarvedTipScript>(Tips.ActiveTip?.TipScript);
+        Assert.Equal(Vector2.UnitX, script.PreferredArrowDirection);
+        Assert.True(script.CanvasPos.IsNear(script.TargetCanvasPos), $"held back at {script.CanvasPos}");
+    }
+
     private static void Request(string group) => Tips.TriggerTipGroup(group, Tips.Object);
 
     private void ReadUpTo(string tipID)
