@@ -62,7 +62,10 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         InitialiseTips();
 
         // Loading an outpost replays upgrades and attacks, which are no news to the player.
-        saves.OnGameSaveInitialised += InitialiseTriggers;
+        if (saves.IsGameSaveInitialised)
+            InitialiseTriggers();
+        else
+            saves.OnGameSaveInitialised += InitialiseTriggers;
         HasFinishingLoading = true;
         OnTipDatabaseFinishLoading?.Invoke();
         Raise(TipGroups.Welcome, after: Wait.Seconds(WelcomeDelay));
@@ -79,7 +82,11 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         EventController.Instance.RequestPanAndZoomBlockedState(IsTipActive, this);
     }
 
-    protected override void OnDestroyed() => CleanUpTriggers();
+    protected override void OnDestroyed()
+    {
+        GameSaveInterface.Current?.OnGameSaveInitialised -= InitialiseTriggers;
+        CleanUpTriggers();
+    }
 
     private void InitialiseTips()
     {

@@ -112,6 +112,77 @@ public sealed class TipTrapTests : IDisposable
         AssertPlayerHasControl();
     }
 
+    [Fact]
+    public void A_tip_that_opens_the_job_menu_leaves_it_open_when_it_is_open_already()
+    {
+        MenuLink.TriggerMenuEvent(MenuIds.Job, MenuLinkBehaviour.AbsolutePath);
+        game.Step(2);
+
+        Request(TipGroups.ToolsAndJobs);
+        game.WaitUntil(() => Showing == "0003_1", seconds: 2);
+        game.Step(5);
+
+        Assert.Equal(MenuIds.Job, MenuIndex.CurrentMenuPath);
+    }
+
+    [Fact]
+    public void A_pressed_target_takes_no_second_press_while_its_tip_scales_out()
+    {
+        ReadUpTo("0001_0");
+        var build = game.Locate("Build", within: BuildingIds.Workshop);
+        Assert.False(TipRaycastPassthrough.Instance.IsBlockingRaycast(build));
+
+        game.Click(build);
+
+        Assert.Equal(("0001_0", true), (Showing, Tips.ActiveTip?.Completed));
+        Assert.True(TipRaycastPassthrough.Instance.IsBlockingRaycast(build));
+    }
+
+    [Fact]
+    public void A_group_with_nothing_left_to_show_is_counted_as_seen_and_hands_on_to_the_next()
+    {
+        Request(TipGroups.Upgrading);
+        Request(TipGroups.Lightning);
+        Request(TipGroups.Welcome);
+
+        newcomer.FollowTip();
+
+        Assert.Equal(("0000_0", true), (Showing, Tips.TipGroupAlreadySeen(TipGroups.Lightning)));
+    }
+
+    [Fact]
+    public void A_trigger_hands_over_its_own_targets_and_those_it_finds_where_it_is_told_to_look()
+    {
+        var remark = Ui.Node("Remark").Sized(40);
+        var stock = Ui.Node("Stock").Sized(40).WithTip(TipGroups.Welcome, 1, Vector2.Zero);
+        var elsewhere = Ui.Node("Elsewhere").Holding(stock).Inactive();
+        var trigger = new TipTrigger(TipGroups.Welcome, new() { SearchForTargetsAtCreation = true, MaxDepth = 1, ExpectedNum = 1 })
+        {
+            SearchRoot = elsewhere.Object,
+            TipTargets = [remark.AsTipTarget(TipGroups.Welcome, 0, Vector2.Zero)],
+        };
+        Stage.Instantiate(Ui.Node("Lesson").Stretched().Holding(remark, elsewhere).With(trigger), SceneMainCanvas.CanvasRect);
+        elsewhere.Object.SetActive(true);
+
+        game.WaitUntil(() => Showing == "0000_0", seconds: 1);
+        Assert.Same(remark, Assert.IsType<StaticUITipScript>(Tips.ActiveTip?.TipScript).TargetInfo.Transform);
+        newcomer.FollowTip();
+        Assert.Same(stock, Assert.IsType<StaticUITipScript>(Tips.ActiveTip?.TipScript).TargetInfo.Transform);
+    }
+
+    [Fact]
+    public void A_death_by_the_fire_of_the_base_is_pointed_out_from_beside_the_base_in_full_view()
+    {
+        var roster = CitizenManager.Instance;
+        roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
+
+        ReadUpTo("0021_0");
+
+        var script = Assert.IsType<CitizenStarvedTipScript>(Tips.ActiveTip?.TipScript);
+        Assert.Equal(Vector2.UnitX, script.PreferredArrowDirection);
+        Assert.True(script.CanvasPos.IsNear(script.TargetCanvasPos), $"held back at {script.CanvasPos}");
+    }
+
     private static void Request(string group) => Tips.TriggerTipGroup(group, Tips.Object);
 
     private void ReadUpTo(string tipID)

@@ -53,9 +53,14 @@ public sealed class TutorialTests
         var newcomer = new Newcomer(game);
         newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
 
+        newcomer.MeetTheNightTips(game);
         newcomer.MeetTheRarerTips(game);
 
-        string[] expected = ["0011_0", "0016_0", "0019_0", "0020_0", "0021_0", "0022_0", "0023_0", "0024_0", "0031_0"];
+        string[] expected =
+        [
+            "0011_0", "0015_0", "0016_0", "0019_0", "0020_0", "0021_0", "0022_0", "0023_0", "0024_0", "0027_0", "0028_0",
+            "0029_0", "0031_0",
+        ];
         Assert.Empty(expected.Except(newcomer.TipsRead));
     }
 
@@ -79,6 +84,24 @@ public sealed class TutorialTests
         game.Press("Crafting");
         game.RunHours(12);
         Assert.Equal((false, 0), (Tips.IsTipActive, Tips.NumberOfTipsViewed));
+    }
+
+    [Fact]
+    public void Loading_an_outpost_replays_its_upgrades_without_raising_their_tips()
+    {
+        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        var wall = BuildingsManager.Instance.BuiltWalls[0];
+        wall.SetLevel(wall.MaxLevel);
+        new Newcomer(game).FollowTips();
+        Tips.WipeTipsViewed();
+        GameSaveInterface.Instance.SaveToOrOverwriteSingleFile();
+
+        game.Relaunch();
+        game.ContinueOutpost();
+
+        game.WaitUntil(() => Tips.IsTipActive, seconds: 3);
+        Assert.Equal(TipGroups.Welcome, Tips.ActiveTip?.TipConfig.TriggerGroupID);
+        Assert.False(Tips.TipGroupAlreadySeenOrInTriggerQueue(TipGroups.TurretPlatform));
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class TipRaycastPassthrough : Singleton<TipRaycastPassthrough>, IP
     /// <summary>With no target, the overlay takes every touch.</summary>
     public void SetTargetRect(FocusArea? target) => targetRect = target;
 
-    public bool TakesTouchAt(Vector2 screenPoint) => targetRect?.ScreenBounds.Contains(screenPoint) != true;
+    public bool TakesTouchAt(Vector2 screenPoint) => targetRect?.ScreenBounds?.Contains(screenPoint) != true;
 
     public bool IsBlockingRaycast(Vector2 screenPoint) => CanvasGroup.BlocksPointer && TakesTouchAt(screenPoint);
 

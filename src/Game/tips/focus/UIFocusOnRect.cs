@@ -19,7 +19,12 @@ public sealed class UIFocusOnRect(Material material) : CanvasComponent
 
     private void RefreshOnce()
     {
-        var pixels = targetRect?.ScreenBounds ?? default;
+        // Without a camera to find a place in the world by, the hole stays where it was.
+        var bounds = targetRect?.ScreenBounds;
+        if (targetRect is not null && bounds is null)
+            return;
+
+        var pixels = bounds ?? default;
         var centre = SceneMainCanvas.ScreenToCanvasPos(pixels.Centre);
         var size = pixels.Size / SceneMainCanvas.CanvasToScreenRatio;
         material.Set("_RectX", centre.X).Set("_RectY", centre.Y).Set("_RectWidth", size.X).Set("_RectHeight", size.Y)

@@ -17,18 +17,36 @@ public sealed class TipTrigger(string triggerID, TipTrigger.Timing timing) : Com
         public bool InteractionDisabledDuringDelay { get; init; } = true;
         public bool DelayIgnoresTimeScale { get; init; } = true;
         public bool SearchForTargetsAtRuntime { get; init; }
+
+        /// <summary>Searches once, as the trigger is made with its surroundings, inactive parts and all.</summary>
+        public bool SearchForTargetsAtCreation { get; init; }
+
         public int MaxDepth { get; init; }
         public int ExpectedNum { get; init; }
         public bool AllowInactive { get; init; } = true;
     }
 
+    private readonly List<TipDatabase.TipTargetInfo> tipTargets = [];
+
     public Component? Subject { get; init; }
+
+    /// <summary>Where searches for targets begin, when not at the trigger's own object.</summary>
+    public SceneObject? SearchRoot { get; init; }
+
+    /// <summary>Handed to the database with every request, before whatever a search finds.</summary>
+    public IEnumerable<TipDatabase.TipTargetInfo> TipTargets { init => tipTargets.AddRange(value); }
 
     /// <summary>The database runs the delay, so that neither the request nor the release is lost with the trigger.</summary>
     public void Trigger()
     {
         if (TipDatabase.Current is { IsRunning: true } database && database.IsDue(triggerID))
             database.StartRoutine(RequestAfterDelay(database));
+    }
+
+    protected override void OnCreated()
+    {
+        if (timing.SearchForTargetsAtCreation)
+            tipTargets.AddRange(SearchForTargets(allowInactive: true));
     }
 
     protected override void OnFirstFrame() => Reach(Phase.OnFirstFrame);
@@ -66,13 +84,14 @@ public sealed class TipTrigger(string triggerID, TipTrigger.Timing timing) : Com
 
     private void SubmitTargets(TipDatabase database)
     {
+        tipTargets.ForEach(database.SubmitTarget);
         if (timing.SearchForTargetsAtRuntime)
-        {
-            TipDatabase.SearchForTargets(Object, timing.MaxDepth, timing.ExpectedNum, timing.AllowInactive)
-                .ForEach(database.SubmitTarget);
-        }
+            SearchForTargets(timing.AllowInactive).ForEach(database.SubmitTarget);
 
         if (Subject is not null)
             database.AddCustomArgs(triggerID, new(TipArgument.Building, Subject));
     }
+
+    private List<TipDatabase.TipTargetInfo> SearchForTargets(bool allowInactive) =>
+        TipDatabase.SearchForTargets(SearchRoot ?? Object, timing.MaxDepth, timing.ExpectedNum, allowInactive);
 }

@@ -49,9 +49,10 @@ public class CitizenStarvedTipScript : WorldTipScript
         if (body.ResidentInfo is not { WasAtSleepPosWhenDied: true, SleepBuilding: { } home })
             return Track(body, -config.PreferredArrowDirection * BodyClearance);
 
+        // The view centres on the home rather than the bed, which may lie well below it, under the arrow's text.
         PreferredArrowDirection = Vector2.UnitX;
         var side = home.Position with { X = home.Object.FindBelow<Collider>()?.Bounds.Left ?? home.Position.X };
-        return Track(body, side - body.Position);
+        return Track(home, side - home.Position);
     }
 
     protected virtual CitizenDeathEffect? GetCitizenDeathEffect() => CitizenDeathEffect.AllCitizenDeathEffects.LastOrDefault();

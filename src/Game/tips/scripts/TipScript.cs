@@ -47,7 +47,14 @@ public abstract class TipScript : Component
         return false;
     }
 
-    protected void CompleteTip() => OnTipComplete?.Invoke();
+    protected void CompleteTip()
+    {
+        OnCompleted();
+        OnTipComplete?.Invoke();
+    }
+
+    /// <summary>Runs as the script ends its tip, while the tip is still on the screen.</summary>
+    protected virtual void OnCompleted() { }
 
     private static KeyValuePair<string, Func<TipScript>> Kind<T>() where T : TipScript, new() =>
         new(typeof(T).Name, () => new T());

@@ -8,6 +8,7 @@ public sealed class TutorialLeg : TourLeg
         var game = tour.InNewOutpost(Newcomer.WithTutorial);
         var newcomer = new Newcomer(game) { OnReading = tip => tour.Picture(tip.TipConfig.TipID, settleSeconds: 0.1f) };
         newcomer.PlayUntil(() => TipDatabase.Instance.TipGroupAlreadySeen(TipGroups.Skills));
+        newcomer.MeetTheNightTips(game);
         newcomer.MeetTheRarerTips(game);
     }
 }
