@@ -84,7 +84,7 @@ public sealed partial class GameSaveInterface
     {
         var headStart = ModifiersInOutpost.HasModifier(ModifierIds.StartBaseUpgrade, out var upgrade) ? upgrade : null;
         buildings.MainBase.SetLevel((int)(headStart?.MetaFloat1 ?? 1));
-        buildings.LoadForestSections([]);
+        buildings.LoadForestSections(null);
         buildings.LoadScavengerSections();
         buildings.InitialiseNotLoading();
         ZombieManager.Instance.ZombiesAreLoaded = true;

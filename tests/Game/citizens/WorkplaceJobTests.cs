@@ -19,6 +19,28 @@ public sealed class WorkplaceJobTests : OutpostFixture
         Assert.True(digger.Body is { Enabled: true, Opacity: 1 });
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_digger_goes_home_at_night_and_back_to_his_pile_in_the_morning_even_after_a_reload(bool reload)
+    {
+        var pile = Registry.Rubbles[0];
+        pile.EnableClearing();
+        pile.BeginClearing();
+        pile.IncreaseJobCapacity();
+        Staging.Hire(JobRole.DIGGER);
+        Game.RunUntil(() => pile.GetDiggerCount() == 1, hours: 3);
+
+        SkipTo(20);
+        Game.RunHours(4);
+        Assert.Equal((0, 1), (pile.GetDiggerCount(), Roster.DiggerCount));
+        if (reload)
+            SaveAndReload();
+
+        Game.RunUntil(() => Clock.CurrentHour == 11, hours: 20);
+        Assert.Equal((1, 1, 0), (Registry.Rubbles[0].GetDiggerCount(), Roster.DiggerCount, Roster.GetUnassignedCitizenCount()));
+    }
+
     [Fact]
     public void A_miner_is_still_underground_after_a_reload_and_comes_up_at_bedtime()
     {

@@ -22,6 +22,7 @@ public sealed class SavingTests
         Assert.Equal((5, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
         Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
         Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning);
     }
 
     [Theory]

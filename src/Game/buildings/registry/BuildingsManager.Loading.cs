@@ -56,7 +56,9 @@ public sealed partial class BuildingsManager
 
         foreach (var section in waiting)
         {
-            Log.Warning("No save information was found for the forest section, initialising with default values.");
+            // A new outpost has no sections to read; only a save that lacks one is worth a warning.
+            if (models is not null)
+                Log.Warning("No save information was found for the forest section, initialising with default values.");
             section.Load(null);
         }
     }

@@ -23,6 +23,9 @@ public sealed partial class BuildingsManager
 
     public IJobLocation? GetDiggerJobLocation() => Rubbles.FirstOrDefault(pile => pile.Exists() && pile.HasJobVacancy(null));
 
+    public Rubble? GetRubbleBeingCleared() =>
+        Rubbles.FirstOrDefault(pile => pile.Exists() && pile is { ClearingStarted: true, FinishedClearing: false });
+
     public IJobLocation? GetHunterJobLocation(Citizen citizen) => Enumerable.MinBy(
         ForestSections.Where(section => section.HasJobVacancy(citizen)),
         section => section.CalculatePriorityValueToMinimise(citizen.Position.X));

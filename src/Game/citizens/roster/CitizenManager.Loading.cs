@@ -46,8 +46,14 @@ public sealed partial class CitizenManager
     private static void LoadFarmer(Farmer farmer, CitizenModel saved) => Resume(farmer, saved,
         (id, job) => Buildings.TryGetFarmFromPlotID(id, out var farm) ? farm.LoadJob(farmer, job) : null);
 
-    private static void LoadDigger(Digger digger, CitizenModel saved) => Resume(digger, saved,
-        (id, job) => Buildings.TryGetRubbleFromID(id, out var pile) ? pile.LoadJob(digger, job) : null);
+    private static void LoadDigger(Digger digger, CitizenModel saved)
+    {
+        Resume(digger, saved, (id, job) => Buildings.TryGetRubbleFromID(id, out var pile) ? pile.LoadJob(digger, job) : null);
+
+        // One saved asleep brings no job back, but the place that he was hired for must still wait for him in the morning.
+        if (digger.CurrentJob is null)
+            Buildings.GetRubbleBeingCleared()?.IncreaseJobCapacity();
+    }
 
     private static void LoadWorker(Worker worker, CitizenModel saved) => Resume(worker, saved,
         (id, job) => Buildings.GetWallFromID(id)?.LoadJob(worker, job));

@@ -19,7 +19,7 @@ public sealed class CraftCell : Component
                 Ui.Portrait(recipe.Icon, 48, out var picture),
                 Ui.Column(1,
                     Ui.Heading(recipe.NameLID),
-                    Ui.Row(2, Ui.Label(Texts.ToolFor, Theme.Caption), Ui.Icon(job.MiniIcon, 16)),
+                    Ui.Row(2, Ui.Label(Texts.ToolFor, Theme.Caption), Ui.Icon(job.MiniIcon, 16), Ui.Label(TitleOf(recipe.ForJobRole), Theme.Caption)),
                     Ui.Label(null, Theme.Caption).Bind(out var stock)).Grow(),
                 Ui.Column(2,
                     Ui.Cost(cost).Aligned(Anchors.Centre),
@@ -42,6 +42,10 @@ public sealed class CraftCell : Component
             craft.WithTip(TipGroups.ToolsAndJobs, 0, TipPlacement.Below, view: cell);
         return cell;
     }
+
+    private static string TitleOf(JobRole role) => role == JobRole.DIGGER
+        ? Texts.Digger
+        : AssetCatalogue.LoadAll<JobInfo>("jobs").First(info => info.JobRole == role).SimpleJobTitleID;
 
     public void OnCraftButtonPressed() => CraftingManager.Instance.Craft(CraftingRecipe);
 

@@ -173,7 +173,8 @@ public sealed class RubbleOverlay : Component
         AssignButton.SetInteractable(canAdd, this);
         UnassignButton.SetInteractable(hasDiggers, this);
 
-        var isStalled = !hasDiggers && !canAdd;
+        // Diggers asleep at home have left the pile for the night, but they still hold its shovels.
+        var isStalled = !hasDiggers && !canAdd && CitizenManager.Instance.DiggerCount == 0;
         NeedsLabel.ShownIf(isStalled);
         if (!isStalled)
             return;

@@ -2,6 +2,9 @@ namespace Verdigan.UI;
 
 public static partial class Texts
 {
+    /// <summary>Diggers are hired at the rubble, so no row of the job menu names them.</summary>
+    public const string Digger = "LID1310";
+
     // The people menu.
     public const string Population = "LID1350";
     public const string Awake = "LID1351";
