@@ -8,6 +8,9 @@ public sealed record CampaignOptions
     /// <summary>Modifiers to try out on the first outpost, which is then founded without the menus.</summary>
     public string[] Modifiers { get; init; } = [];
 
+    /// <summary>Job roles and building ids that the steady player never hires for nor builds.</summary>
+    public string[] Without { get; init; } = [];
+
     /// <summary>An idle player does nothing at all.</summary>
     public bool IsIdle { get; init; }
 
@@ -35,6 +38,7 @@ public sealed record CampaignOptions
         {
             Difficulty = arguments.Text("difficulty") ?? usual.Difficulty,
             Modifiers = arguments.Text("modifiers")?.Split(',') ?? [],
+            Without = arguments.Text("without")?.Split(',') ?? [],
             IsIdle = arguments.Text("player") switch
             {
                 "idle" => true,

@@ -16,7 +16,7 @@ public static class Controls
     {
         var isTaken = template.IsUniqueBuilding
             && Buildings.BuildingTypesConstructedOrInConstruction.Contains(template.BuildingID);
-        if (isTaken || !Buildings.CanBuildBuilding(template) || Buildings.OpenPlots.FirstOrDefault() is not { } plot)
+        if (isTaken || LeftOut.Building(template.BuildingID) || !Buildings.CanBuildBuilding(template) || Buildings.OpenPlots.FirstOrDefault() is not { } plot)
             return false;
 
         Buildings.ConstructBuilding(template, plot, buildInstantly: false, useResources: true);
@@ -25,7 +25,7 @@ public static class Controls
 
     public static bool TryUpgrade(Building building)
     {
-        if (!building.CanUpgrade)
+        if (LeftOut.Building(building.BuildingID) || !building.CanUpgrade)
             return false;
 
         Buildings.UpgradeBuilding(building);
@@ -58,7 +58,7 @@ public static class Controls
 
     public static bool TryHire(JobRole role)
     {
-        if (!Roster.CanAdd(role))
+        if (LeftOut.Job(role) || !Roster.CanAdd(role))
             return false;
 
         if (role == JobRole.DIGGER)

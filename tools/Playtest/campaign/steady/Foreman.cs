@@ -16,12 +16,13 @@ public static class Foreman
     private static int People => Roster.CitizenCount;
 
     /// <summary>The granaries are filled in autumn, and winter takes the most hands of all.</summary>
-    public static int FarmersWanted => SeasonsController.Instance.CurrentSeason.Season switch
-    {
-        SeasonsController.Season.SUMMER => (People - MouthsFedByHunting + 5) / 6,
-        SeasonsController.Season.AUTUMN => People / 5,
-        _ => (People - MostHunters) / 4,
-    };
+    public static int FarmersWanted => LeftOut.Job(FARMER) || LeftOut.Building(BuildingIds.Farm) ? 0
+        : SeasonsController.Instance.CurrentSeason.Season switch
+        {
+            SeasonsController.Season.SUMMER => (People - MouthsFedByHunting + 5) / 6,
+            SeasonsController.Season.AUTUMN => People / 5,
+            _ => (People - MostHunters) / 4,
+        };
 
     /// <summary>Staying on into the endless nights takes more knives.</summary>
     private static int PeoplePerFighter => Controls.CanDriveAway ? 4 : 6;
@@ -50,7 +51,8 @@ public static class Foreman
         var (plan, left) = (new OrderedDictionary<JobRole, int>(), People);
         foreach (var (role, wanted) in Wishes())
         {
-            var possible = Controls.IsOpen(role) ? Roster.CapacityOf(role) ?? int.MaxValue : Roster.CountOf(role);
+            var possible = LeftOut.Job(role) ? 0
+                : Controls.IsOpen(role) ? Roster.CapacityOf(role) ?? int.MaxValue : Roster.CountOf(role);
             var places = Math.Clamp(Math.Min(wanted, possible), 0, left);
             plan[role] = plan.GetValueOrDefault(role) + places;
             left -= places;
