@@ -59,6 +59,16 @@ public sealed class BuildingMenuTests : IDisposable
         game.Press("Upgrade");
         Assert.Equal(2, Buildings.BaseLevel);
         Assert.True(game.Shows("Level 3"));
+
+        // The next level costs more wood and stone than the base alone can store.
+        Assert.True(game.Shows("Build bigger stores first"));
+        Staging.Build(BuildingIds.WoodStore);
+        Staging.Build(BuildingIds.WoodStore);
+        game.Step();
+        Assert.True(game.Shows("Build bigger stores first"));
+        Staging.Build(BuildingIds.StoneStore);
+        game.Step();
+        Assert.False(game.Shows("Build bigger stores first"));
     }
 
     [Fact]

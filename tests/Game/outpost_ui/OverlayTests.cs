@@ -32,6 +32,27 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_digger_hired_at_night_is_counted_at_his_pile_and_can_be_sent_away_before_morning()
+    {
+        var pile = Buildings.Rubbles[0];
+        game.WaitUntil(() => CitizenManager.Instance.KnifeFighterCount == 1);
+        game.PressInView(pile);
+        game.Press("Clear");
+        InventoryManager.Instance.GainTools(new ToolStruct(Tool.SHOVEL, 1));
+        game.RunUntil(() => TimeController.Instance.IsNight, hours: 12);
+
+        game.PressInView(pile);
+        game.Press("Add digger");
+        game.Wait(1);
+        Assert.Contains("1", game.VisibleTexts);
+        Assert.False(game.Shows("Craft a shovel"));
+        Assert.Equal((0, 1), (pile.GetDiggerCount(), CitizenManager.Instance.DiggerCount));
+
+        game.Press("Remove digger");
+        Assert.Equal((0, 1), (CitizenManager.Instance.DiggerCount, CitizenManager.Instance.GetUnassignedCitizenCount()));
+    }
+
+    [Fact]
     public void A_press_on_a_farm_harvests_it_when_ripe_and_opens_its_menu_otherwise()
     {
         Buildings.MainBase.LevelUp(useResources: false, isUpgrade: true);

@@ -17,14 +17,20 @@ public sealed partial class Rubble
 
     public int GetDiggerCount() => currentWorkers.Count;
 
+    /// <summary>The places that the player has hired diggers for, whether or not they are at the pile now.</summary>
+    public int Places => jobCapacity;
+
     /// <summary>Makes room for the digger whom the player is about to hire for this pile.</summary>
     public void IncreaseJobCapacity() => jobCapacity++;
 
     public void DecreaseJobCapacity() => jobCapacity--;
 
-    /// <summary>Takes the latest digger off the pile, for the caller to unassign.</summary>
+    /// <summary>Takes the latest digger off the pile, for the caller to unassign; none while they are all at home.</summary>
     public Citizen? RemoveDigger()
     {
+        if (currentWorkers.Count == 0)
+            return null;
+
         var digger = currentWorkers.PopFromList();
         OnDiggerCountChanged?.Invoke(currentWorkers.Count);
         return digger;

@@ -74,6 +74,8 @@ public sealed class RubbleOverlay : Component
         Rubble.DecreaseJobCapacity();
         if (Rubble.RemoveDigger() is { } digger)
             CitizenManager.Instance.UnassignCitizen(digger);
+        else if (CitizenManager.Instance.CanRemoveDigger())
+            CitizenManager.Instance.RemoveLastDigger();
     }
 
     public void FadeInOverlay() => (hideOverlay, fadeOutAtTime) = (false, Time.RealNow + DISPLAY_SECONDS_BEFORE_HIDE);
@@ -159,22 +161,23 @@ public sealed class RubbleOverlay : Component
 
     private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);
 
-    private void OnDiggerCountChanged(int diggers)
-    {
-        DiggerCountLabel.Value = $"{diggers}";
-        RefreshTrainButtons();
-    }
+    private void OnDiggerCountChanged(int diggers) => RefreshTrainButtons();
 
     private void RefreshConfirmButton() => ConfirmButton.SetInteractable(Rubble.CanAffordClearing, this);
 
+    /// <summary>Those at the pile, and those hired for it who are asleep at home or on their way.</summary>
+    private int HiredDiggers =>
+        Math.Max(Rubble.GetDiggerCount(), Math.Min(Rubble.Places, CitizenManager.Instance.DiggerCount));
+
     private void RefreshTrainButtons()
     {
-        var (hasDiggers, canAdd) = (Rubble.GetDiggerCount() > 0, CitizenManager.Instance.CanAddDigger());
+        var (diggers, canAdd) = (HiredDiggers, CitizenManager.Instance.CanAddDigger());
+        var hasDiggers = diggers > 0;
+        DiggerCountLabel.Value = $"{diggers}";
         AssignButton.SetInteractable(canAdd, this);
         UnassignButton.SetInteractable(hasDiggers, this);
 
-        // Diggers asleep at home have left the pile for the night, but they still hold its shovels.
-        var isStalled = !hasDiggers && !canAdd && CitizenManager.Instance.DiggerCount == 0;
+        var isStalled = !hasDiggers && !canAdd;
         NeedsLabel.ShownIf(isStalled);
         if (!isStalled)
             return;

@@ -95,14 +95,20 @@ public sealed partial class UpgradeMenu : Component
         UpgradeButton.SetInteractable(building.CanUpgrade, this);
         Arrow.Colour = building.CanUpgrade ? Theme.Good : Theme.Rim;
 
-        // A shortfall shows in the price; these two would otherwise leave the player guessing.
+        // A shortfall shows in the price; these would otherwise leave the player guessing.
         var obstacle = !BuildingsManager.Instance.EnoughWorkshopLevel(1) ? Texts.NeedsAWorkshop
             : !Building.IsBuildingTime ? Texts.OnlyAtNight
+            : !StoresCanHoldPriceOfNextLevel(building) ? Texts.NeedsBiggerStores
             : null;
         UpgradeHint.Enabled = obstacle is not null;
         if (obstacle is not null)
             UpgradeHint.Localise(obstacle);
     }
+
+    /// <summary>A price beyond what the stores can hold is never met by waiting.</summary>
+    private static bool StoresCanHoldPriceOfNextLevel(Building building) =>
+        !building.TryGetNextLevelProperties(out var next)
+        || next.ResourceCost.ToList().All(line => line.Amount <= InventoryManager.Instance.GetResourceCapacity(line.Resource));
 
     public void UpgradeButtonPressed()
     {

@@ -27,4 +27,5 @@ public static partial class Texts
     public const string CraftingTitle = "LID2412";
     public const string Craft = "LID2413";
     public const string ToolFor = "LID2414";
+    public const string NeedsBiggerStores = "LID2415";
 }
