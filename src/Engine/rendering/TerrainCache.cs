@@ -33,6 +33,9 @@ internal sealed class TerrainCache : IDisposable
             picture = scratch.Snapshot();
         }
 
+        // The copy covers every pixel, yet a frame that begins with a clear need not keep what the last one left
+        // behind, which a software rasteriser pays for dearly.
+        target.Clear(background.ToSkia());
         target.DrawImage(picture, 0, 0, SKSamplingOptions.Default, copy);
     }
 
