@@ -83,6 +83,19 @@ public sealed class TipTrapTests : IDisposable
     }
 
     [Fact]
+    public void The_first_click_after_a_group_reaches_the_game_while_its_darkness_fades()
+    {
+        var fast = game.Locate("Fast");
+        Request(TipGroups.Upgrading);
+        newcomer.FollowTip();
+
+        Assert.True(Stage.FindAll<TipFocusDrawer>().Single().CanvasGroup.Opacity > 0, "the darkness has faded already");
+        game.Click(fast);
+
+        Assert.Equal(GameController.GameSpeed.FAST, GameController.Instance.CurrentSpeed);
+    }
+
+    [Fact]
     public void A_request_outlives_a_menu_closed_during_its_delay()
     {
         MenuLink.TriggerMenuEvent(MenuIds.Crafting, MenuLinkBehaviour.AbsolutePath);
