@@ -1,6 +1,9 @@
 namespace Verdigan.Tips;
 
-/// <summary>Flies in on what a tip points at, and gives the player's view back once the tips are over.</summary>
+/// <summary>
+/// Flies in on what a tip points at, and gives the player's view back once the tips are over, unless the last asked the
+/// player to go on and click what it showed.
+/// </summary>
 public sealed class TipCamera : Singleton<TipCamera>
 {
     private const float Zoom = 0.5f;
@@ -10,12 +13,15 @@ public sealed class TipCamera : Singleton<TipCamera>
 
     private Rect? playersView;
     private Vector2? pressableTarget;
+    private bool isClickAwaitedAfterTip;
 
     public void FlyTo(Vector2 target, float focusSeconds)
     {
         if (Camera.Main is { } camera)
             playersView ??= Rect.Around(camera.Position, 2 * camera.HalfHeight * new Vector2(camera.Aspect, 1));
-        pressableTarget = TipDatabase.Instance.ActiveTip is { TipConfig.InvitesTouch: true } ? target : null;
+        var tip = TipDatabase.Instance.ActiveTip?.TipConfig;
+        pressableTarget = tip is { InvitesTouch: true } ? target : null;
+        isClickAwaitedAfterTip = tip is { InvitesTouch: true, FinishBehaviour: Tip.TipBehaviour.Dismiss };
         MovementController.Instance.DoAutoPan(target, Zoom, PanSeconds, focusSeconds);
     }
 
@@ -28,7 +34,10 @@ public sealed class TipCamera : Singleton<TipCamera>
         var clear = Rect.Around(view.Centre, view.Size * ClearShare);
         var centre = pressableTarget is { } target && !clear.Contains(target) ? target : view.Centre;
         playersView = null;
-        if (!GameController.Instance.HasRunEnded)
+
+        // A tip that is read and then acted on leaves its subject where the player saw it, rather than slide it away
+        // from the click that follows.
+        if (!isClickAwaitedAfterTip && !GameController.Instance.HasRunEnded)
             MovementController.Instance.DoAutoPan(centre, view.Extents.Y, ReturnSeconds, focusTime: 0);
     }
 }

@@ -83,6 +83,36 @@ public sealed class TipTrapTests : IDisposable
     }
 
     [Fact]
+    public void The_first_click_after_a_group_reaches_the_game_while_its_darkness_fades()
+    {
+        var fast = game.Locate("Fast");
+        Request(TipGroups.Upgrading);
+        newcomer.FollowTip();
+
+        Assert.True(Stage.FindAll<TipFocusDrawer>().Single().CanvasGroup.Opacity > 0, "the darkness has faded already");
+        game.Click(fast);
+
+        Assert.Equal(GameController.GameSpeed.FAST, GameController.Instance.CurrentSpeed);
+    }
+
+    [Fact]
+    public void A_survivor_shown_by_a_tip_is_still_where_the_player_saw_it_when_the_tip_is_dismissed()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        Staging.Build(BuildingIds.House);
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        ReadUpTo("0019_0");
+        var outsider = OutsiderGatherArea.Instance.Outsiders.Single();
+        var seenAt = game.ToScreen(outsider.ButtonCollider.Bounds.Centre);
+
+        game.Click(Tips.ActiveTip!.Bubble.ScreenBounds.Centre);
+        game.Step(2);
+        game.Click(seenAt);
+
+        Assert.Equal(Outsider.State.Entering, outsider.CurrentState);
+    }
+
+    [Fact]
     public void A_request_outlives_a_menu_closed_during_its_delay()
     {
         MenuLink.TriggerMenuEvent(MenuIds.Crafting, MenuLinkBehaviour.AbsolutePath);

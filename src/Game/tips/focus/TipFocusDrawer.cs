@@ -62,17 +62,19 @@ public sealed class TipFocusDrawer : Component
         previousTipDarkenedScreen = config.DarkensScreen;
     }
 
+    // The game is the player's again the moment the tips are over: the darkness fading away must not swallow a click.
     private void OnTipGroupComplete(string triggerID, Tip? lastTip)
     {
         fade?.Stop();
-        fade = StartRoutine(Fade(0, lastTip?.AnimationSpeedToUse ?? 1, () => SetPanelsBlockRaycasts(false)));
+        SetPanelsBlockRaycasts(false);
+        fade = StartRoutine(Fade(0, lastTip?.AnimationSpeedToUse ?? 1));
         previousTipDarkenedScreen = false;
     }
 
     private void SetPanelsBlockRaycasts(bool blockRaycasts) =>
         CanvasGroup.BlocksPointer = CanvasGroup.Interactable = blockRaycasts;
 
-    private Routine Fade(float to, float speed, Action? onFinished = null)
+    private Routine Fade(float to, float speed)
     {
         var from = CanvasGroup.Opacity;
         var duration = MathF.Abs(to - from) / speed;
@@ -83,6 +85,5 @@ public sealed class TipFocusDrawer : Component
         }
 
         CanvasGroup.Opacity = to;
-        onFinished?.Invoke();
     }
 }
