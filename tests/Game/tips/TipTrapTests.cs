@@ -186,7 +186,8 @@ public sealed class TipTrapTests : IDisposable
         var remark = Ui.Node("Remark").Sized(40);
         var stock = Ui.Node("Stock").Sized(40).WithTip(TipGroups.Welcome, 1, Vector2.Zero);
         var elsewhere = Ui.Node("Elsewhere").Holding(stock).Inactive();
-        var trigger = new TipTrigger(TipGroups.Welcome, new() { SearchForTargetsAtCreation = true, MaxDepth = 1, ExpectedNum = 1 })
+        var searchOnce = new TipTrigger.Timing { SearchForTargetsAtCreation = true, MaxDepth = 1, ExpectedNum = 1 };
+        var trigger = new TipTrigger(TipGroups.Welcome, searchOnce)
         {
             SearchRoot = elsewhere.Object,
             TipTargets = [remark.AsTipTarget(TipGroups.Welcome, 0, Vector2.Zero)],

@@ -17,8 +17,11 @@ public sealed partial class Rubble
 
     public int GetDiggerCount() => currentWorkers.Count;
 
-    /// <summary>The places that the player has hired diggers for, whether or not they are at the pile now.</summary>
-    public int Places => jobCapacity;
+    /// <summary>
+    /// Those at the pile, and those hired for it who are asleep at home or on their way; only one pile is cleared at a
+    /// time, so every digger of the roster is this pile's up to its places.
+    /// </summary>
+    public int HiredDiggerCount => Math.Max(currentWorkers.Count, Math.Min(jobCapacity, CitizenManager.Instance.DiggerCount));
 
     /// <summary>Makes room for the digger whom the player is about to hire for this pile.</summary>
     public void IncreaseJobCapacity() => jobCapacity++;

@@ -129,7 +129,10 @@ public sealed class JobInfoContainer : Component
         if (RoleInfo.RequiresTool is { ProducedTool: var tool })
             parts.Add(LocalisationManager.RetrieveString(Texts.SpareTools, $"{InventoryManager.Instance.GetToolStock(tool)}"));
         if (Citizens.CapacityOf(Role) is { } places)
-            parts.Add(LocalisationManager.RetrieveString(Texts.RoomForWorkers, $"{Math.Max(0, places - Citizens.CountOf(Role))}"));
+        {
+            var free = Math.Max(0, places - Citizens.CountOf(Role));
+            parts.Add(LocalisationManager.RetrieveString(Texts.RoomForWorkers, $"{free}"));
+        }
         return parts.Count > 0 ? string.Join("  ·  ", parts) : LocalisationManager.RetrieveString(Texts.NoToolNeeded);
     }
 

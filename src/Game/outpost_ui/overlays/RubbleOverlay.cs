@@ -165,13 +165,9 @@ public sealed class RubbleOverlay : Component
 
     private void RefreshConfirmButton() => ConfirmButton.SetInteractable(Rubble.CanAffordClearing, this);
 
-    /// <summary>Those at the pile, and those hired for it who are asleep at home or on their way.</summary>
-    private int HiredDiggers =>
-        Math.Max(Rubble.GetDiggerCount(), Math.Min(Rubble.Places, CitizenManager.Instance.DiggerCount));
-
     private void RefreshTrainButtons()
     {
-        var (diggers, canAdd) = (HiredDiggers, CitizenManager.Instance.CanAddDigger());
+        var (diggers, canAdd) = (Rubble.HiredDiggerCount, CitizenManager.Instance.CanAddDigger());
         var hasDiggers = diggers > 0;
         DiggerCountLabel.Value = $"{diggers}";
         AssignButton.SetInteractable(canAdd, this);

@@ -65,7 +65,8 @@ public sealed class UpgradeLevelCard : Component
         // Metal sheets are stored wherever scrap is, so they need no line of their own.
         List<(Sprite?, string)> stores = [.. level.ResourceCapacity.ToList()
             .Where(line => line is { Amount: > 0, Resource: not Resource.METAL_SHEETS })
-            .Select(line => (Icons.Of(line.Resource), DisplayStats.ConvertFloatToDisplayFormat((int)line.Amount, DisplayFormat.VALUE)))];
+            .Select(line => (Icons.Of(line.Resource),
+                DisplayStats.ConvertFloatToDisplayFormat((int)line.Amount, DisplayFormat.VALUE)))];
         return level.CitizenCapacity > 0 ? [(MiscIcons.CitizenIcon, $"{level.CitizenCapacity}"), .. stores] : stores;
     }
 

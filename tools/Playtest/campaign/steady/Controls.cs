@@ -16,7 +16,8 @@ public static class Controls
     {
         var isTaken = template.IsUniqueBuilding
             && Buildings.BuildingTypesConstructedOrInConstruction.Contains(template.BuildingID);
-        if (isTaken || LeftOut.Building(template.BuildingID) || !Buildings.CanBuildBuilding(template) || Buildings.OpenPlots.FirstOrDefault() is not { } plot)
+        if (isTaken || LeftOut.Building(template.BuildingID) || !Buildings.CanBuildBuilding(template)
+            || Buildings.OpenPlots.FirstOrDefault() is not { } plot)
             return false;
 
         Buildings.ConstructBuilding(template, plot, buildInstantly: false, useResources: true);

@@ -23,13 +23,16 @@ public sealed record Project(string Name, ResourceStruct Cost, Func<bool> TrySta
     /// <summary>The next level of the lowest of some buildings.</summary>
     public static Project? Upgrade(IEnumerable<Building> candidates) =>
         Buildings.WorkshopLevel > 0
-        && candidates.Where(building => building.EnoughLevelToUpgrade && !LeftOut.Building(building.BuildingID)).MinBy(building => building.Level) is { } lowest
+        && candidates.Where(building => building.EnoughLevelToUpgrade && !LeftOut.Building(building.BuildingID))
+            .MinBy(building => building.Level) is { } lowest
         && lowest.TryGetNextLevelProperties(out var next)
             ? new Project($"{lowest.BuildingID} {lowest.Level + 1}", next.ResourceCost, () => Controls.TryUpgrade(lowest))
             : null;
 
     public static Project? Clearing(int pileID) =>
-        !LeftOut.Job(JobRole.DIGGER) && Buildings.TryGetRubbleFromID(pileID, out var pile) && pile is { CanBeginClearing: true, ClearingStarted: false }
+        !LeftOut.Job(JobRole.DIGGER)
+        && Buildings.TryGetRubbleFromID(pileID, out var pile)
+        && pile is { CanBeginClearing: true, ClearingStarted: false }
             ? new Project(
                 $"Rubble {pileID}", new ResourceStruct(Resource.WOOD, pile.WoodCost), () => Controls.TryBeginClearing(pile))
             : null;
@@ -38,7 +41,9 @@ public sealed record Project(string Name, ResourceStruct Cost, Func<bool> TrySta
         Buildings.BuildingsExcludingBase.Append(Buildings.MainBase).Where(building => building.BuildingID == buildingID);
 
     private static Project? Construction(string buildingID) =>
-        !LeftOut.Building(buildingID) && Staging.KindOf(buildingID).BuildingTemplate is { EnoughLevelToBuild: true } template && Buildings.OpenPlots.Any()
+        !LeftOut.Building(buildingID)
+        && Staging.KindOf(buildingID).BuildingTemplate is { EnoughLevelToBuild: true } template
+        && Buildings.OpenPlots.Any()
             ? new Project(buildingID, template.GetCostToBuild(), () => Controls.TryConstruct(template))
             : null;
 }
