@@ -53,7 +53,7 @@ public abstract partial class Citizen : Component
     /// <summary>Sets off for the current job, asking for one first if need be.</summary>
     public virtual void Work(bool isJobOutsideOutpost)
     {
-        if (IsWorking)
+        if (IsWorking || CurrentJob is null && CitizenManager.Instance.PostponeJobRequestWhileLoading(this, isJobOutsideOutpost))
             return;
 
         CurrentJob ??= CitizenManager.Instance.RequestJob(this);

@@ -75,4 +75,26 @@ public sealed class WorkplaceJobTests : OutpostFixture
         Assert.Null(Assert.Single(Roster.GetUnassignedCitizens()).PreviousType);
         Assert.Equal(default, Stores.GetToolStock());
     }
+
+    [Fact]
+    public void A_farmer_saved_at_work_before_the_sleepers_woke_gets_his_place_back_on_loading()
+    {
+        Staging.Build(BuildingIds.House, level: 3);
+        Farm[] farms = [(Farm)Staging.Build(BuildingIds.Farm), (Farm)Staging.Build(BuildingIds.Farm)];
+        var places = farms[0].GetJobCapacity();
+        Staging.Hire(JobRole.FARMER, 2 * places);
+        SkipTo(GlobalVariables.NIGHT_HOUR);
+        Game.RunUntil(() => Roster.GetCitizensInJob<Farmer>().All(farmer => farmer.IsAtSleepingPosition), hours: 6);
+
+        // The last one hired has no bed to go to and works through to the morning save, which comes before the wake-up.
+        var sleepless = Roster.GetCitizensInJob<Farmer>()[^1];
+        sleepless.Work(isJobOutsideOutpost: false);
+        Assert.Same(farms[0], sleepless.Farm);
+        Clock.SetDateTime(Clock.CurrentDay + 1, GlobalVariables.DAY_HOUR, 0, executeListeners: false);
+        SaveAndReload();
+
+        var restored = Roster.GetCitizensInJob<Farmer>();
+        Assert.NotNull(restored[^1].CurrentJob);
+        Assert.Equal([places, places], Registry.Farms.Select(farm => farm.CurrentAssignedCount));
+    }
 }

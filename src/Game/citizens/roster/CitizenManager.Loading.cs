@@ -5,12 +5,38 @@ public sealed partial class CitizenManager
 {
     private static BuildingsManager Buildings => BuildingsManager.Instance;
 
+    /// <summary>Those who woke without a job while the roster was being restored, and wait to ask for one.</summary>
+    private List<(Citizen Citizen, bool IsJobOutsideOutpost)>? wokenWhileLoading;
+
     public void LoadBirthProgress(float progress) => BirthProgressSummaryOnLastHour.BirthProgress = progress;
 
     public void FinishedLoading() => OnFinishedLoading?.Invoke();
 
+    /// <summary>
+    /// Brings back the saved roster. Everyone takes back a saved place before anyone who wakes without one asks for
+    /// work, or a sleeper early in the roster could take the place of a worker later in it.
+    /// </summary>
+    public void LoadCitizens(IEnumerable<CitizenModel> saved)
+    {
+        wokenWhileLoading = [];
+        foreach (var model in saved)
+            LoadCitizen(model);
+
+        var waiting = wokenWhileLoading;
+        wokenWhileLoading = null;
+        foreach (var (citizen, isJobOutsideOutpost) in waiting.Where(each => assignedCitizens.Contains(each.Citizen)))
+            citizen.Work(isJobOutsideOutpost);
+    }
+
+    /// <summary>While the roster is being restored, takes note of a citizen who would ask for a job now.</summary>
+    public bool PostponeJobRequestWhileLoading(Citizen citizen, bool isJobOutsideOutpost)
+    {
+        wokenWhileLoading?.Add((citizen, isJobOutsideOutpost));
+        return wokenWhileLoading is not null;
+    }
+
     /// <summary>Brings back one citizen with a job. A record of an unknown class is skipped.</summary>
-    public void LoadCitizen(CitizenModel saved)
+    private void LoadCitizen(CitizenModel saved)
     {
         if (CitizenKind.Named(saved.CitizenType)?.Create() is not Citizen citizen)
             return;

@@ -43,7 +43,7 @@ public sealed class CitizenManagerModel : IManagerModel
         manager.DiedByStarvation = DiedByStarvation;
         manager.OnlySnipersSoFarThisNight = OnlySnipersUsedThisNight;
 
-        Citizens.ForEach(manager.LoadCitizen);
+        manager.LoadCitizens(Citizens);
         foreach (var citizen in UnassignedCitizens)
             manager.AddUnassigned(1, CitizenKind.Named(citizen.PrevCitizenType)?.Type, refreshUI: false);
 
