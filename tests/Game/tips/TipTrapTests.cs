@@ -126,12 +126,7 @@ public sealed class TipTrapTests : IDisposable
     [Fact]
     public void A_reset_tutorial_stays_reset_and_passes_over_the_workshop_that_stands()
     {
-        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
-        game.Wait(1);
-        game.Press("Pause");
-        game.Press("Settings");
-        game.Press("Reset tutorial");
-        game.Press("Confirm");
+        ResetTutorialInSettings();
         newcomer.TipsRead.Clear();
 
         Request(TipGroups.Welcome);
@@ -140,6 +135,28 @@ public sealed class TipTrapTests : IDisposable
         Assert.Equal(["0000_0", "0000_1"], newcomer.TipsRead);
         Assert.Equal([TipGroups.Welcome], GameSaveInterface.CurrentSaveSlot.TipGroupsViewed);
         AssertPlayerHasControl();
+    }
+
+    [Fact]
+    public void After_a_reset_a_crafting_lesson_put_off_by_the_night_leaves_the_crafting_tab_and_its_buttons_working()
+    {
+        ResetTutorialInSettings();
+        while (MenuIndex.IsMenuOpen)
+            game.PressKey(Key.Escape);
+
+        // Night falls as the crafting menu opens: its lesson waits, and the menu that it points into is closed.
+        game.Press("T_Crafting tab");
+        Request(TipGroups.FirstNight);
+        newcomer.FollowTips();
+        MenuLink.CloseCurrentMenuPath();
+
+        var stores = InventoryManager.Instance;
+        var knives = stores.GetToolStock(Tool.KNIFE);
+        game.Press("T_Crafting tab");
+        game.Press("Craft", within: nameof(Tool.KNIFE));
+
+        Assert.Contains("0003_1", newcomer.TipsRead);
+        Assert.Equal((MenuIds.Crafting, knives + 1), (MenuIndex.CurrentMenuPath, stores.GetToolStock(Tool.KNIFE)));
     }
 
     [Fact]
@@ -215,6 +232,16 @@ public sealed class TipTrapTests : IDisposable
     }
 
     private static void Request(string group) => Tips.TriggerTipGroup(group, Tips.Object);
+
+    private void ResetTutorialInSettings()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        game.Wait(1);
+        game.Press("Pause");
+        game.Press("Settings");
+        game.Press("Reset tutorial");
+        game.Press("Confirm");
+    }
 
     private void ReadUpTo(string tipID)
     {
