@@ -66,6 +66,19 @@ public sealed class TraderTests
     }
 
     [Fact]
+    public void The_tyre_marks_of_a_trader_who_has_gone_fade_and_leave_nothing_behind()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var trader = game.ReceiveTrader(day: 6);
+        trader.Leave(0);
+        game.RunUntil(() => trader.IsDestroyed, hours: 2);
+        Assert.Contains(Stage.Roots, root => root.Name == "MudTrack");
+
+        game.Wait(TruckMudTrackSegment.SECONDS_LIFETIME + TruckMudTrackSegment.SECONDS_FADEOUT + 1);
+        Assert.DoesNotContain(Stage.Roots, root => root.Name == "MudTrack");
+    }
+
+    [Fact]
     public void A_parked_trader_is_still_there_after_a_reload_with_the_same_prices()
     {
         using var game = HeadlessGame.InNewOutpost(Almanac.Modified(ModifierIds.ExpensiveTrading));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Verdigan.Tests;
 
 public sealed class EffectsTests : IDisposable
@@ -54,6 +56,43 @@ public sealed class EffectsTests : IDisposable
         var strayed = Assert.IsType<JobProgressSlider>(Effects.DrawJobProgressBar(new Vector2(99, 0), 9000, 9));
         Assert.True(GameBounds.Instance.GameViewBounds.Contains(strayed.Position));
     }
+
+    [Fact]
+    public void What_a_night_leaves_in_the_pools_holds_no_dead_zombie_and_goes_once_the_day_is_safe()
+    {
+        Nights.BeginQuiet();
+        var zombie = MarkedAndKilledZombie();
+        game.Wait(3);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(zombie.IsAlive);
+        Assert.Equal(12, Idle<ZombieAlertPopup>() + Idle<DamagePopup>() + Idle<NoiseEffect>());
+
+        game.RunUntil(() => TimeController.Instance.IsDayAndSafe, hours: 12);
+        game.Step();
+        Assert.Equal(0, Idle<ZombieAlertPopup>() + Idle<DamagePopup>() + Idle<NoiseEffect>());
+        Effects.DrawDamagePopup(Spot, 3, armoured: false, pierced: false);
+        Assert.Single(Stage.FindAll<DamagePopup>(), popup => popup.Object.IsActive);
+    }
+
+    /// <summary>Alone in a method of its own, so that nothing but the effects can still hold the zombie.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference MarkedAndKilledZombie()
+    {
+        var zombie = Nights.Spawn("Normal", new Vector2(-2, 0));
+        var noise = ResourceAccess.SNIPER_CONFIG.Asset.NoiseType;
+        for (var i = 0; i < 4; i++)
+        {
+            Effects.DrawZombieAlertPopup(zombie);
+            Effects.DrawDamagePopup(zombie.Position, 5, armoured: false, pierced: false);
+            EffectsAndPopupsManager.DrawNoiseEffect(noise, new(noise, 0, new(zombie.Position, zombie), null, 0.5f));
+        }
+
+        zombie.KillZombie(byPlayer: true);
+        return new WeakReference(zombie);
+    }
+
+    private static int Idle<T>() where T : Component => Stage.FindAll<T>().Count(each => !each.Object.IsActiveSelf);
 
     [Theory]
     [InlineData(GameController.GameSpeed.NORMAL, 7)]

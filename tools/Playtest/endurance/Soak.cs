@@ -35,6 +35,8 @@ public static class Soak
         for (var reading = 0; reading < Readings; reading++)
         {
             game.RunHours(24f * Days / Readings);
+            // The host keeps every log line for the tests to read: a year of them is its memory, not the game's.
+            game.LogLines.Clear();
             yield return GameController.Instance.IsGameOver
                 ? throw new PlaytestException($"The outpost fell: {game.Describe()}")
                 : GC.GetTotalMemory(true);

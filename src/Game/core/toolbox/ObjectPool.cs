@@ -37,6 +37,14 @@ public sealed class ObjectPool<T>
 
     public void Release(T item) => item.Object.SetActive(false);
 
+    /// <summary>Destroys every idle object, for a pool that a crowd has swollen far beyond what is usually wanted.</summary>
+    public void DestroyIdle()
+    {
+        foreach (var item in pool.Where(item => !item.Object.IsActiveSelf))
+            item.Object.Destroy();
+        pool.RemoveAll(item => !item.Object.IsActiveSelf || !item.Exists());
+    }
+
     public T CreateNewObject(bool startActive)
     {
         var item = Stage.Instantiate(template(), parent);

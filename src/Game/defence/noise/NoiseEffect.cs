@@ -33,6 +33,8 @@ public sealed class NoiseEffect : Component
     {
         foreach (var ring in rings)
             ring.Enabled = false;
+        // The pool keeps this effect for the next noise, and its maker need not stay alive with it.
+        NoiseInfo = NoiseInfo with { Origin = new NoiseEffects.NoiseSpot(NoiseInfo.GetOriginFunction()) };
         onNoiseFinished?.Invoke(this);
     }
 

@@ -12,6 +12,10 @@ public sealed class TruckMudTrackEffect : Component
 
     protected override void OnActivated() => lastPosition = new Vector2(MathF.Round(Position.X, 2), MathF.Round(Position.Y, 2));
 
+    /// <summary>The marks outlive the vehicle, and their holder goes once the last of them has faded.</summary>
+    protected override void OnDestroyed() =>
+        trackParent?.Destroy(TruckMudTrackSegment.SECONDS_LIFETIME + TruckMudTrackSegment.SECONDS_FADEOUT);
+
     /// <summary>One segment a frame at most: a fast vehicle's marks lag behind it, but have no gaps.</summary>
     protected override void OnFrame()
     {

@@ -96,5 +96,21 @@ public sealed partial class EffectsAndPopupsManager : Singleton<EffectsAndPopups
         }
     }
 
+    /// <summary>Each horde is larger than the last, and so would be what it leaves in the pools if they kept it all.</summary>
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        TimeController.Instance.OnDayAndSafeEvent += LetTheNightGo;
+    }
+
+    protected override void OnDestroyed() => TimeController.Instance.OnDayAndSafeEvent -= LetTheNightGo;
+
+    private void LetTheNightGo()
+    {
+        NoiseEffectPool.DestroyIdle();
+        DamagePopupPool.DestroyIdle();
+        ZombieAlertPopupPool.DestroyIdle();
+    }
+
     private void RemoveSlider(FadingBar slider) => jobProgressBarPositionsInUse.Remove(slider.Position);
 }

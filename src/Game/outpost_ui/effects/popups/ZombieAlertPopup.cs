@@ -29,5 +29,8 @@ public sealed class ZombieAlertPopup : WorldPopup
             OnAnimationFinished();
     }
 
+    /// <summary>An idle popup waits in the pool for a long time, and must not keep a dead zombie alive meanwhile.</summary>
+    protected override void OnDeactivated() => subject = null;
+
     protected override void Show(float opacity) => mark.Colour = Colour.White.WithAlpha(opacity);
 }
