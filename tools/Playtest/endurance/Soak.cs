@@ -49,9 +49,11 @@ public static class Soak
             wall.SetMaxHealth();
     }
 
+    /// <summary>A folder of its own, since a given one already holds the year's outpost in the first slot.</summary>
     private static IEnumerable<long> ManyTrips(HeadlessOptions options)
     {
-        using var game = HeadlessGame.InNewOutpost(options: options);
+        var folder = options.DataFolder is { } given ? Path.Combine(given, "trips") : null;
+        using var game = HeadlessGame.InNewOutpost(options: options with { DataFolder = folder });
         for (var trip = 1; trip <= Trips; trip++)
         {
             foreach (var tab in new[] { "Jobs", "People", "Crafting", "Defence", "Skills" })
