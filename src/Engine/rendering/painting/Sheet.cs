@@ -11,8 +11,11 @@ internal sealed class Sheet : IDisposable
 {
     public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
+    private static readonly SKPaint Replace = new() { BlendMode = SKBlendMode.Src };
+
     private SKBitmap? page;
     private readonly GRContext? gpu;
+    private int rowsInUse;
     private SKImage? image;
     private SKShader? shader;
 
@@ -21,8 +24,8 @@ internal sealed class Sheet : IDisposable
     /// <param name="like">The canvas that the page will be drawn on, whose graphics card, if any, it is sent to.</param>
     public Sheet(int width, int height, SKCanvas like)
     {
+        // Left uncleared: each picture brings its own clear border, and what lies between is never read.
         page = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        page.Erase(SKColors.Transparent);
         gpu = like.Context as GRContext;
     }
 
@@ -37,7 +40,8 @@ internal sealed class Sheet : IDisposable
             return;
 
         using var canvas = new SKCanvas(page);
-        canvas.DrawImage(picture, x, y, SKSamplingOptions.Default);
+        canvas.DrawImage(picture, x, y, SKSamplingOptions.Default, Replace);
+        rowsInUse = Math.Max(rowsInUse, y + picture.Height);
     }
 
     /// <summary>Lets the page's pixels on the processor go, once nothing more will be added to it.</summary>
@@ -59,7 +63,10 @@ internal sealed class Sheet : IDisposable
         if (page is null)
             throw new ObjectDisposedException(nameof(Sheet));
 
-        using var pixels = page.PeekPixels();
+        // Only the rows in use are sent; the rest of the texture would never be read.
+        using var whole = page.PeekPixels();
+        using var pixels = whole.ExtractSubset(SKRectI.Create(page.Width, Math.Max(1, rowsInUse)))
+            ?? throw new InvalidOperationException("A page holds more than it has room for.");
         if (gpu is null)
             return SKImage.FromPixelCopy(pixels);
 
