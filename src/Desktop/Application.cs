@@ -20,6 +20,7 @@ public sealed class Application : IDisposable
     {
         // The player sees something before the slower devices are woken.
         RunFrame(updates: 1);
+        window.ShowPresented();
         Log.Info(FirstFrameMessage);
         using var audio = new AudioOutput();
         var events = new EventPump(window);

@@ -14,7 +14,9 @@ public sealed unsafe class Window : IDisposable
 
     private readonly SDL_GLContextState* context;
     private readonly GRContext gpu;
+    private readonly delegate* unmanaged<void> glFlush;
     private (SKSurface Surface, GRBackendRenderTarget Target)? backBuffer;
+    private bool isFramePending;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
     public Window(string title, Sprite icon, int width, int height, bool waitsForMonitor = true)
@@ -42,6 +44,7 @@ public sealed unsafe class Window : IDisposable
         gpu = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new DisplayException("this version of OpenGL is too old.");
         gpu.SetResourceCacheLimit(SpareTextureBytes);
+        glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     }
 
     public Vector2 PixelSize
@@ -74,10 +77,24 @@ public sealed unsafe class Window : IDisposable
         return buffer.Surface.Canvas;
     }
 
+    /// <summary>
+    /// Sets the frame drawing, and shows the one before it. A software rasteriser then draws this frame while the next
+    /// is updated and recorded, instead of keeping the game waiting; the picture comes a frame later.
+    /// </summary>
     public void Present()
     {
+        ShowPresented();
         gpu.Flush();
-        SDL_GL_SwapWindow(Handle);
+        glFlush();
+        isFramePending = true;
+    }
+
+    /// <summary>Shows the last presented frame now, without waiting for the next.</summary>
+    public void ShowPresented()
+    {
+        if (isFramePending)
+            SDL_GL_SwapWindow(Handle);
+        isFramePending = false;
     }
 
     public void Dispose()

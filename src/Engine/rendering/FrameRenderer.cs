@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
@@ -12,7 +11,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly TerrainCache terrain = new();
     private readonly LightMap lights = new();
     private readonly List<Renderer> visible = [];
-    private readonly List<ulong> depths = [];
+    private ulong[] depths = [];
+    private int[] order = [];
+    private Renderer[] sorted = [];
 
     public void Draw(SKCanvas canvas)
     {
@@ -64,26 +65,31 @@ public sealed class FrameRenderer : IDisposable
     private void DrawWorld(Rect view, Colour background)
     {
         visible.Clear();
-        depths.Clear();
         foreach (var renderer in Renderer.All)
         {
-            if (renderer is CanvasRoot { IsInWorld: false } || !renderer.Bounds.Overlaps(view))
-                continue;
-
-            visible.Add(renderer);
-            depths.Add(Depth(renderer));
+            if (renderer.Bounds.Overlaps(view) && renderer is not CanvasRoot { IsInWorld: false })
+                visible.Add(renderer);
         }
 
-        CollectionsMarshal.AsSpan(depths).Sort(CollectionsMarshal.AsSpan(visible));
+        // Sorted by position in the list rather than by renderer, the sort moves no references for the collector to note.
+        var count = visible.Count;
+        if (depths.Length < count)
+            (depths, order, sorted) = (new ulong[2 * count], new int[2 * count], new Renderer[2 * count]);
+        for (var i = 0; i < count; i++)
+            (depths[i], order[i]) = (Depth(visible[i]), i);
+        depths.AsSpan(0, count).Sort(order.AsSpan(0, count));
+        for (var i = 0; i < count; i++)
+            sorted[i] = visible[order[i]];
 
         var next = 0;
-        while (next < visible.Count && visible[next].Layer == SortingLayer.Terrain)
+        while (next < count && sorted[next].Layer == SortingLayer.Terrain)
             next++;
-        terrain.Draw(painter, CollectionsMarshal.AsSpan(visible)[..next], background);
-        for (; next < visible.Count && visible[next].Layer < SortingLayer.Glow; next++)
-            visible[next].Draw(painter);
+        terrain.Draw(painter, sorted.AsSpan(0, next), background);
+        for (; next < count && sorted[next].Layer < SortingLayer.Glow; next++)
+            sorted[next].Draw(painter);
         lights.Darken(painter, view);
-        for (; next < visible.Count; next++)
-            visible[next].Draw(painter);
+        for (; next < count; next++)
+            sorted[next].Draw(painter);
+        sorted.AsSpan(0, count).Clear();
     }
 }

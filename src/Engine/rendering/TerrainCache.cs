@@ -30,7 +30,7 @@ internal sealed class TerrainCache : IDisposable
             var scratch = surface.Fitting(target, Host.ScreenSize);
             Paint(painter, scratch.Canvas, terrain, background);
             painter.Redirect(target, painter.View);
-            picture = scratch.Snapshot();
+            picture = Plain(scratch, target);
         }
 
         // The copy covers every pixel, yet a frame that begins with a clear need not keep what the last one left
@@ -44,6 +44,21 @@ internal sealed class TerrainCache : IDisposable
         picture?.Dispose();
         surface.Dispose();
         copy.Dispose();
+    }
+
+    /// <summary>
+    /// The picture is copied back from the graphics card and sent again as a plain texture: a software rasteriser
+    /// would otherwise finish all that it had been given whenever it read from what it had drawn.
+    /// </summary>
+    private static SKImage Plain(SKSurface drawn, SKCanvas target)
+    {
+        var picture = drawn.Snapshot();
+        if (target.Context is not GRContext gpu)
+            return picture;
+
+        using (picture)
+        using (var pixels = picture.ToRasterImage(ensurePixelData: true))
+            return pixels.ToTextureImage(gpu);
     }
 
     private static int LookOf(ReadOnlySpan<Renderer> terrain, int look)

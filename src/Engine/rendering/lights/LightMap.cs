@@ -1,43 +1,62 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
 
-/// <summary>Paints the lights on a small picture, and multiplies the world by it.</summary>
+/// <summary>
+/// Paints the lights on a small picture, and multiplies the world by it. The picture is painted here, on the processor,
+/// and sent to the graphics card whole: one drawn there would have a software rasteriser stop and finish all of the world
+/// drawn so far before it could read it.
+/// </summary>
 internal sealed class LightMap : IDisposable
 {
     private const int Coarseness = 4;
 
-    private static readonly Sprite Pool = CreatePool();
+    /// <summary>How far out a pool is still lit, as a share of its radius: the edge of the old 64-pixel pool sprite.</summary>
+    private const float Reach = 63f / 64;
+
+    private static readonly Vector<float> LaneOffsets =
+        new([.. Enumerable.Range(0, Vector<float>.Count).Select(lane => (float)lane)]);
 
     private readonly SKPaint multiply = new() { BlendMode = SKBlendMode.Modulate };
-    private readonly ScratchSurface surface = new();
+    private SKBitmap? map;
+    private float[] red = [], green = [], blue = [];
 
     public void Darken(Painter painter, Rect view)
     {
         if (Ambient() is not { } ambient || ambient is { R: > 0.99f, G: > 0.99f, B: > 0.99f })
             return;
 
-        var target = painter.Flush();
         var size = Vector2.Round(Host.ScreenSize / Coarseness) + Vector2.One;
-        var map = surface.Fitting(target, size);
-        var toScreen = painter.View;
-        map.Canvas.Clear(ambient.ToSkia());
-        painter.Redirect(map.Canvas, toScreen * Matrix3x2.CreateScale(size / Host.ScreenSize));
-        foreach (var light in Light.All)
+        var (width, height) = ((int)size.X, (int)size.Y);
+        if (map is null || map.Width != width || map.Height != height)
         {
-            if (light is PointLight lamp)
-                Shine(painter, lamp, ambient, view);
+            map?.Dispose();
+            map = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            (red, green, blue) = (new float[width * height], new float[width * height], new float[width * height]);
         }
 
-        painter.Redirect(target, toScreen);
-        using var picture = map.Snapshot();
-        target.DrawImage(picture, SKRect.Create(Host.ScreenSize.X, Host.ScreenSize.Y), Sheet.Sampling, multiply);
+        var dark = Channels(ambient);
+        red.AsSpan().Fill(dark.X);
+        green.AsSpan().Fill(dark.Y);
+        blue.AsSpan().Fill(dark.Z);
+        var toMap = painter.View * Matrix3x2.CreateScale(size / Host.ScreenSize);
+        foreach (var each in Light.All)
+        {
+            if (each is PointLight lamp)
+                Shine(lamp, ambient, view, toMap, width, height);
+        }
+
+        Store(map);
+        using var pixels = map.PeekPixels();
+        using var picture = SKImage.FromPixels(pixels);
+        painter.Flush().DrawImage(picture, SKRect.Create(Host.ScreenSize.X, Host.ScreenSize.Y), Sheet.Sampling, multiply);
     }
 
     public void Dispose()
     {
         multiply.Dispose();
-        surface.Dispose();
+        map?.Dispose();
     }
 
     private static Colour? Ambient()
@@ -55,24 +74,97 @@ internal sealed class LightMap : IDisposable
         return sum;
     }
 
-    private static Sprite CreatePool()
+    /// <summary>A colour as the graphics card would hold it, a byte to a channel.</summary>
+    private static Vector3 Channels(Colour colour)
     {
-        const int Side = 64;
-        return Sprite.FromPixels(Side, Side, [.. Enumerable.Range(0, Side * Side)
-            .Select(i => (new Vector2(i % Side, i / Side) / (Side - 1) * 2 - Vector2.One).Length())
-            .Select(distance => Colour.White.WithAlpha(Scalar.Smooth(Scalar.Clamp01(1 - distance))))]);
+        var skia = colour.ToSkia();
+        return new Vector3(skia.Red, skia.Green, skia.Blue) / 255;
     }
 
-    private static void Shine(Painter painter, PointLight lamp, Colour ambient, Rect view)
+    private void Shine(PointLight lamp, Colour ambient, Rect view, in Matrix3x2 toMap, int width, int height)
     {
+        var area = Rect.Around(lamp.Position, new Vector2(2 * lamp.Radius));
+        if (!area.Overlaps(view))
+            return;
+
         // Laid over each other rather than added, a street of lamps stays the colour of lamplight and never turns to day.
         // The floor keeps a lamp from casting a shade while the sun is still up.
         var (own, floor) = (lamp.Colour, MathF.Min(ambient.R, MathF.Min(ambient.G, ambient.B)));
         var colour = new Colour(MathF.Max(own.R, floor), MathF.Max(own.G, floor), MathF.Max(own.B, floor), own.A);
+        var lit = Channels(colour);
 
         // A colour cannot hold more than 1, so a brighter lamp is laid on more than once.
-        var area = Rect.Around(lamp.Position, new Vector2(2 * lamp.Radius));
-        for (var left = MathF.Min(lamp.Intensity, 3); left > 0 && area.Overlaps(view); left--)
-            painter.DrawSprite(Pool, area, Matrix3x2.Identity, colour.Faded(MathF.Min(left, 1)));
+        Span<float> layers = stackalloc float[3];
+        var count = 0;
+        for (var left = MathF.Min(lamp.Intensity, 3); left > 0; left--)
+        {
+            if (colour.Faded(MathF.Min(left, 1)).ToSkia().Alpha is var alpha and > 0)
+                layers[count++] = alpha / 255f;
+        }
+
+        var (from, to) = (Vector2.Transform(area.Min, toMap), Vector2.Transform(area.Max, toMap));
+        var (centre, radii) = ((from + to) / 2, Vector2.Abs(to - from) / 2 * Reach);
+        var lanes = Vector<float>.Count;
+        var (top, bottom) = (Math.Max(0, (int)(centre.Y - radii.Y)), Math.Min(height, (int)MathF.Ceiling(centre.Y + radii.Y)));
+        for (var y = top; y < bottom; y++)
+        {
+            var dy = (y + 0.5f - centre.Y) / radii.Y;
+            if (dy * dy >= 1)
+                continue;
+
+            // Only the chord of the pool that crosses this row is lit.
+            var halfChord = radii.X * MathF.Sqrt(1 - dy * dy);
+            var left = Math.Max(0, (int)(centre.X - halfChord));
+            var right = Math.Min(width, (int)MathF.Ceiling(centre.X + halfChord));
+            var row = y * width;
+            for (var x = left; x < right; x += lanes)
+            {
+                var dx = (new Vector<float>(x + 0.5f - centre.X) + LaneOffsets) / radii.X;
+                var reach = Vector.Max(Vector<float>.Zero, Vector<float>.One - Vector.SquareRoot(dx * dx + new Vector<float>(dy * dy)));
+                var strength = reach * reach * (new Vector<float>(3) - reach - reach);
+                var end = Math.Min(lanes, width - x);
+                for (var i = 0; i < count; i++)
+                {
+                    var share = strength * layers[i];
+                    Blend(red.AsSpan(row + x, end), lit.X, share);
+                    Blend(green.AsSpan(row + x, end), lit.Y, share);
+                    Blend(blue.AsSpan(row + x, end), lit.Z, share);
+                }
+            }
+        }
+    }
+
+    private static void Blend(Span<float> channel, float towards, Vector<float> share)
+    {
+        if (channel.Length == Vector<float>.Count)
+        {
+            var before = new Vector<float>(channel);
+            (before + (new Vector<float>(towards) - before) * share).CopyTo(channel);
+            return;
+        }
+
+        for (var i = 0; i < channel.Length; i++)
+            channel[i] += (towards - channel[i]) * share[i];
+    }
+
+    private void Store(SKBitmap target)
+    {
+        var pixels = MemoryMarshal.Cast<byte, int>(target.GetPixelSpan());
+        var lanes = Vector<float>.Count;
+        var i = 0;
+        for (; i + lanes <= pixels.Length; i += lanes)
+        {
+            var packed = Byte(new Vector<float>(red, i)) | Vector.ShiftLeft(Byte(new Vector<float>(green, i)), 8)
+                | Vector.ShiftLeft(Byte(new Vector<float>(blue, i)), 16) | new Vector<int>(unchecked((int)0xff000000));
+            packed.CopyTo(pixels[i..]);
+        }
+
+        for (; i < pixels.Length; i++)
+            pixels[i] = OneByte(red[i]) | OneByte(green[i]) << 8 | OneByte(blue[i]) << 16 | unchecked((int)0xff000000);
+
+        static Vector<int> Byte(Vector<float> channel) => Vector.ConvertToInt32(
+            Vector.Min(Vector.Max(channel, Vector<float>.Zero), Vector<float>.One) * 255 + new Vector<float>(0.5f));
+
+        static int OneByte(float channel) => (int)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
     }
 }

@@ -99,12 +99,17 @@ internal sealed class SpriteAtlas : IDisposable
 
     private void Pack(Slot slot, SKCanvas target)
     {
-        using var own = slot.Sheet;
+        var own = slot.Sheet;
         if (Math.Max(own.Image.Width, own.Image.Height) > LargestPacked)
         {
             // On a page to itself it lives on the graphics card alone, and its pixels here can go.
-            sheets.Add(slot.Sheet = new Sheet(target.CreateSurface(own.Image.Width, own.Image.Height)));
-            slot.Sheet.Paste(own.Image, 0, 0);
+            if (target.Context is GRContext gpu)
+            {
+                slot.Sheet = new Sheet(own.Image.ToTextureImage(gpu));
+                own.Dispose();
+            }
+
+            sheets.Add(slot.Sheet);
             return;
         }
 
@@ -112,7 +117,8 @@ internal sealed class SpriteAtlas : IDisposable
             cursor = (0, cursor.Y + cursor.RowHeight, 0);
         if (openSheet is null || cursor.Y + own.Image.Height > PageSize)
         {
-            sheets.Add(openSheet = new Sheet(target.CreateSurface(PageSize, PageSize)));
+            openSheet?.Seal();
+            sheets.Add(openSheet = new Sheet(PageSize, PageSize, target));
             cursor = default;
         }
 
@@ -120,6 +126,7 @@ internal sealed class SpriteAtlas : IDisposable
         slot.Sheet = openSheet;
         slot.Source = SKRect.Create(cursor.X + Gutter, cursor.Y + Gutter, slot.Source.Width, slot.Source.Height);
         cursor = (cursor.X + own.Image.Width, cursor.Y, Math.Max(cursor.RowHeight, own.Image.Height));
+        own.Dispose();
     }
 
     /// <summary>Zooming and changing scenes leave sizes behind that are no longer seen; starting afresh sheds them.</summary>
