@@ -12,7 +12,7 @@ internal sealed class LightMap : IDisposable
 {
     private const int Coarseness = 4;
 
-    /// <summary>How far out a pool is still lit, as a share of its radius: the edge of the old 64-pixel pool sprite.</summary>
+    /// <summary>How far out a pool is still lit, as a share of its radius: one pixel short of a 64-pixel pool.</summary>
     private const float Reach = 63f / 64;
 
     private static readonly Vector<float> LaneOffsets =
