@@ -12,13 +12,14 @@ internal sealed class Painter : IDisposable
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch batch = new();
     private SKCanvas canvas = new SKNoDrawCanvas(1, 1);
+    private Rect device;
 
     /// <summary>From the space being drawn, the world or the screen, to device pixels.</summary>
     public Matrix3x2 View { get; set; }
 
     public void Begin(SKCanvas target)
     {
-        canvas = target;
+        (canvas, device) = (target, DeviceOf(target));
         atlas.Settle(target);
     }
 
@@ -26,7 +27,7 @@ internal sealed class Painter : IDisposable
     public void Redirect(SKCanvas target, Matrix3x2 view)
     {
         Flush();
-        (canvas, View) = (target, view);
+        (canvas, device, View) = (target, DeviceOf(target), view);
     }
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Colour colour, bool additive = false) =>
@@ -49,10 +50,15 @@ internal sealed class Painter : IDisposable
     {
         // Under a pixel wide a line would break up, so it grows fainter instead.
         var pixels = width * MathF.Abs(View.M11);
+        var faded = colour.Faded(MathF.Min(pixels, 1)).ToSkia();
         var (start, along) = (Vector2.Transform(from, View), Vector2.TransformNormal(to - from, View));
         var across = new Vector2(-along.Y, along.X).Direction() * 2 * MathF.Max(pixels, 1);
-        batch.Add(canvas, atlas.Find(Thread, 1), start - across / 2, along,
-            across, colour.Faded(MathF.Min(pixels, 1)).ToSkia(), additive: false);
+        var corner = start - across / 2;
+
+        // A ring wider than the screen sends most of its pieces nowhere.
+        if (faded.Alpha > 0 && Rect.Between(corner, corner + along).Union(
+            Rect.Between(corner + across, corner + along + across)).Overlaps(device))
+            batch.Add(canvas, atlas.Find(Thread, 1), corner, along, across, faded, additive: false);
     }
 
     public void DrawMaterial(Material material, Sprite? sprite, Rect area, in Matrix3x2 toWorld, Colour colour)
@@ -100,6 +106,12 @@ internal sealed class Painter : IDisposable
     {
         atlas.Dispose();
         batch.Dispose();
+    }
+
+    private static Rect DeviceOf(SKCanvas canvas)
+    {
+        var bounds = canvas.DeviceClipBounds;
+        return new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
     }
 
     private static (Vector2 Across, Vector2 Up) Edges(Rect area, in Matrix3x2 toDevice) =>
