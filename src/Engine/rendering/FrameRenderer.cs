@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Verdigan.Engine.Rendering;
@@ -10,10 +11,9 @@ public sealed class FrameRenderer : IDisposable
     private readonly Painter painter = new();
     private readonly TerrainCache terrain = new();
     private readonly LightMap lights = new();
-    private readonly List<Renderer> visible = [];
+    private Renderer[] visible = [];
     private ulong[] depths = [];
     private int[] order = [];
-    private Renderer[] sorted = [];
 
     public void Draw(SKCanvas canvas)
     {
@@ -64,32 +64,32 @@ public sealed class FrameRenderer : IDisposable
 
     private void DrawWorld(Rect view, Colour background)
     {
-        visible.Clear();
-        foreach (var renderer in Renderer.All)
+        // Each renderer is weighed for the sort while its bounds are fresh in the cache, and sorted by its place in the
+        // list rather than by itself, so the sort moves no references for the collector to note.
+        var all = CollectionsMarshal.AsSpan(Renderer.All);
+        if (depths.Length < all.Length)
+            (depths, order, visible) = (new ulong[2 * all.Length], new int[2 * all.Length], new Renderer[2 * all.Length]);
+        var count = 0;
+        foreach (var renderer in all)
         {
-            if (renderer.Bounds.Overlaps(view) && renderer is not CanvasRoot { IsInWorld: false })
-                visible.Add(renderer);
+            if (renderer is CanvasRoot { IsInWorld: false } || !renderer.Bounds.Overlaps(view))
+                continue;
+
+            (visible[count], depths[count], order[count]) = (renderer, Depth(renderer), count);
+            count++;
         }
 
-        // Sorted by position in the list rather than by renderer, the sort moves no references for the collector to note.
-        var count = visible.Count;
-        if (depths.Length < count)
-            (depths, order, sorted) = (new ulong[2 * count], new int[2 * count], new Renderer[2 * count]);
-        for (var i = 0; i < count; i++)
-            (depths[i], order[i]) = (Depth(visible[i]), i);
         depths.AsSpan(0, count).Sort(order.AsSpan(0, count));
-        for (var i = 0; i < count; i++)
-            sorted[i] = visible[order[i]];
-
+        var sorted = order.AsSpan(0, count);
         var next = 0;
-        while (next < count && sorted[next].Layer == SortingLayer.Terrain)
+        while (next < count && visible[sorted[next]].Layer == SortingLayer.Terrain)
             next++;
-        terrain.Draw(painter, sorted.AsSpan(0, next), background);
-        for (; next < count && sorted[next].Layer < SortingLayer.Glow; next++)
-            sorted[next].Draw(painter);
+        terrain.Draw(painter, visible, sorted[..next], background);
+        for (; next < count && visible[sorted[next]].Layer < SortingLayer.Glow; next++)
+            visible[sorted[next]].Draw(painter);
         lights.Darken(painter, view);
         for (; next < count; next++)
-            sorted[next].Draw(painter);
-        sorted.AsSpan(0, count).Clear();
+            visible[sorted[next]].Draw(painter);
+        visible.AsSpan(0, count).Clear();
     }
 }

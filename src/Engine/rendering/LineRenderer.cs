@@ -48,7 +48,7 @@ public sealed class LineRenderer : Renderer
     {
         var toWorld = ToWorld;
         if (RingRadius is { } radius)
-            DrawRing(painter, Position, radius * toWorld.M11, Width * toWorld.M11);
+            painter.DrawRing(Position, radius * toWorld.M11, Width * toWorld.M11, Colour);
         else if (Width * toWorld.M11 * painter.View.M11 <= WidestThread)
             DrawThreads(painter, toWorld);
         else if (Points.Count > 1)
@@ -60,15 +60,6 @@ public sealed class LineRenderer : Renderer
         for (var i = Loop ? 0 : 1; i < Points.Count; i++)
             painter.DrawThread(Vector2.Transform(Points[i > 0 ? i - 1 : ^1], toWorld),
                 Vector2.Transform(Points[i], toWorld), Width, Colour);
-    }
-
-    private void DrawRing(Painter painter, Vector2 centre, float radius, float width)
-    {
-        var sides = Math.Clamp((int)(2.5f * MathF.Sqrt(radius * MathF.Abs(painter.View.M11))), 12, 96);
-        var turn = Matrix3x2.CreateRotation(MathF.Tau / sides);
-        var spoke = new Vector2(radius, 0);
-        for (var i = 0; i < sides; i++)
-            painter.DrawThread(centre + spoke, centre + (spoke = Vector2.Transform(spoke, turn)), width, Colour);
     }
 
     private void DrawPath(Painter painter)

@@ -13,22 +13,22 @@ internal sealed class TerrainCache : IDisposable
     private SKImage? picture;
     private int lastLook;
 
-    public void Draw(Painter painter, ReadOnlySpan<Renderer> terrain, Colour background)
+    public void Draw(Painter painter, Renderer[] renderers, ReadOnlySpan<int> terrain, Colour background)
     {
         var target = painter.Flush();
-        var look = LookOf(terrain, HashCode.Combine(painter.View, Host.ScreenSize, background));
+        var look = LookOf(renderers, terrain, HashCode.Combine(painter.View, Host.ScreenSize, background));
         if (look != lastLook || terrain.IsEmpty)
         {
             picture?.Dispose();
             (picture, lastLook) = (null, look);
-            Paint(painter, target, terrain, background);
+            Paint(painter, target, renderers, terrain, background);
             return;
         }
 
         if (picture is null)
         {
             var scratch = surface.Fitting(target, Host.ScreenSize);
-            Paint(painter, scratch.Canvas, terrain, background);
+            Paint(painter, scratch.Canvas, renderers, terrain, background);
             painter.Redirect(target, painter.View);
             picture = Plain(scratch, target);
         }
@@ -61,18 +61,19 @@ internal sealed class TerrainCache : IDisposable
             return pixels.ToTextureImage(gpu);
     }
 
-    private static int LookOf(ReadOnlySpan<Renderer> terrain, int look)
+    private static int LookOf(Renderer[] renderers, ReadOnlySpan<int> terrain, int look)
     {
-        foreach (var renderer in terrain)
-            look = HashCode.Combine(look, renderer.Look);
+        foreach (var index in terrain)
+            look = HashCode.Combine(look, renderers[index].Look);
         return look;
     }
 
-    private static void Paint(Painter painter, SKCanvas canvas, ReadOnlySpan<Renderer> terrain, Colour background)
+    private static void Paint(Painter painter, SKCanvas canvas, Renderer[] renderers, ReadOnlySpan<int> terrain,
+        Colour background)
     {
         painter.Redirect(canvas, painter.View);
         canvas.Clear(background.ToSkia());
-        foreach (var renderer in terrain)
-            renderer.Draw(painter);
+        foreach (var index in terrain)
+            renderers[index].Draw(painter);
     }
 }

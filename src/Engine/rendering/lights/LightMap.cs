@@ -104,7 +104,6 @@ internal sealed class LightMap : IDisposable
 
         var (from, to) = (Vector2.Transform(area.Min, toMap), Vector2.Transform(area.Max, toMap));
         var (centre, radii) = ((from + to) / 2, Vector2.Abs(to - from) / 2 * Reach);
-        var lanes = Vector<float>.Count;
         var (top, bottom) = (Math.Max(0, (int)(centre.Y - radii.Y)), Math.Min(height, (int)MathF.Ceiling(centre.Y + radii.Y)));
         for (var y = top; y < bottom; y++)
         {
@@ -116,35 +115,61 @@ internal sealed class LightMap : IDisposable
             var halfChord = radii.X * MathF.Sqrt(1 - dy * dy);
             var left = Math.Max(0, (int)(centre.X - halfChord));
             var right = Math.Min(width, (int)MathF.Ceiling(centre.X + halfChord));
-            var row = y * width;
-            for (var x = left; x < right; x += lanes)
+            if (left < right)
+                ShineOnRow(y * width, left, right, centre.X, radii.X, dy, lit, layers[..count]);
+        }
+    }
+
+    /// <summary>Lights a run of pixels, eight or so at a time and the last few one by one.</summary>
+    private void ShineOnRow(int row, int left, int right, float centre, float radius, float dy, Vector3 lit,
+        ReadOnlySpan<float> layers)
+    {
+        var length = right - left;
+        var reds = red.AsSpan(row + left, length);
+        var greens = green.AsSpan(row + left, length);
+        var blues = blue.AsSpan(row + left, length);
+        var (lanes, dySquared) = (Vector<float>.Count, new Vector<float>(dy * dy));
+        var x = 0;
+        for (; x + lanes <= length; x += lanes)
+        {
+            var strength = Strength(left + x, centre, radius, dySquared);
+            foreach (var layer in layers)
             {
-                var dx = (new Vector<float>(x + 0.5f - centre.X) + LaneOffsets) / radii.X;
-                var reach = Vector.Max(Vector<float>.Zero, Vector<float>.One - Vector.SquareRoot(dx * dx + new Vector<float>(dy * dy)));
-                var strength = reach * reach * (new Vector<float>(3) - reach - reach);
-                var end = Math.Min(lanes, width - x);
-                for (var i = 0; i < count; i++)
-                {
-                    var share = strength * layers[i];
-                    Blend(red.AsSpan(row + x, end), lit.X, share);
-                    Blend(green.AsSpan(row + x, end), lit.Y, share);
-                    Blend(blue.AsSpan(row + x, end), lit.Z, share);
-                }
+                var share = strength * layer;
+                Blend(reds[x..], lit.X, share);
+                Blend(greens[x..], lit.Y, share);
+                Blend(blues[x..], lit.Z, share);
+            }
+        }
+
+        if (x == length)
+            return;
+
+        var last = Strength(left + x, centre, radius, dySquared);
+        foreach (var layer in layers)
+        {
+            var share = last * layer;
+            for (var i = 0; x + i < length; i++)
+            {
+                reds[x + i] += (lit.X - reds[x + i]) * share[i];
+                greens[x + i] += (lit.Y - greens[x + i]) * share[i];
+                blues[x + i] += (lit.Z - blues[x + i]) * share[i];
             }
         }
     }
 
+    private static Vector<float> Strength(int x, float centre, float radius, Vector<float> dySquared)
+    {
+        var dx = (new Vector<float>(x + 0.5f - centre) + LaneOffsets) / radius;
+        var reach = Vector.Max(Vector<float>.Zero, Vector<float>.One - Vector.SquareRoot(dx * dx + dySquared));
+        return reach * reach * (new Vector<float>(3) - reach - reach);
+    }
+
     private static void Blend(Span<float> channel, float towards, Vector<float> share)
     {
-        if (channel.Length == Vector<float>.Count)
-        {
-            var before = new Vector<float>(channel);
-            (before + (new Vector<float>(towards) - before) * share).CopyTo(channel);
-            return;
-        }
-
-        for (var i = 0; i < channel.Length; i++)
-            channel[i] += (towards - channel[i]) * share[i];
+        ref var first = ref MemoryMarshal.GetReference(channel);
+        var before = Vector.LoadUnsafe(ref first);
+        (before + (new Vector<float>(towards) - before) * share).StoreUnsafe(ref first);
     }
 
     private void Store(SKBitmap target)

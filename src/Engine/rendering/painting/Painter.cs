@@ -12,13 +12,14 @@ internal sealed class Painter : IDisposable
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch batch = new();
     private SKCanvas canvas = new SKNoDrawCanvas(1, 1);
+    private Rect device;
 
     /// <summary>From the space being drawn, the world or the screen, to device pixels.</summary>
     public Matrix3x2 View { get; set; }
 
     public void Begin(SKCanvas target)
     {
-        canvas = target;
+        (canvas, device) = (target, DeviceOf(target));
         atlas.Settle(target);
     }
 
@@ -26,7 +27,7 @@ internal sealed class Painter : IDisposable
     public void Redirect(SKCanvas target, Matrix3x2 view)
     {
         Flush();
-        (canvas, View) = (target, view);
+        (canvas, device, View) = (target, DeviceOf(target), view);
     }
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 toWorld, Colour colour, bool additive = false) =>
@@ -47,12 +48,31 @@ internal sealed class Painter : IDisposable
     /// <summary>Draws a thin straight line between two world points, within the batch.</summary>
     public void DrawThread(Vector2 from, Vector2 to, float width, Colour colour)
     {
-        // Under a pixel wide a line would break up, so it grows fainter instead.
-        var pixels = width * MathF.Abs(View.M11);
-        var (start, along) = (Vector2.Transform(from, View), Vector2.TransformNormal(to - from, View));
-        var across = new Vector2(-along.Y, along.X).Direction() * 2 * MathF.Max(pixels, 1);
-        batch.Add(canvas, atlas.Find(Thread, 1), start - across / 2, along,
-            across, colour.Faded(MathF.Min(pixels, 1)).ToSkia(), additive: false);
+        var (pixels, faded) = ThreadLook(width, colour);
+        if (faded.Alpha > 0)
+            AddThread(atlas.Find(Thread, 1), Vector2.Transform(from, View), Vector2.TransformNormal(to - from, View),
+                2 * MathF.Max(pixels, 1), faded);
+    }
+
+    /// <summary>Draws a circle of threads round a world point, with enough sides to look round at its size.</summary>
+    public void DrawRing(Vector2 centre, float radius, float width, Colour colour)
+    {
+        var (pixels, faded) = ThreadLook(width, colour);
+        if (faded.Alpha == 0)
+            return;
+
+        var (slot, thickness) = (atlas.Find(Thread, 1), 2 * MathF.Max(pixels, 1));
+        var sides = Math.Clamp((int)(2.5f * MathF.Sqrt(radius * MathF.Abs(View.M11))), 12, 96);
+        var turn = Matrix3x2.CreateRotation(MathF.Tau / sides);
+        var spoke = new Vector2(radius, 0);
+        var (from, start) = (centre + spoke, Vector2.Transform(centre + spoke, View));
+        for (var i = 0; i < sides; i++)
+        {
+            var to = centre + (spoke = Vector2.Transform(spoke, turn));
+            var end = Vector2.Transform(to, View);
+            AddThread(slot, start, Vector2.TransformNormal(to - from, View), thickness, faded);
+            (from, start) = (to, end);
+        }
     }
 
     public void DrawMaterial(Material material, Sprite? sprite, Rect area, in Matrix3x2 toWorld, Colour colour)
@@ -100,6 +120,29 @@ internal sealed class Painter : IDisposable
     {
         atlas.Dispose();
         batch.Dispose();
+    }
+
+    /// <summary>Under a pixel wide a line would break up, so it grows fainter instead.</summary>
+    private (float Pixels, SKColor Colour) ThreadLook(float width, Colour colour)
+    {
+        var pixels = width * MathF.Abs(View.M11);
+        return (pixels, colour.Faded(MathF.Min(pixels, 1)).ToSkia());
+    }
+
+    private void AddThread(SpriteAtlas.Slot slot, Vector2 start, Vector2 along, float thickness, SKColor colour)
+    {
+        var across = new Vector2(-along.Y, along.X).Direction() * thickness;
+        var corner = start - across / 2;
+
+        // A ring wider than the screen sends most of its pieces nowhere.
+        if (Rect.Between(corner, corner + along).Union(Rect.Between(corner + across, corner + along + across)).Overlaps(device))
+            batch.Add(canvas, slot, corner, along, across, colour, additive: false);
+    }
+
+    private static Rect DeviceOf(SKCanvas canvas)
+    {
+        var bounds = canvas.DeviceClipBounds;
+        return new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height);
     }
 
     private static (Vector2 Across, Vector2 Up) Edges(Rect area, in Matrix3x2 toDevice) =>

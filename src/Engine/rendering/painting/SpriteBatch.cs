@@ -9,9 +9,6 @@ internal sealed class SpriteBatch : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly Buffers gathered = new(MostQuads);
-
-    // Skia takes whole arrays, so a batch is copied to the smallest set that holds it.
-    private readonly Buffers?[] bySize = new Buffers?[BitOperations.Log2(MostQuads) + 1];
     private (Sheet? Sheet, bool Additive) state;
     private int quads;
 
@@ -44,22 +41,12 @@ internal sealed class SpriteBatch : IDisposable
         if (quads == 0)
             return;
 
-        var size = BitOperations.RoundUpToPowerOf2((uint)quads);
-        var buffers = bySize[BitOperations.Log2(size)] ??= new Buffers((int)size);
-        Array.Copy(gathered.Positions, buffers.Positions, 4 * quads);
-        Array.Copy(gathered.Sources, buffers.Sources, 4 * quads);
-        Array.Copy(gathered.Colours, buffers.Colours, 4 * quads);
-        buffers.Positions.AsSpan(4 * quads).Clear();
-        quads = 0;
-
         paint.Shader = state.Sheet?.Shader;
         paint.BlendMode = state.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.ResetMatrix();
-
-        // Given the arrays themselves, the canvas would leave its copy of them to the finaliser.
-        using var vertices = SKVertices.CreateCopy(
-            SKVertexMode.Triangles, buffers.Positions, buffers.Sources, buffers.Colours, buffers.Indices);
-        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        NativeVertices.DrawQuads(
+            canvas, quads, gathered.Positions, gathered.Sources, gathered.Colours, gathered.Indices, paint);
+        quads = 0;
 
         // A page that something still holds on to is copied whole the next time a sprite joins it.
         paint.Shader = null;
