@@ -8,6 +8,12 @@ public abstract class Collider : Component
     /// <summary>Whose body this is, for queries that meet too many colliders to search each one's object.</summary>
     public Component? Owner { get; init; }
 
+    /// <summary>Where it is among the running colliders, or -1 when it is not running.</summary>
+    internal int RunningIndex { get; set; } = -1;
+
+    /// <summary>Where it was last recorded by the crowd map, which may since have recorded others there.</summary>
+    internal int LocatedAt { get; set; } = -1;
+
     /// <summary>The smallest upright rectangle of the world that holds the shape.</summary>
     public abstract Rect Bounds { get; }
 
