@@ -3,7 +3,16 @@ namespace Verdigan.Engine.Physics;
 /// <summary>A shape that moves with its object and that <see cref="Colliders"/> can find while it is running.</summary>
 public abstract class Collider : Component
 {
-    public CollisionLayers Layer { get; init; } = CollisionLayers.Default;
+    /// <summary>May change while the collider runs, for a query that ought to meet it only at times.</summary>
+    public CollisionLayers Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            CrowdMap.Relayer(this);
+        }
+    } = CollisionLayers.Default;
 
     /// <summary>Whose body this is, for queries that meet too many colliders to search each one's object.</summary>
     public Component? Owner { get; init; }

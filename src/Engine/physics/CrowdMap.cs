@@ -33,6 +33,9 @@ internal static class CrowdMap
 
     private static int locatedCount;
     private static Rect[] locatedBounds = [];
+
+    /// <summary>Kept up to date as layers change, so that a crowd on other layers is passed over without a visit.</summary>
+    private static CollisionLayers[] locatedLayers = [];
     private static int[] cellOfLocated = [];
 
     /// <summary>Where each cell's records begin in <see cref="filed"/>; the last entry is their number.</summary>
@@ -61,6 +64,7 @@ internal static class CrowdMap
         Array.Clear(located, 0, locatedCount);
         EnsureLength(ref located, running.Count);
         EnsureLength(ref locatedBounds, running.Count);
+        EnsureLength(ref locatedLayers, running.Count);
         EnsureLength(ref cellOfLocated, running.Count);
 
         var count = 0;
@@ -71,7 +75,8 @@ internal static class CrowdMap
                 continue;
 
             var bounds = collider.Bounds;
-            (located[count], locatedBounds[count], collider.LocatedAt) = (collider, bounds, count);
+            (located[count], locatedBounds[count], locatedLayers[count]) = (collider, bounds, collider.Layer);
+            collider.LocatedAt = count;
             if (IsSmall(bounds))
             {
                 (min, max) = (Vector2.Min(min, bounds.Min), Vector2.Max(max, bounds.Min));
@@ -99,14 +104,23 @@ internal static class CrowdMap
 
         EnsureLength(ref located, locatedCount + 1);
         EnsureLength(ref locatedBounds, locatedCount + 1);
-        (located[locatedCount], locatedBounds[locatedCount], collider.LocatedAt) = (collider, collider.Bounds, locatedCount);
+        EnsureLength(ref locatedLayers, locatedCount + 1);
+        (located[locatedCount], locatedBounds[locatedCount], locatedLayers[locatedCount]) =
+            (collider, collider.Bounds, collider.Layer);
+        collider.LocatedAt = locatedCount;
         Unfiled.Add(locatedCount++);
     }
 
     public static void Leave(Collider collider)
     {
-        if (collider.LocatedAt is var at && at >= 0 && at < locatedCount && located[at] == collider)
-            located[at] = null;
+        if (IsLocated(collider, out var at))
+            (located[at], locatedLayers[at]) = (null, 0);
+    }
+
+    public static void Relayer(Collider collider)
+    {
+        if (IsLocated(collider, out var at))
+            locatedLayers[at] = collider.Layer;
     }
 
     /// <summary>Adds the colliders that come within the circle, oldest first, to the results.</summary>
@@ -144,6 +158,9 @@ internal static class CrowdMap
             found[word] = 0;
         }
     }
+
+    private static bool IsLocated(Collider collider, out int at) =>
+        (at = collider.LocatedAt) >= 0 && at < locatedCount && located[at] == collider;
 
     private static bool IsSmall(Rect bounds) =>
         bounds.Width <= LargestFiled && bounds.Height <= LargestFiled && float.IsFinite(bounds.X) && float.IsFinite(bounds.Y);
@@ -206,7 +223,7 @@ internal static class CrowdMap
     /// <summary>For a collider whose bounds meet the square round the circle.</summary>
     private static void Consider(int ordinal, in Query query, ref int first, ref int last)
     {
-        if (located[ordinal] is not { } collider || (collider.Layer & query.Layers) == 0)
+        if ((locatedLayers[ordinal] & query.Layers) == 0 || located[ordinal] is not { } collider)
             return;
 
         // Only a collider astride the circle's edge need be asked for its exact shape.

@@ -58,6 +58,10 @@ public sealed class CollidersTests : IDisposable
         game.Step();
         Colliders.OverlapCircle(new Vector2(1, 1), 0.1f, found);
         Assert.Equal([.. crowd.Where(collider => collider.Overlaps(new Vector2(1, 1), 0.1f)), straggler, late], found);
+
+        late.Layer = CollisionLayers.Listeners;
+        Colliders.OverlapCircle(new Vector2(1, 1), 0.1f, found, CollisionLayers.Listeners);
+        Assert.Equal([late], found);
     }
 
     [Fact]

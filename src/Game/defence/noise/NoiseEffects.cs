@@ -27,7 +27,7 @@ public static class NoiseEffects
 
     public static void ApplyNoiseToZombies(in NoiseData data)
     {
-        Colliders.OverlapCircle(data.GetOriginFunction(), data.FinalRadius, InEarshot, CollisionLayers.Characters);
+        Colliders.OverlapCircle(data.GetOriginFunction(), data.FinalRadius, InEarshot, CollisionLayers.Listeners);
         foreach (var collider in InEarshot)
             (collider.Owner as Zombie)?.ExposeZombieToNoise(data);
         InEarshot.Clear();

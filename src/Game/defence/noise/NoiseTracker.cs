@@ -24,8 +24,13 @@ public sealed class NoiseTracker
             field = value;
             if (!value)
                 isAttracted = AttractedToNewNoise = false;
+            if (Ear is { } ear)
+                ear.Layer = value ? ear.Layer | CollisionLayers.Listeners : ear.Layer & ~CollisionLayers.Listeners;
         }
     }
+
+    /// <summary>The body that noises look for, which is among the listeners just while the zombie listens.</summary>
+    public Collider? Ear { get; set; }
 
     /// <summary>Set by a noise until the zombie has turned towards it.</summary>
     public bool AttractedToNewNoise { get; set; }
