@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Verdigan.Engine.Physics;
 
 /// <summary>
@@ -151,10 +153,17 @@ internal static class CrowdMap
                 Consider(ordinal, query, ref first, ref last);
         }
 
+        var (start, count) = (results.Count, results.Count);
         for (var word = first / 64; word <= last / 64; word++)
+            count += BitOperations.PopCount(found[word]);
+
+        // Written through a span, which spares each of a crowd the check that a list's own array would make of it.
+        CollectionsMarshal.SetCount(results, count);
+        var answer = CollectionsMarshal.AsSpan(results)[start..];
+        for (int word = first / 64, i = 0; word <= last / 64; word++)
         {
             for (var bits = found[word]; bits != 0; bits &= bits - 1)
-                results.Add(located[64 * word + BitOperations.TrailingZeroCount(bits)]!);
+                answer[i++] = located[64 * word + BitOperations.TrailingZeroCount(bits)]!;
             found[word] = 0;
         }
     }

@@ -86,6 +86,9 @@ public sealed partial class Zombie : Component
 
     public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise) => NoiseTracker.HearNoise(noise, ZombieConfig);
 
+    public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise, ref NoiseTracker.Hearing hearing) =>
+        NoiseTracker.HearNoise(noise, ZombieConfig, ref hearing);
+
     private void StartZombieBehaviour()
     {
         if (GameController.Instance.IsGameOver)
