@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Verdigan.Engine.Physics;
 
 /// <summary>
@@ -7,77 +5,83 @@ namespace Verdigan.Engine.Physics;
 /// </summary>
 public static class Colliders
 {
-    private static readonly List<Collider> Running = [];
+    /// <summary>In order of activation, with a gap where one has stopped since; the gaps are closed in bulk.</summary>
+    private static readonly List<Collider?> Running = [];
 
-    /// <summary>The bounds of each running collider, side by side in memory so that a crowd can be swept quickly.</summary>
-    private static readonly List<Rect> KnownBounds = [];
+    private static int gaps;
 
-    private static int? frameOfKnownBounds;
-
-    static Colliders() => GameLoop.OnShutdown += () => frameOfKnownBounds = null;
+    static Colliders() => GameLoop.OnShutdown += () =>
+    {
+        CrowdMap.Forget();
+        CloseGaps();
+    };
 
     public static void OverlapPoint(Vector2 point, List<Collider> results, CollisionLayers layers = CollisionLayers.All)
     {
         results.Clear();
-        foreach (var collider in CollectionsMarshal.AsSpan(Running))
+        foreach (var collider in Running)
         {
-            if ((collider.Layer & layers) != 0 && collider.Overlaps(point))
+            if (collider is not null && (collider.Layer & layers) != 0 && collider.Overlaps(point))
                 results.Add(collider);
         }
     }
 
     /// <summary>
-    /// Made to be asked many times a frame. The colliders are located at the frame's first asking, so one that has
-    /// moved into the circle since then is found from the next frame on.
+    /// Made to be asked many times a frame, of a crowd. The colliders are located at the frame's first asking, so one
+    /// that has moved into the circle since then is found from the next frame on.
     /// </summary>
     public static void OverlapCircle(
         Vector2 centre, float radius, List<Collider> results, CollisionLayers layers = CollisionLayers.All)
     {
         results.Clear();
-        var reach = Rect.Around(centre, new Vector2(2 * radius));
-        var bounds = BoundsThisFrame();
-        for (var i = 0; i < bounds.Length; i++)
-        {
-            if (!reach.Overlaps(bounds[i]) || (Running[i].Layer & layers) == 0)
-                continue;
-
-            // Only a collider astride the circle's edge need be asked for its exact shape.
-            var isWhollyInside = (Vector2.Abs(bounds[i].Centre - centre) + bounds[i].Extents).LengthSquared() < radius * radius;
-            if (isWhollyInside || (bounds[i].Clamp(centre).DistanceTo(centre) <= radius && Running[i].Overlaps(centre, radius)))
-                results.Add(Running[i]);
-        }
+        if (!CrowdMap.IsOfFrame(Time.Frame))
+            CrowdMap.Locate(Running, Time.Frame);
+        CrowdMap.Gather(centre, radius, layers, results);
     }
 
     /// <summary>Every other collider that touches this one.</summary>
     public static void OverlapShape(Collider shape, List<Collider> results, CollisionLayers layers = CollisionLayers.All)
     {
         results.Clear();
-        foreach (var collider in CollectionsMarshal.AsSpan(Running))
+        foreach (var collider in Running)
         {
-            if ((collider.Layer & layers) != 0 && collider != shape && collider.Overlaps(shape))
+            if (collider is not null && (collider.Layer & layers) != 0 && collider != shape && collider.Overlaps(shape))
                 results.Add(collider);
         }
     }
 
     internal static void Add(Collider collider)
     {
+        collider.RunningIndex = Running.Count;
         Running.Add(collider);
-        KnownBounds.Add(collider.Bounds);
+        CrowdMap.Arrive(collider);
     }
 
     internal static void Remove(Collider collider)
     {
-        var index = Running.IndexOf(collider);
-        Running.RemoveAt(index);
-        KnownBounds.RemoveAt(index);
+        if (collider.RunningIndex < 0)
+            return;
+
+        Running[collider.RunningIndex] = null;
+        collider.RunningIndex = -1;
+        CrowdMap.Leave(collider);
+        if (++gaps > Running.Count / 2)
+            CloseGaps();
     }
 
-    private static Span<Rect> BoundsThisFrame()
+    private static void CloseGaps()
     {
-        var bounds = CollectionsMarshal.AsSpan(KnownBounds);
-        for (var i = 0; frameOfKnownBounds != Time.Frame && i < bounds.Length; i++)
-            bounds[i] = Running[i].Bounds;
-        frameOfKnownBounds = Time.Frame;
-        return bounds;
+        var kept = 0;
+        for (var i = 0; i < Running.Count; i++)
+        {
+            if (Running[i] is not { } collider)
+                continue;
+
+            collider.RunningIndex = kept;
+            Running[kept++] = collider;
+        }
+
+        Running.RemoveRange(kept, Running.Count - kept);
+        gaps = 0;
     }
 }

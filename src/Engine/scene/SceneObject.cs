@@ -122,7 +122,7 @@ public sealed partial class SceneObject(string name) : ISceneNode
     {
         CanvasRect?.MarkLayoutDirty();
         if (Parent is not null)
-            Parent.children.Remove(this);
+            Parent.children.RemoveSame(this);
         else if (inScene)
             Stage.RemoveRoot(this);
     }

@@ -86,5 +86,25 @@ public sealed class ToolboxTests
         Assert.Equal((Vector2.One, 1), (mover.Position, finishes));
     }
 
+    [Fact]
+    public void A_pool_hands_out_its_newest_idle_object_however_it_was_switched_off()
+    {
+        using var game = HeadlessGame.EngineOnly();
+        var pool = new ObjectPool<Pooled>(() => new Pooled(), parent: null, initialSize: 2);
+        var (first, second, third) = (pool.Get(), pool.Get(), pool.Get());
+        Assert.Equal(3, new[] { first, second, third }.Distinct().Count());
+
+        first.Object.SetActive(false);
+        pool.Release(third);
+        second.Object.SetActive(false);
+        Assert.Same(third, pool.Get());
+
+        second.Object.DestroyNow();
+        Assert.Same(first, pool.Get());
+        Assert.True(pool.Get() is { IsRunning: true } made && made != first && made != third);
+    }
+
     private sealed class Lone : Singleton<Lone>;
+
+    private sealed class Pooled : Component;
 }

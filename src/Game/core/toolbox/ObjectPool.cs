@@ -8,6 +8,14 @@ public sealed class ObjectPool<T>
     private readonly SceneObject? parent;
     private readonly List<T> pool = [];
 
+    /// <summary>
+    /// Every idle object, newest first, noted as it switches off: a horde night keeps hundreds busy, and a search through
+    /// them for an idle one would cost more the greater the horde. A note can be out of date, and is checked when read.
+    /// </summary>
+    private readonly PriorityQueue<T, long> idle = new();
+
+    private long made;
+
     public ObjectPool(Func<T> template, SceneObject? parent, int initialSize = 0)
     {
         (this.template, this.parent) = (template, parent);
@@ -18,14 +26,9 @@ public sealed class ObjectPool<T>
     /// <summary>Activates the newest idle object, or makes another when all are in use.</summary>
     public T Get()
     {
-        for (var i = pool.Count - 1; i >= 0; i--)
+        while (idle.TryDequeue(out var item, out _))
         {
-            var item = pool[i];
-            if (!item.Exists())
-            {
-                pool.RemoveAt(i);
-            }
-            else if (!item.Object.IsActiveSelf)
+            if (item.Exists() && !item.Object.IsActiveSelf)
             {
                 item.Object.SetActive(true);
                 return item;
@@ -43,13 +46,24 @@ public sealed class ObjectPool<T>
         foreach (var item in pool.Where(item => !item.Object.IsActiveSelf))
             item.Object.Destroy();
         pool.RemoveAll(item => !item.Object.IsActiveSelf || !item.Exists());
+        idle.Clear();
     }
 
     public T CreateNewObject(bool startActive)
     {
         var item = Stage.Instantiate(template(), parent);
+        var age = -++made;
+        item.Object.Add(new Membership(() => idle.Enqueue(item, age)));
         item.Object.SetActive(startActive);
+        if (!startActive)
+            idle.Enqueue(item, age);
         pool.Add(item);
         return item;
+    }
+
+    /// <summary>Tells the pool whenever its object switches off, whoever switched it.</summary>
+    private sealed class Membership(Action onIdle) : Component
+    {
+        protected override void OnDeactivated() => onIdle();
     }
 }

@@ -29,7 +29,7 @@ public sealed class KniferZombieAssignmentProcessor
 
     public void AssignKnifeFighter(KnifeFighter kf)
     {
-        if (!knifeFighters.Contains(kf))
+        if (!knifeFighters.ContainsSame(kf))
             knifeFighters.Add(kf);
         SetIdle(kf);
         OnZombieOrKnifeFighterAddedOrRemoved?.Invoke();
@@ -37,7 +37,7 @@ public sealed class KniferZombieAssignmentProcessor
 
     public void UnassignKnifeFighter(KnifeFighter kf)
     {
-        knifeFighters.Remove(kf);
+        knifeFighters.RemoveSame(kf);
         if (IsPaired(kf, out var pair))
             SetIdle(pair.Z);
         OnZombieOrKnifeFighterAddedOrRemoved?.Invoke();
@@ -45,7 +45,7 @@ public sealed class KniferZombieAssignmentProcessor
 
     public void AttachZombieToWall(Zombie z)
     {
-        if (!zombies.Contains(z))
+        if (!zombies.ContainsSame(z))
             zombies.Add(z);
         SetIdle(z);
         OnZombieOrKnifeFighterAddedOrRemoved?.Invoke();
@@ -53,7 +53,7 @@ public sealed class KniferZombieAssignmentProcessor
 
     public void DetachZombieFromWall(Zombie z)
     {
-        zombies.Remove(z);
+        zombies.RemoveSame(z);
         if (IsPaired(z, out var pair))
             SetIdle(pair.Kf);
         OnZombieOrKnifeFighterAddedOrRemoved?.Invoke();

@@ -23,7 +23,7 @@ public sealed class ZombieGroup : Component
 
     public void AddZombieToGroup(Zombie zombie) => zombies.Add(zombie);
 
-    public void RemoveZombieFromGroup(Zombie zombie) => zombies.Remove(zombie);
+    public void RemoveZombieFromGroup(Zombie zombie) => zombies.RemoveSame(zombie);
 
     /// <summary>An hour's zombies are all made at once, strung out over an hour's walk so that they arrive as a stream.</summary>
     public Zombie SpawnPoolZombie(ZombieTypeSO type, ZombieSystemConfigSO.SpawnInfo spawnInfo, float widthMultiplier)

@@ -27,9 +27,10 @@ public static class NoiseEffects
 
     public static void ApplyNoiseToZombies(in NoiseData data)
     {
-        Colliders.OverlapCircle(data.GetOriginFunction(), data.FinalRadius, InEarshot, CollisionLayers.Characters);
+        Colliders.OverlapCircle(data.GetOriginFunction(), data.FinalRadius, InEarshot, CollisionLayers.Listeners);
+        var hearing = new NoiseTracker.Hearing();
         foreach (var collider in InEarshot)
-            (collider.Owner as Zombie)?.ExposeZombieToNoise(data);
+            (collider.Owner as Zombie)?.ExposeZombieToNoise(data, ref hearing);
         InEarshot.Clear();
     }
 

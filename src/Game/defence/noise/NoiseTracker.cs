@@ -24,8 +24,13 @@ public sealed class NoiseTracker
             field = value;
             if (!value)
                 isAttracted = AttractedToNewNoise = false;
+            if (Ear is { } ear)
+                ear.Layer = value ? ear.Layer | CollisionLayers.Listeners : ear.Layer & ~CollisionLayers.Listeners;
         }
     }
+
+    /// <summary>The body that noises look for, which is among the listeners just while the zombie listens.</summary>
+    public Collider? Ear { get; set; }
 
     /// <summary>Set by a noise until the zombie has turned towards it.</summary>
     public bool AttractedToNewNoise { get; set; }
@@ -55,7 +60,14 @@ public sealed class NoiseTracker
 
     public void HearNoise(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType)
     {
-        if (!IsActive || !IsDrawnBy(noise, zombieType))
+        var hearing = new Hearing();
+        HearNoise(noise, zombieType, ref hearing);
+    }
+
+    /// <param name="hearing">Shared by all the zombies in earshot of one noise.</param>
+    public void HearNoise(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType, ref Hearing hearing)
+    {
+        if (!IsActive || !IsDrawnBy(noise, zombieType, ref hearing))
             return;
 
         var wasUndisturbed = !IsAttractedToNoise;
@@ -84,12 +96,37 @@ public sealed class NoiseTracker
         IsActive = AttractedToNewNoise = true;
     }
 
-    private static bool IsDrawnBy(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType)
+    private static bool IsDrawnBy(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType, ref Hearing hearing)
     {
-        var chance = noise.BaseChanceToAttract + zombieType.NoiseSensitivity;
-        ModifiersInOutpost.ApplyPercentageChangeIfHasModifier(ModifierIds.SmarterZombies, ref chance);
-        ModifiersInOutpost.ApplyPercentageChangeIfHasModifier(ModifierIds.DumberZombies, ref chance);
+        var chance = hearing.Modify(noise.BaseChanceToAttract + zombieType.NoiseSensitivity);
         return Rng.Chance(chance) && !noise.NoiseConfig.DontAttractZombieTypes.Contains(zombieType.TypeNameID);
+    }
+
+    /// <summary>
+    /// The modifiers that sharpen or dull zombies' hearing, looked up once for all the zombies in earshot of a noise
+    /// rather than for each of them.
+    /// </summary>
+    public struct Hearing
+    {
+        private bool isLookedUp;
+        private ModifierSO? smarter;
+        private ModifierSO? dumber;
+
+        public float Modify(float chance)
+        {
+            if (!isLookedUp)
+            {
+                ModifiersInOutpost.HasModifier(ModifierIds.SmarterZombies, out smarter);
+                ModifiersInOutpost.HasModifier(ModifierIds.DumberZombies, out dumber);
+                isLookedUp = true;
+            }
+
+            if (smarter is not null)
+                chance *= 1 + ModifiersInOutpost.GetMetaFloat(smarter);
+            if (dumber is not null)
+                chance *= 1 + ModifiersInOutpost.GetMetaFloat(dumber);
+            return chance;
+        }
     }
 
     private void Follow(NoiseEffects.NoiseSpot spot, Vector2 offset, float seconds)

@@ -45,9 +45,10 @@ public sealed partial class Zombie : Component
     public static Zombie Create(ZombieTypeSO type, ZombieGroup group)
     {
         var zombie = new Zombie(type, group);
+        zombie.NoiseTracker.Ear = new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters, Owner = zombie };
         return new SceneObject(type.TypeNameID) { Tag = Tag }
             .With(zombie.figure.Body, zombie.figure.Eyes)
-            .With(new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters, Owner = zombie })
+            .With(zombie.NoiseTracker.Ear)
             .Holding(type.Modules.Select(module => module.Create(zombie)))
             .Add(zombie);
     }
@@ -84,6 +85,9 @@ public sealed partial class Zombie : Component
     public void NotifyTargetingThisZombie() => OnZombieWasTargetedBySomething?.Invoke(this);
 
     public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise) => NoiseTracker.HearNoise(noise, ZombieConfig);
+
+    public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise, ref NoiseTracker.Hearing hearing) =>
+        NoiseTracker.HearNoise(noise, ZombieConfig, ref hearing);
 
     private void StartZombieBehaviour()
     {
