@@ -45,7 +45,8 @@ public sealed partial class Zombie : Component
     public static Zombie Create(ZombieTypeSO type, ZombieGroup group)
     {
         var zombie = new Zombie(type, group);
-        zombie.NoiseTracker.Ear = new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters, Owner = zombie };
+        zombie.NoiseTracker.Ear =
+            new CircleCollider { Radius = type.SpriteRadius, Layer = CollisionLayers.Characters, Owner = zombie };
         return new SceneObject(type.TypeNameID) { Tag = Tag }
             .With(zombie.figure.Body, zombie.figure.Eyes)
             .With(zombie.NoiseTracker.Ear)
