@@ -58,12 +58,6 @@ public sealed class NoiseTracker
 
     public void MarkNoiseNotNew() => AttractedToNewNoise = false;
 
-    public void HearNoise(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType)
-    {
-        var hearing = new Hearing();
-        HearNoise(noise, zombieType, ref hearing);
-    }
-
     /// <param name="hearing">Shared by all the zombies in earshot of one noise.</param>
     public void HearNoise(in NoiseEffects.NoiseData noise, ZombieTypeSO zombieType, ref Hearing hearing)
     {
@@ -121,11 +115,7 @@ public sealed class NoiseTracker
                 isLookedUp = true;
             }
 
-            if (smarter is not null)
-                chance *= 1 + ModifiersInOutpost.GetMetaFloat(smarter);
-            if (dumber is not null)
-                chance *= 1 + ModifiersInOutpost.GetMetaFloat(dumber);
-            return chance;
+            return ModifiersInOutpost.WithPercentageChange(ModifiersInOutpost.WithPercentageChange(chance, smarter), dumber);
         }
     }
 

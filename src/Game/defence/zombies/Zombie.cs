@@ -85,7 +85,11 @@ public sealed partial class Zombie : Component
 
     public void NotifyTargetingThisZombie() => OnZombieWasTargetedBySomething?.Invoke(this);
 
-    public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise) => NoiseTracker.HearNoise(noise, ZombieConfig);
+    public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise)
+    {
+        var hearing = new NoiseTracker.Hearing();
+        ExposeZombieToNoise(noise, ref hearing);
+    }
 
     public void ExposeZombieToNoise(in NoiseEffects.NoiseData noise, ref NoiseTracker.Hearing hearing) =>
         NoiseTracker.HearNoise(noise, ZombieConfig, ref hearing);

@@ -62,9 +62,13 @@ public static class ModifiersInOutpost
         if (!HasModifier(ifModifierID) || !ModifierSO.TryGetModifier(applyModifierID, out var borrowed))
             return false;
 
-        value *= 1 + GetMetaFloat(borrowed, metaFloatToUse);
+        value = WithPercentageChange(value, borrowed, metaFloatToUse);
         return true;
     }
+
+    /// <summary>A value changed by the share that a modifier already looked up gives, or unchanged without one.</summary>
+    public static float WithPercentageChange(float value, ModifierSO? modifier, MetaFloatToUse metaFloatToUse = default) =>
+        modifier is null ? value : value * (1 + GetMetaFloat(modifier, metaFloatToUse));
 
     /// <summary>A price as a modifier changes it, if that is in force.</summary>
     public static int Reprice(int price, string id) =>
