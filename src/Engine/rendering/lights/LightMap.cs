@@ -12,6 +12,12 @@ internal sealed class LightMap : IDisposable
 {
     private const int Coarseness = 4;
 
+    /// <summary>
+    /// The pictures of the last few frames stay alive. Skia would otherwise hand the next one a texture that the
+    /// rasteriser is still reading, and the rasteriser would finish the whole frame before it could be written.
+    /// </summary>
+    private const int FramesInFlight = 3;
+
     /// <summary>How far out a pool is still lit, as a share of its radius: one pixel short of a 64-pixel pool.</summary>
     private const float Reach = 63f / 64;
 
@@ -19,6 +25,7 @@ internal sealed class LightMap : IDisposable
         new([.. Enumerable.Range(0, Vector<float>.Count).Select(lane => (float)lane)]);
 
     private readonly SKPaint multiply = new() { BlendMode = SKBlendMode.Modulate };
+    private readonly Queue<SKImage> inFlight = new();
     private SKBitmap? map;
     private float[] red = [], green = [], blue = [];
 
@@ -49,14 +56,19 @@ internal sealed class LightMap : IDisposable
 
         Store(map);
         using var pixels = map.PeekPixels();
-        using var picture = SKImage.FromPixels(pixels);
+        var picture = SKImage.FromPixelCopy(pixels);
         painter.Flush().DrawImage(picture, SKRect.Create(Host.ScreenSize.X, Host.ScreenSize.Y), Sheet.Sampling, multiply);
+        inFlight.Enqueue(picture);
+        if (inFlight.Count > FramesInFlight)
+            inFlight.Dequeue().Dispose();
     }
 
     public void Dispose()
     {
         multiply.Dispose();
         map?.Dispose();
+        while (inFlight.TryDequeue(out var picture))
+            picture.Dispose();
     }
 
     private static Colour? Ambient()
