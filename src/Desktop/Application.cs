@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Verdigan.Desktop;
 
 /// <summary>Runs the engine in a window until the player closes it.</summary>
@@ -8,11 +10,13 @@ public sealed class Application : IDisposable
     private readonly Window window;
     private readonly DesktopPlatform platform;
     private readonly FrameRenderer renderer = new();
+    private readonly Action<SKCanvas> drawScene;
 
     public Application(Window window, HostOptions options)
     {
         this.window = window;
         platform = new DesktopPlatform(window);
+        drawScene = renderer.Draw;
         GameLoop.Start(platform, options);
     }
 
@@ -20,7 +24,7 @@ public sealed class Application : IDisposable
     {
         // The player sees something before the slower devices are woken.
         RunFrame(updates: 1);
-        window.ShowPresented();
+        window.ShowDrawn();
         Log.Info(FirstFrameMessage);
         using var audio = new AudioOutput();
         var events = new EventPump(window);
@@ -36,7 +40,7 @@ public sealed class Application : IDisposable
     public void Dispose()
     {
         GameLoop.Shutdown();
-        renderer.Dispose();
+        window.Release(renderer);
     }
 
     private void RunFrame(int updates)
@@ -46,7 +50,6 @@ public sealed class Application : IDisposable
         if (window.IsMinimised)
             return;
 
-        renderer.Draw(window.BeginFrame(Host.ScreenSize));
-        window.Present();
+        window.Draw(Host.ScreenSize, drawScene);
     }
 }

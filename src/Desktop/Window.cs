@@ -4,7 +4,10 @@ using static SDL.SDL3;
 
 namespace Verdigan.Desktop;
 
-/// <summary>A resizable window with a Skia canvas on OpenGL.</summary>
+/// <summary>
+/// A resizable window with a Skia canvas on OpenGL. Only its drawing thread speaks to OpenGL, so that a frame can be
+/// flushed while the game updates the next.
+/// </summary>
 public sealed unsafe class Window : IDisposable
 {
     private const int StencilBits = 8;
@@ -13,9 +16,13 @@ public sealed unsafe class Window : IDisposable
     private const long SpareTextureBytes = 24 << 20;
 
     private readonly SDL_GLContextState* context;
+    private readonly DrawingThread drawing = new();
     private readonly GRContext gpu;
     private readonly delegate* unmanaged<void> glFlush;
+    private readonly Action recordFrame;
+    private readonly Action handOverFrame;
     private (SKSurface Surface, GRBackendRenderTarget Target)? backBuffer;
+    private (Vector2 Size, Action<SKCanvas> Draw) frame;
     private bool isFramePending;
 
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
@@ -34,17 +41,14 @@ public sealed unsafe class Window : IDisposable
         Require(Handle is not null, $"no OpenGL window could be opened ({SDL_GetError()})");
         context = SDL_GL_CreateContext(Handle);
         Require(context is not null, $"OpenGL is not available ({SDL_GetError()})");
-        SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
         SDL_SetWindowMinimumSize(Handle, 640, 400);
         Surfaces.Use(icon, IconSide, IconSide, surface => SDL_SetWindowIcon(Handle, surface));
 
-        // Under GLX every name resolves to something, and Skia would call an EGL that is not there.
-        var functions = GRGlInterface.CreateOpenGl(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        gpu = (functions is null ? null : GRContext.CreateGl(functions))
-            ?? throw new DisplayException("this version of OpenGL is too old.");
-        gpu.SetResourceCacheLimit(SpareTextureBytes);
+        SDL_GL_MakeCurrent(Handle, null);
+        gpu = drawing.Run(() => ConnectSkia(waitsForMonitor));
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        recordFrame = () => frame.Draw(BeginFrame(frame.Size));
+        handOverFrame = HandOverFrame;
     }
 
     public Vector2 PixelSize
@@ -64,8 +68,59 @@ public sealed unsafe class Window : IDisposable
 
     internal SDL_Window* Handle { get; }
 
-    /// <summary>The canvas of the next frame.</summary>
-    public SKCanvas BeginFrame(Vector2 size)
+    /// <summary>
+    /// Draws a frame on the drawing thread, and returns once it is recorded, after which the scene may change. The
+    /// frame before is then shown, and this one flushed to the rasteriser while the caller goes on: it appears a frame
+    /// later, and a software rasteriser never keeps the game waiting.
+    /// </summary>
+    public void Draw(Vector2 size, Action<SKCanvas> draw)
+    {
+        frame = (size, draw);
+        drawing.Run(recordFrame);
+        drawing.Start(handOverFrame);
+    }
+
+    /// <summary>Shows the last frame drawn now, without waiting for the next.</summary>
+    public void ShowDrawn() => drawing.Run(SwapIfPending);
+
+    /// <summary>Frees what frames were drawn with, on the thread that drew them.</summary>
+    public void Release(IDisposable drawnWith) => drawing.Run(drawnWith.Dispose);
+
+    public void Dispose()
+    {
+        drawing.Run(() =>
+        {
+            DropBackBuffer();
+            gpu.Dispose();
+            SDL_GL_MakeCurrent(Handle, null);
+        });
+        drawing.Dispose();
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    private static void Require(bool condition, string problem)
+    {
+        if (!condition)
+            throw new DisplayException(problem + ".");
+    }
+
+    private GRContext ConnectSkia(bool waitsForMonitor)
+    {
+        Require(SDL_GL_MakeCurrent(Handle, context), $"OpenGL could not be used for drawing ({SDL_GetError()})");
+        SDL_GL_SetSwapInterval(waitsForMonitor ? 1 : 0);
+
+        // Under GLX every name resolves to something, and Skia would call an EGL that is not there.
+        var functions = GRGlInterface.CreateOpenGl(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        var gpu = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new DisplayException("this version of OpenGL is too old.");
+        gpu.SetResourceCacheLimit(SpareTextureBytes);
+        return gpu;
+    }
+
+    private SKCanvas BeginFrame(Vector2 size)
     {
         if (backBuffer is not { } buffer || buffer.Target.Width != (int)size.X || buffer.Target.Height != (int)size.Y)
         {
@@ -77,39 +132,19 @@ public sealed unsafe class Window : IDisposable
         return buffer.Surface.Canvas;
     }
 
-    /// <summary>
-    /// Sets the frame drawing, and shows the one before it. A software rasteriser then draws this frame while the next
-    /// is updated and recorded, instead of keeping the game waiting; the picture comes a frame later.
-    /// </summary>
-    public void Present()
+    private void HandOverFrame()
     {
-        ShowPresented();
+        SwapIfPending();
         gpu.Flush();
         glFlush();
         isFramePending = true;
     }
 
-    /// <summary>Shows the last presented frame now, without waiting for the next.</summary>
-    public void ShowPresented()
+    private void SwapIfPending()
     {
         if (isFramePending)
             SDL_GL_SwapWindow(Handle);
         isFramePending = false;
-    }
-
-    public void Dispose()
-    {
-        DropBackBuffer();
-        gpu.Dispose();
-        SDL_GL_DestroyContext(context);
-        SDL_DestroyWindow(Handle);
-        SDL_Quit();
-    }
-
-    private static void Require(bool condition, string problem)
-    {
-        if (!condition)
-            throw new DisplayException(problem + ".");
     }
 
     private void DropBackBuffer()

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using SkiaSharp;
 using Verdigan.Desktop;
 
 namespace Verdigan.Playtest;
@@ -88,24 +89,25 @@ public static class Bench
 
     private static double MeasureFrames(Siege siege, Window window)
     {
-        using var renderer = new FrameRenderer();
+        var renderer = new FrameRenderer();
+        Action<SKCanvas> draw = renderer.Draw;
         siege.BeginNight();
-        return MeanFrame(siege.Replenish, () =>
+        var mean = MeanFrame(siege.Replenish, () =>
         {
             GameLoop.Update();
-            renderer.Draw(window.BeginFrame(Host.ScreenSize));
-            window.Present();
+            window.Draw(Host.ScreenSize, draw);
         });
+        window.Release(renderer);
+        return mean;
     }
 
     private static double MeasureTrial(Window window)
     {
-        using var trial = new TrialScene();
-        return MeanFrame(() => { }, () =>
-        {
-            trial.Draw(window.BeginFrame(TrialScene.Size));
-            window.Present();
-        });
+        var trial = new TrialScene();
+        Action<SKCanvas> draw = trial.Draw;
+        var mean = MeanFrame(() => { }, () => window.Draw(TrialScene.Size, draw));
+        window.Release(trial);
+        return mean;
     }
 
     /// <summary>The first frames, which fill the atlas and compile the shaders, are left out.</summary>
