@@ -50,6 +50,7 @@ public sealed class Application : IDisposable
         if (window.IsMinimised)
             return;
 
+        renderer.Prepare();
         window.Draw(Host.ScreenSize, drawScene);
     }
 }

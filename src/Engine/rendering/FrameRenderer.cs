@@ -14,24 +14,57 @@ public sealed class FrameRenderer : IDisposable
     private Renderer[] visible = [];
     private ulong[] depths = [];
     private int[] order = [];
+    private int count;
+    private (int Count, int Look) terrainSeen;
+    private (Matrix3x2 ToDevice, Rect View, Colour Background)? world;
+    private bool isPrepared;
 
+    private static Matrix3x2 ScreenToDevice => new(1, 0, 0, -1, 0, Host.ScreenSize.Y);
+
+    /// <summary>
+    /// Finds and sorts what is on screen, and sums the lights: the work of a frame that needs the processor alone. It
+    /// reads the scene and draws nothing, so it may run while the frame before is still being handed over.
+    /// </summary>
+    public void Prepare()
+    {
+        visible.AsSpan(0, count).Clear();
+        (count, isPrepared) = (0, true);
+        world = Camera.Main is { } camera ? (camera.ToScreen * ScreenToDevice, camera.View, camera.Background) : null;
+        if (world is not { } seen)
+            return;
+
+        FindVisible(seen.View);
+        var sorted = order.AsSpan(0, count);
+        var terrainCount = 0;
+        while (terrainCount < count && visible[sorted[terrainCount]].Layer == SortingLayer.Terrain)
+            terrainCount++;
+        terrainSeen = (terrainCount, TerrainCache.LookOf(visible, sorted[..terrainCount], seen.ToDevice, seen.Background));
+        lights.Sum(seen.ToDevice, seen.View);
+    }
+
+    /// <summary>Draws what was prepared last, preparing it first unless that came after the last drawing.</summary>
     public void Draw(SKCanvas canvas)
     {
-        var screenToDevice = new Matrix3x2(1, 0, 0, -1, 0, Host.ScreenSize.Y);
+        if (!isPrepared)
+            Prepare();
+
+        isPrepared = false;
         painter.Begin(canvas);
-        if (Camera.Main is { } camera)
+        if (world is { } seen)
         {
-            painter.View = camera.ToScreen * screenToDevice;
-            DrawWorld(camera.View, camera.Background);
+            painter.View = seen.ToDevice;
+            DrawWorld(seen.Background);
         }
         else
             canvas.Clear(SKColors.Black);
 
-        painter.View = screenToDevice;
+        painter.View = ScreenToDevice;
         Vignette.DrawAll(painter);
         foreach (var root in CanvasRoot.OnScreen)
             root.Draw(painter);
         painter.Flush();
+        visible.AsSpan(0, count).Clear();
+        count = 0;
     }
 
     /// <summary>Draws on the processor, with no window, and writes the picture as a PNG file.</summary>
@@ -62,14 +95,13 @@ public sealed class FrameRenderer : IDisposable
         return (ulong)layer << 60 | (ulong)order << 44 | (ulong)nearness << 20 | (uint)renderer.Serial & 0xfffff;
     }
 
-    private void DrawWorld(Rect view, Colour background)
+    private void FindVisible(Rect view)
     {
         // Each renderer is weighed for the sort while its bounds are fresh in the cache, and sorted by its place in the
         // list rather than by itself, so the sort moves no references for the collector to note.
         var all = CollectionsMarshal.AsSpan(Renderer.All);
         if (depths.Length < all.Length)
             (depths, order, visible) = (new ulong[2 * all.Length], new int[2 * all.Length], new Renderer[2 * all.Length]);
-        var count = 0;
         foreach (var renderer in all)
         {
             if (renderer is CanvasRoot { IsInWorld: false } || !renderer.Bounds.Overlaps(view))
@@ -80,16 +112,17 @@ public sealed class FrameRenderer : IDisposable
         }
 
         depths.AsSpan(0, count).Sort(order.AsSpan(0, count));
+    }
+
+    private void DrawWorld(Colour background)
+    {
         var sorted = order.AsSpan(0, count);
-        var next = 0;
-        while (next < count && visible[sorted[next]].Layer == SortingLayer.Terrain)
-            next++;
-        terrain.Draw(painter, visible, sorted[..next], background);
+        var next = terrainSeen.Count;
+        terrain.Draw(painter, visible, sorted[..next], background, terrainSeen.Look);
         for (; next < count && visible[sorted[next]].Layer < SortingLayer.Glow; next++)
             visible[sorted[next]].Draw(painter);
-        lights.Darken(painter, view);
+        lights.Darken(painter);
         for (; next < count; next++)
             visible[sorted[next]].Draw(painter);
-        visible.AsSpan(0, count).Clear();
     }
 }

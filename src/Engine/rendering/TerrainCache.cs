@@ -13,10 +13,18 @@ internal sealed class TerrainCache : IDisposable
     private SKImage? picture;
     private int lastLook;
 
-    public void Draw(Painter painter, Renderer[] renderers, ReadOnlySpan<int> terrain, Colour background)
+    /// <summary>A hash of all that decides the terrain's picture, which reads the scene.</summary>
+    public static int LookOf(Renderer[] renderers, ReadOnlySpan<int> terrain, in Matrix3x2 toDevice, Colour background)
+    {
+        var look = HashCode.Combine(toDevice, Host.ScreenSize, background);
+        foreach (var index in terrain)
+            look = HashCode.Combine(look, renderers[index].Look);
+        return look;
+    }
+
+    public void Draw(Painter painter, Renderer[] renderers, ReadOnlySpan<int> terrain, Colour background, int look)
     {
         var target = painter.Flush();
-        var look = LookOf(renderers, terrain, HashCode.Combine(painter.View, Host.ScreenSize, background));
         if (look != lastLook || terrain.IsEmpty)
         {
             picture?.Dispose();
@@ -59,13 +67,6 @@ internal sealed class TerrainCache : IDisposable
         using (picture)
         using (var pixels = picture.ToRasterImage(ensurePixelData: true))
             return pixels.ToTextureImage(gpu);
-    }
-
-    private static int LookOf(Renderer[] renderers, ReadOnlySpan<int> terrain, int look)
-    {
-        foreach (var index in terrain)
-            look = HashCode.Combine(look, renderers[index].Look);
-        return look;
     }
 
     private static void Paint(Painter painter, SKCanvas canvas, Renderer[] renderers, ReadOnlySpan<int> terrain,

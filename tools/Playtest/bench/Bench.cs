@@ -95,6 +95,7 @@ public static class Bench
         var mean = MeanFrame(siege.Replenish, () =>
         {
             GameLoop.Update();
+            renderer.Prepare();
             window.Draw(Host.ScreenSize, draw);
         });
         window.Release(renderer);

@@ -28,9 +28,13 @@ internal sealed class LightMap : IDisposable
     private readonly Queue<SKImage> inFlight = new();
     private SKBitmap? map;
     private float[] red = [], green = [], blue = [];
+    private bool isSummed;
 
-    public void Darken(Painter painter, Rect view)
+    /// <summary>Sums the lights on the processor. It reads the scene and draws nothing.</summary>
+    /// <param name="toDevice">From the world to device pixels.</param>
+    public void Sum(in Matrix3x2 toDevice, Rect view)
     {
+        isSummed = false;
         if (Ambient() is not { } ambient || ambient is { R: > 0.99f, G: > 0.99f, B: > 0.99f })
             return;
 
@@ -47,7 +51,7 @@ internal sealed class LightMap : IDisposable
         red.AsSpan().Fill(dark.X);
         green.AsSpan().Fill(dark.Y);
         blue.AsSpan().Fill(dark.Z);
-        var toMap = painter.View * Matrix3x2.CreateScale(size / Host.ScreenSize);
+        var toMap = toDevice * Matrix3x2.CreateScale(size / Host.ScreenSize);
         foreach (var each in Light.All)
         {
             if (each is PointLight lamp)
@@ -55,6 +59,15 @@ internal sealed class LightMap : IDisposable
         }
 
         Store(map);
+        isSummed = true;
+    }
+
+    /// <summary>Multiplies all that is drawn so far by the lights last summed.</summary>
+    public void Darken(Painter painter)
+    {
+        if (!isSummed || map is null)
+            return;
+
         using var pixels = map.PeekPixels();
         var picture = SKImage.FromPixelCopy(pixels);
         painter.Flush().DrawImage(picture, SKRect.Create(Host.ScreenSize.X, Host.ScreenSize.Y), Sheet.Sampling, multiply);
