@@ -65,13 +65,12 @@ internal sealed class Painter : IDisposable
         var sides = Math.Clamp((int)(2.5f * MathF.Sqrt(radius * MathF.Abs(View.M11))), 12, 96);
         var turn = Matrix3x2.CreateRotation(MathF.Tau / sides);
         var spoke = new Vector2(radius, 0);
-        var (from, start) = (centre + spoke, Vector2.Transform(centre + spoke, View));
+        var start = Vector2.Transform(centre + spoke, View);
         for (var i = 0; i < sides; i++)
         {
-            var to = centre + (spoke = Vector2.Transform(spoke, turn));
-            var end = Vector2.Transform(to, View);
-            AddThread(slot, start, Vector2.TransformNormal(to - from, View), thickness, faded);
-            (from, start) = (to, end);
+            var end = Vector2.Transform(centre + (spoke = Vector2.Transform(spoke, turn)), View);
+            AddThread(slot, start, end - start, thickness, faded);
+            start = end;
         }
     }
 
