@@ -10,7 +10,7 @@ public static class Bench
 {
     private const int Citizens = 500;
     private const int Zombies = 1000;
-    private const int WarmUpNights = 4;
+    private const int WarmUpNights = 8;
     private const int Nights = 3;
     private const int DrawnFrames = 240;
     private const int Saves = 9;
@@ -62,7 +62,10 @@ public static class Bench
         }
     }
 
-    /// <summary>Times every update of several nights, after a few that give the compiler time to settle.</summary>
+    /// <summary>
+    /// Times every update of several nights, after enough for the runtime to finish recompiling the hot code that was
+    /// compiled ahead of time: a full siege keeps getting faster for about six nights.
+    /// </summary>
     private static Updates MeasureUpdates(Siege siege)
     {
         var times = new List<double>(Nights * Siege.FramesPerNight);
