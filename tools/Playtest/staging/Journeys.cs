@@ -3,6 +3,9 @@ namespace Verdigan.Playtest;
 /// <summary>Takes a run from one outpost to the next, by the buttons that a player would press.</summary>
 public static class Journeys
 {
+    private const int OfferFrames = 600;
+    private static readonly TimeSpan OfferTimeout = TimeSpan.FromSeconds(20);
+
     public static MapScreen Map => Stage.FindAll<MapScreen>().Single();
 
     public static List<MapOutpost> OpenSites => [.. Sites.Where(site => site.CanBeEntered)];
@@ -59,12 +62,13 @@ public static class Journeys
         /// <summary>Waits for the advantages that each site with a disadvantage offers.</summary>
         public void AwaitOffers(IReadOnlyList<MapOutpost> sites)
         {
-            // The offers are made on worker threads, which frames that take no time would outrun.
-            SpinWait.SpinUntil(() =>
+            // The offers are made on worker threads. Frames wait for them rather than run on, so that a seed repeats.
+            for (var frames = 0; !sites.All(site => site.AssociatedModifier is null || site.ModifierSelection.Count > 0); frames++)
             {
+                if (frames > OfferFrames || !SpinWait.SpinUntil(() => ModifierGeneration.SearchesUnderWay == 0, OfferTimeout))
+                    throw new PlaytestException("The map offered no advantages.");
                 game.Step();
-                return sites.All(site => site.AssociatedModifier is null || site.ModifierSelection.Count > 0);
-            }, TimeSpan.FromSeconds(20));
+            }
         }
 
         /// <summary>Waits for the caravan to arrive, takes one of the advantages on offer and names the outpost.</summary>

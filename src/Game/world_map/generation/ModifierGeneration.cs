@@ -6,6 +6,10 @@ public static class ModifierGeneration
     private const float StageSeconds = 3;
 
     private static XorShiftRandom ratingRandom = new(1);
+    private static int searchesUnderWay;
+
+    /// <summary>The searches that have not yet handed their sets to the main thread.</summary>
+    public static int SearchesUnderWay => Volatile.Read(ref searchesUnderWay);
 
     public static void InitialiseGenerationParameters(uint? seed = null) =>
         InitialiseGenerationParameters(new XorShiftRandom(seed ?? (uint)Time.UtcNow.Ticks));
@@ -23,12 +27,17 @@ public static class ModifierGeneration
         var search = new ModifierSearch(genConfig, ratingRandom);
         string[] context = [.. otherModifiersInContext ?? []];
 
-        Task.Run(() => search.GenerateSet(StageSeconds, context)).ContinueWith(task => GameLoop.Post(() =>
+        Interlocked.Increment(ref searchesUnderWay);
+        Task.Run(() => search.GenerateSet(StageSeconds, context)).ContinueWith(task =>
         {
-            if (task.Exception is { } failure)
-                Log.Error($"{nameof(GenerateModifierSet)} failed: {failure.GetBaseException()}");
-            else
-                generatedCallback(task.Result);
-        }));
+            GameLoop.Post(() =>
+            {
+                if (task.Exception is { } failure)
+                    Log.Error($"{nameof(GenerateModifierSet)} failed: {failure.GetBaseException()}");
+                else
+                    generatedCallback(task.Result);
+            });
+            Interlocked.Decrement(ref searchesUnderWay);
+        });
     }
 }
