@@ -140,8 +140,10 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     private void FinishTipGroup(string triggerID, Tip? lastTip)
     {
+        // The whole set is written each time, so a write that fails now is made good by the next group's.
         tipGroupsViewed.Add(triggerID);
-        GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true);
+        SaveDatabaseManager.TryModifyDatabase(
+            () => GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true));
         ReleaseGame(triggerID, lastTip);
         CheckForTipInQueue();
     }

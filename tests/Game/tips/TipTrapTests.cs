@@ -70,6 +70,22 @@ public sealed class TipTrapTests : IDisposable
     }
 
     [Fact]
+    public void A_group_that_cannot_be_stored_as_seen_still_ends_and_hands_on()
+    {
+        game.RelaunchAfter(database => database.FailWritesOf(SaveInfoModel.PrimaryKey));
+        game.ContinueOutpost();
+        Request(TipGroups.Upgrading);
+
+        newcomer.FollowTip();
+        Assert.True(game.Shows("could not be saved"));
+        game.Press("OK");
+        game.WaitUntil(() => Showing == "0000_0", seconds: 3);
+
+        game.ExpectError("No room");
+        Assert.True(Tips.TipGroupAlreadySeen(TipGroups.Upgrading));
+    }
+
+    [Fact]
     public void A_queued_group_keeps_its_darkness_when_the_last_one_would_have_faded()
     {
         Request(TipGroups.Upgrading);
