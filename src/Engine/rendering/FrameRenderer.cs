@@ -27,8 +27,8 @@ public sealed class FrameRenderer : IDisposable
     /// </summary>
     public void Prepare()
     {
-        visible.AsSpan(0, count).Clear();
-        (count, isPrepared) = (0, true);
+        ForgetVisible();
+        isPrepared = true;
         world = Camera.Main is { } camera ? (camera.ToScreen * ScreenToDevice, camera.View, camera.Background) : null;
         if (world is not { } seen)
             return;
@@ -63,8 +63,7 @@ public sealed class FrameRenderer : IDisposable
         foreach (var root in CanvasRoot.OnScreen)
             root.Draw(painter);
         painter.Flush();
-        visible.AsSpan(0, count).Clear();
-        count = 0;
+        ForgetVisible();
     }
 
     /// <summary>Draws on the processor, with no window, and writes the picture as a PNG file.</summary>
@@ -112,6 +111,13 @@ public sealed class FrameRenderer : IDisposable
         }
 
         depths.AsSpan(0, count).Sort(order.AsSpan(0, count));
+    }
+
+    /// <summary>Lets go of the renderers found, so that none is kept alive after it leaves the scene.</summary>
+    private void ForgetVisible()
+    {
+        visible.AsSpan(0, count).Clear();
+        count = 0;
     }
 
     private void DrawWorld(Colour background)

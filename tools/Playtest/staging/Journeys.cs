@@ -63,7 +63,8 @@ public static class Journeys
         public void AwaitOffers(IReadOnlyList<MapOutpost> sites)
         {
             // The offers are made on worker threads. Frames wait for them rather than run on, so that a seed repeats.
-            for (var frames = 0; !sites.All(site => site.AssociatedModifier is null || site.ModifierSelection.Count > 0); frames++)
+            static bool HasOffers(MapOutpost site) => site.AssociatedModifier is null || site.ModifierSelection.Count > 0;
+            for (var frames = 0; !sites.All(HasOffers); frames++)
             {
                 if (frames > OfferFrames || !SpinWait.SpinUntil(() => ModifierGeneration.SearchesUnderWay == 0, OfferTimeout))
                     throw new PlaytestException("The map offered no advantages.");
