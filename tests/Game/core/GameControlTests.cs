@@ -84,7 +84,7 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_wall_ends_the_run_and_loading_it_again_goes_straight_to_the_summary()
+    public void A_fallen_wall_ends_the_run_and_loading_it_again_goes_straight_to_the_darkened_summary()
     {
         BuildingsManager.Instance.BuiltWalls[0].DamageWall(100_000);
         Assert.True(Controller.IsGamePaused);
@@ -95,6 +95,8 @@ public sealed class GameControlTests : IDisposable
         game.Relaunch();
         game.ContinueOutpost();
         Assert.Equal((MenuIds.GameOver, true), (MenuIndex.CurrentMenuPath, Controller.IsGamePaused));
+        game.Wait(1);
+        Assert.Equal(0.4f, Stage.FindAll<Vignette>().Single().Intensity);
     }
 
     [Fact]
