@@ -103,11 +103,34 @@ public sealed class GameControlTests : IDisposable
     public void The_game_over_menu_opens_even_when_the_save_and_the_sequence_both_fail()
     {
         GameSaveInterface.OnSaveGame_Static += () => throw new IOException("The disk is full");
+        Controller.OnGameOverAnimation += () => throw new InvalidOperationException("The view cannot be moved");
         Controller.GameOver(new StarvationGameOver());
 
         Assert.Equal((MenuIds.GameOver, true), (MenuIndex.CurrentMenuPath, Controller.IsGamePaused));
         game.ExpectError("The disk is full");
-        game.ExpectError("Could not find citizen death effect");
+        game.ExpectError("The view cannot be moved");
+    }
+
+    [Fact]
+    public void An_outpost_that_dies_out_while_strangers_wait_ends_on_the_base_once_they_have_gone()
+    {
+        var area = OutsiderGatherArea.Instance;
+        area.SpawnOutsiders(2, shouldLeave: true);
+        game.RunUntil(() => area.Outsiders.All(outsider => outsider.CurrentState == Outsider.State.Arrived), hours: 2);
+        var roster = CitizenManager.Instance;
+        foreach (var citizen in Stage.FindAll<Citizen>())
+            roster.KillCitizen(citizen, new StarvationInfo());
+        while (roster.GetUnassignedCitizenCount() > 0)
+            roster.KillAnyUnassignedCitizen(new StarvationInfo());
+        Assert.Equal(0, roster.CitizenCount);
+
+        game.RunUntil(() => Controller.IsGameOver, hours: 12);
+        Assert.Empty(CitizenDeathEffect.AllCitizenDeathEffects);
+        game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.GameOver, seconds: 6);
+
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        Assert.True(Vector2.Distance(BuildingsManager.Instance.MainBase.Position, camera.Position) < 0.05f, $"The view rests at {camera.Position}.");
+        Assert.True(Stage.FindAll<Vignette>().Single().Intensity > 0.3f);
     }
 
     [Fact]
