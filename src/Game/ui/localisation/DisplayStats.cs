@@ -18,7 +18,7 @@ public static class DisplayStats
             // Wheat alone goes ungrouped.
             DisplayFormat.WHEAT => $"{(int)MathF.Floor(val)}",
             DisplayFormat.MATERIAL_RESOURCE => $"{(int)MathF.Ceiling(val):#,0.#}",
-            _ => throw new ArgumentOutOfRangeException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(displayFormat), displayFormat, null),
         };
 
         string Unit(string key) => removeUnit ? "" : LocalisationManager.RetrieveString(key);
