@@ -49,7 +49,8 @@ public sealed class ToolboxTests
 
         Assert.Equal("21435", string.Concat("12345".ShufflePairs(1, Example)));
         Assert.Equal("abc", string.Concat("abc".ShuffleWithDistribution(_ => 0, Example)));
-        Assert.Equal("1ax2y3", string.Concat(new[] { "123", "a", "xy" }.SelectManyInterwoven(strand => strand)));
+        string[] strands = ["123", "a", "xy"];
+        Assert.Equal("1ax2y3", string.Concat(strands.SelectManyInterwoven(strand => strand)));
         Assert.Equal([('a', 'b'), ('b', 'c')], "abc".AllAdjacentPairs());
         Assert.Equal("b", ListTools.MinBy(["aaa", "b", "c"], word => word.Length));
     }

@@ -52,7 +52,7 @@ public static class SavedGames
         public void LoseTheOutpost()
         {
             BuildingsManager.Instance.BuiltWalls[0].DamageWall(int.MaxValue);
-            game.WaitUntil(() => MenuIndex.CurrentMenuPath.StartsWith(MenuIds.GameOver));
+            game.WaitUntil(() => MenuIndex.CurrentMenuPath.StartsWith(MenuIds.GameOver, StringComparison.Ordinal));
         }
     }
 }

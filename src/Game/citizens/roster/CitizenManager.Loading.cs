@@ -147,8 +147,8 @@ public sealed partial class CitizenManager
             return;
         }
 
-        const KnifeFighter.KnifeFighterState idle = KnifeFighter.KnifeFighterState.IDLE_AT_HOME;
-        fighter.Initialisation(null, idle, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
+        const KnifeFighter.KnifeFighterState Idle = KnifeFighter.KnifeFighterState.IDLE_AT_HOME;
+        fighter.Initialisation(null, Idle, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
         fighter.DetachFromWall(goHome: true, decrementKFTarget: false, decrementAggregateKFTarget: false);
     }
 }

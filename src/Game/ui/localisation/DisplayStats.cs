@@ -17,7 +17,7 @@ public static class DisplayStats
             DisplayFormat.MEAT => $"{Math.Round((double)val, 1):#,0.#}",
             DisplayFormat.WHEAT => $"{(int)MathF.Floor(val):#,0}",
             DisplayFormat.MATERIAL_RESOURCE => $"{(int)MathF.Ceiling(val):#,0.#}",
-            _ => throw new ArgumentOutOfRangeException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(displayFormat), displayFormat, null),
         };
 
         string Unit(string key) => removeUnit ? "" : LocalisationManager.RetrieveString(key);
