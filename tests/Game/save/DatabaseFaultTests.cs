@@ -114,7 +114,7 @@ public sealed class DatabaseFaultTests
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
         game.RelaunchAfter(database =>
-            Assert.Contains(database.Documents(), document => document.Key.StartsWith("saveInfo_damaged-")));
+            Assert.Contains(database.Documents(), document => document.Key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal)));
         Assert.False(MenuIndex.IsMenuOpen);
     }
 }

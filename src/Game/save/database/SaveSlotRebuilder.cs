@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Verdigan.Save;
@@ -17,7 +18,7 @@ internal static partial class SaveSlotRebuilder
         for (var slotNum = 1; slotNum <= SaveInfoModel.SlotCount; slotNum++)
         {
             var ofSlot = named.Where(match => match.Groups["slot"].Value == $"{slotNum}").ToList();
-            var completed = ofSlot.Where(IsPrestige).Select(match => int.Parse(match.Groups["prestige"].Value)).ToList();
+            var completed = ofSlot.Where(IsPrestige).Select(match => int.Parse(match.Groups["prestige"].Value, CultureInfo.InvariantCulture)).ToList();
             var next = Readable(store, ofSlot.Where(match => !IsPrestige(match))).MaxBy(file => file.SaveFileLastSave)
                 ?? Readable(store, ofSlot.Where(IsPrestige)).MaxBy(file => file.PrestigeLevel);
             if (next is null)
