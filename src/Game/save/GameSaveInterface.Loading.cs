@@ -81,7 +81,7 @@ public sealed partial class GameSaveInterface
 
         CitizenManager.Instance.RecruitNewCitizen(NewOutpost.Citizens, dontPlaySound: true);
         TimeController.Instance.Load(NewOutpost.StartsAt.Day, NewOutpost.StartsAt.Hour, 0, executeListeners: false);
-        StartRoutine(StaggerCitizenRelease(CitizenManager.Instance));
+        HireFirstWorkers(CitizenManager.Instance);
         CitizenManager.Instance.FinishedLoading();
     }
 
@@ -99,14 +99,12 @@ public sealed partial class GameSaveInterface
         firstWall.SetMaxHealth();
     }
 
-    private Routine StaggerCitizenRelease(CitizenManager citizens)
+    /// <summary>Before the first save, so that a game closed at once comes back with them at work.</summary>
+    private static void HireFirstWorkers(CitizenManager citizens)
     {
         citizens.AddLumberjack(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddScavenger(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddHunter(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddKnifeFighter(dontPlaySound: true);
     }
 }
