@@ -15,13 +15,16 @@ public sealed class SavingTests
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.StartBaseUpgrade));
 
-        var file = Saved(Auto1);
+        var (file, start) = (Saved(Auto1), AssetCatalogue.Load<NewOutpostConfig>("Data/NewOutpostConfig"));
         Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
-        Assert.Equal((1, 10, 150), (file.TimeModel.Day, file.TimeModel.Hour, file.InventoryManagerModel.ResourceStock.Wood));
+        Assert.Equal((start.StartsAt, start.Resources.Wood),
+            (new DayHour(file.TimeModel.Day, file.TimeModel.Hour), file.InventoryManagerModel.ResourceStock.Wood));
         Assert.Equal(["Lumberjack"], file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
-        Assert.Equal((5, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
+        Assert.Equal((start.Citizens, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
         Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
-        Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
+
+        // The lumberjack is hired at once, and the scavenger, the hunter and the knife fighter one after another.
+        Assert.Equal(start.Citizens - 4, CitizenManager.Instance.GetUnassignedCitizenCount());
         Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning);
     }
 
