@@ -11,21 +11,77 @@ public sealed class SavingTests
     private static readonly string[] ChangedByLoading = ["ProgressThroughDrive", "isAtSleepingPosition", "saveFileLastSave"];
 
     [Fact]
-    public void A_new_outpost_is_saved_at_once_and_hires_its_first_workers()
+    public void A_new_outpost_is_saved_at_once_with_its_first_workers_and_comes_back_so_if_closed_before_dusk()
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.StartBaseUpgrade));
+        string[] firstHires = ["Lumberjack", "Scavenger", "Hunter", "KnifeFighter"];
 
         var (file, start) = (Saved(Auto1), AssetCatalogue.Load<NewOutpostConfig>("Data/NewOutpostConfig"));
         Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
         Assert.Equal((start.StartsAt, start.Resources.Wood),
             (new DayHour(file.TimeModel.Day, file.TimeModel.Hour), file.InventoryManagerModel.ResourceStock.Wood));
-        Assert.Equal(["Lumberjack"], file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
+        Assert.Equal(firstHires, file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
+        // The lumberjack, the hunter and the knife fighter each take a tool from the first stock.
+        var toolsLeft = start.Tools with
+        {
+            Axes = start.Tools.Axes - 1, Bows = start.Tools.Bows - 1, Knives = start.Tools.Knives - 1,
+        };
+        Assert.Equal((start.Citizens - firstHires.Length, toolsLeft.Axes, toolsLeft.Bows, toolsLeft.Knives),
+            (file.CitizenManagerModel.UnassignedCitizens.Count, file.InventoryManagerModel.AxeStock,
+                file.InventoryManagerModel.BowStock, file.InventoryManagerModel.KnifeStock));
         Assert.Equal((start.Citizens, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
         Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
+        Assert.Equal(start.Citizens - firstHires.Length, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning || line.Message.Contains("prestige level"));
 
-        // The lumberjack is hired at once, and the scavenger, the hunter and the knife fighter one after another.
-        Assert.Equal(start.Citizens - 4, CitizenManager.Instance.GetUnassignedCitizenCount());
-        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning);
+        game.Wait(2);
+        game.Relaunch();
+        game.ContinueOutpost();
+        Assert.Equal(firstHires, CitizenManager.Instance.GetCitizens().Select(citizen => citizen.GetType().Name));
+        Assert.Equal(start.Citizens - firstHires.Length, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.Equal(toolsLeft, InventoryManager.Instance.GetToolStock());
+    }
+
+    [Fact]
+    public void A_house_whose_fire_ended_as_the_game_was_saved_counts_once_among_the_buildings_destroyed()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var house = Staging.Build(BuildingIds.House);
+        OutpostStats.AddToCurrentValue(StatIds.BuildingsDestroyed, 2);
+        house.OnHitByLightning();
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(User1);
+
+        game.RelaunchAfter(database => database.Edit(User1, document =>
+        {
+            var root = JsonNode.Parse(document)!;
+            root["buildingsManagerModel"]!["buildingsCompromisedButNotDestroyed"]![0]!["metaFloat"] = 0;
+            return root.ToJsonString();
+        }));
+        game.ContinueOutpost();
+
+        Assert.Equal(3, OutpostStats.Stats[StatIds.BuildingsDestroyed].Value);
+        Assert.True(BuildingsManager.Instance.FindPlotFromID(house.PlotID, out var plot) && plot.IsBurnt);
+        Assert.DoesNotContain(BuildingsManager.Instance.BuildingsExcludingBase, building => building.BuildingID == BuildingIds.House);
+    }
+
+    [Fact]
+    public void A_damaged_birth_progress_starts_again_from_nothing_and_children_are_still_born()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        Staging.Build(BuildingIds.House);
+        Staging.FillStores();
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(User1);
+
+        game.RelaunchAfter(database => database.Edit(User1, document =>
+        {
+            var root = JsonNode.Parse(document)!;
+            root["citizenManagerModel"]!["birthProgress"] = -4.5f;
+            return root.ToJsonString();
+        }));
+        game.ContinueOutpost();
+
+        Assert.Equal(0, CitizenManager.Instance.BirthProgressSummaryOnLastHour.BirthProgress);
+        game.RunUntil(() => OutpostStats.Stats[StatIds.Births].Value == 1, hours: 72);
     }
 
     [Theory]
