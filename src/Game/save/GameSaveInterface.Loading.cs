@@ -22,26 +22,31 @@ public sealed partial class GameSaveInterface
         IsGameSaveInitialised = true;
     }
 
+    /// <summary>
+    /// Only a file that cannot be read is set aside. One that fails while the outpost takes it in may be faultless, since the
+    /// game's own files may be to blame, so the slot is left exactly as it was.
+    /// </summary>
     private static bool TryLoadOutpost()
     {
         var name = CurrentSaveSlot.SaveFileToLoadNext;
+        if (!TryGetSaveFile(name, out var file))
+        {
+            Log.Error($"Could not find the save file '{name}' in this slot!");
+            RecoverFromUnusableFile(CurrentSaveSlot);
+            return false;
+        }
+
         try
         {
-            if (TryGetSaveFile(name, out var file))
-            {
-                LoadGameDataFromFile(file);
-                return true;
-            }
-
-            Log.Error($"Could not find the save file '{name}' in this slot!");
+            LoadGameDataFromFile(file);
+            return true;
         }
         catch (Exception error)
         {
             Log.Exception(error);
+            SaveNotices.TellFileNotLoaded(SAVE_SLOT_NUM, error);
+            return false;
         }
-
-        RecoverFromUnusableFile(CurrentSaveSlot);
-        return false;
     }
 
     private bool TryFoundOutpost()

@@ -27,6 +27,13 @@ public static class SavedGames
         Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteFile(name));
     }
 
+    /// <summary>Completes the slot's outpost, then saves the outpost after it on a day, as its next file.</summary>
+    public static void CompleteTheOutpostAndSaveTheNextOnDay(int day)
+    {
+        Assert.True(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
+        SaveOnDay(day, Auto1);
+    }
+
     extension(HeadlessGame game)
     {
         public SavedFile Database => new(Path.Combine(game.DataFolder, SaveDatabaseManager.FileName));
