@@ -28,6 +28,7 @@ internal sealed class DocumentFile : IDisposable
             throw error switch
             {
                 StorageException known => known,
+                SqliteException refused => Explain(refused),
                 UnauthorizedAccessException or IOException => new StorageException(error.Message, error, StorageFault.ReadOnly),
                 _ => new StorageException(error.Message, error),
             };
