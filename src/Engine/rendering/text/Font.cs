@@ -49,7 +49,7 @@ public sealed class Font
             var length = LetterLength(word.AsSpan(start));
             Rune.DecodeFromUtf16(word.AsSpan(start), out var letter, out _);
             var font = char.IsWhiteSpace(word[start]) || own.ContainsGlyph(letter.Value) ? own
-                : SystemFonts.Cover(letter.Value, style) is { } installed ? Fallback(installed, size) : null;
+                : SystemFonts.Cover(letter.Value, style) is { } installed ? Fallback(installed, own.Size) : null;
             if (font is not null && pieces.Count > 0 && pieces[^1].Font == font)
                 pieces[^1] = (string.Concat(pieces[^1].Text, word.AsSpan(start, length)), font);
             else

@@ -14,20 +14,14 @@ internal static class Shaper
     private const int Units = 512;
 
     private static readonly Lock Gate = new();
+    private static readonly Dictionary<SKTypeface, string> Files = [];
     private static readonly Dictionary<SKTypeface, HarfBuzzSharp.Font> Faces = [];
 
-    /// <summary>For a face of <see cref="SystemFonts"/>, which knows its file.</summary>
+    /// <summary>For a face of <see cref="SystemFonts"/>, which knows its file. It is read only when first shaped.</summary>
     public static void Register(SKTypeface typeface, string file)
     {
         lock (Gate)
-        {
-            using var blob = Blob.FromFile(file);
-            using var face = new Face(blob, 0) { UnitsPerEm = typeface.UnitsPerEm };
-            var font = new HarfBuzzSharp.Font(face);
-            font.SetScale(Units, Units);
-            font.SetFunctionsOpenType();
-            Faces[typeface] = font;
-        }
+            Files[typeface] = file;
     }
 
     /// <summary>The letters as glyphs in the order that they are seen, and the room that they take.</summary>
@@ -35,7 +29,7 @@ internal static class Shaper
     {
         lock (Gate)
         {
-            if (!Faces.TryGetValue(font.Typeface, out var face))
+            if (FaceOf(font.Typeface) is not { } face)
                 return null;
 
             using var buffer = new Buffer();
@@ -59,5 +53,18 @@ internal static class Shaper
 
             return (builder.Build(), pen);
         }
+    }
+
+    private static HarfBuzzSharp.Font? FaceOf(SKTypeface typeface)
+    {
+        if (Faces.TryGetValue(typeface, out var known) || !Files.TryGetValue(typeface, out var file))
+            return known;
+
+        using var blob = Blob.FromFile(file);
+        using var face = new Face(blob, 0) { UnitsPerEm = typeface.UnitsPerEm };
+        var font = new HarfBuzzSharp.Font(face);
+        font.SetScale(Units, Units);
+        font.SetFunctionsOpenType();
+        return Faces[typeface] = font;
     }
 }

@@ -101,9 +101,10 @@ internal sealed class TextBlock
 
             (pieces ??= []).Clear();
             Request.Font.Split(word.ToString(), span.Style, span.Size, pieces);
-            BreakBefore(word, pieces.Sum(piece => WidthOf(piece.Text, piece.Font, span.Size)));
-            foreach (var (text, face) in pieces)
-                lines[^1].Append(text, WidthOf(text, face, span.Size), face, span);
+            var widths = pieces.ConvertAll(piece => WidthOf(piece.Text, piece.Font, span.Size));
+            BreakBefore(word, widths.Sum());
+            foreach (var (piece, width) in pieces.Zip(widths))
+                lines[^1].Append(piece.Text, width, piece.Font, span);
         }
     }
 
