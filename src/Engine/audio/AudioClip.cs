@@ -32,11 +32,11 @@ public sealed class AudioClip : IParsable<AudioClip>
     public static AudioClip Load(string address) =>
         SoundLibrary.Find(address) ?? throw new FileNotFoundException($"There is no sound '{address}'.");
 
-    public static AudioClip Parse(string text, IFormatProvider? provider) =>
-        SoundLibrary.Find(text) ?? throw new FormatException($"There is no sound '{text}'.");
+    public static AudioClip Parse(string s, IFormatProvider? provider) =>
+        SoundLibrary.Find(s) ?? throw new FormatException($"There is no sound '{s}'.");
 
-    public static bool TryParse(string? text, IFormatProvider? provider, [MaybeNullWhen(false)] out AudioClip result) =>
-        (result = SoundLibrary.Find(text ?? "")) is not null;
+    public static bool TryParse(string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out AudioClip result) =>
+        (result = SoundLibrary.Find(s ?? "")) is not null;
 
     /// <summary>The clip's samples, begun on another thread if they are not already at hand.</summary>
     public Task<SampleBuffer> Synthesise()

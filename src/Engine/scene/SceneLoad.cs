@@ -13,6 +13,9 @@ public sealed class SceneLoad
 
     public bool IsDone { get; private set; }
 
+    /// <summary>What kept the scene from being built, in which case it is empty.</summary>
+    public Exception? Failure { get; internal set; }
+
     internal void Complete()
     {
         IsDone = true;

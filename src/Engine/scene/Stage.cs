@@ -44,7 +44,16 @@ public static class Stage
         pending = null;
         DestroyRoots(root => !root.SurvivesSceneChanges);
         SceneAddress = load.Address;
-        GameLoop.Guard(() => SceneObject.EnterScene([.. AssetCatalogue.BuildScene(load.Address).Select(node => node.Object)]));
+        try
+        {
+            SceneObject.EnterScene([.. AssetCatalogue.BuildScene(load.Address).Select(node => node.Object)]);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            load.Failure = error;
+        }
+
         load.Complete();
     }
 

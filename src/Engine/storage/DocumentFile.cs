@@ -20,12 +20,17 @@ internal sealed class DocumentFile : IDisposable
             Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; BEGIN EXCLUSIVE; COMMIT");
 
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
-                throw new StorageException($"The database is damaged: {verdict}");
+                throw new StorageException($"The database is damaged: {verdict}", fault: StorageFault.Damaged);
         }
         catch (Exception error)
         {
             connection.Dispose();
-            throw error as StorageException ?? new StorageException(error.Message, error);
+            throw error switch
+            {
+                StorageException known => known,
+                UnauthorizedAccessException or IOException => new StorageException(error.Message, error, StorageFault.ReadOnly),
+                _ => new StorageException(error.Message, error),
+            };
         }
     }
 
@@ -86,12 +91,15 @@ internal sealed class DocumentFile : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private static string Explain(SqliteException error) => error.SqliteErrorCode switch
+    private static StorageException Explain(SqliteException error) => error.SqliteErrorCode switch
     {
-        raw.SQLITE_BUSY => "The database is in use by another running copy of the program.",
-        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => "The database is damaged.",
-        raw.SQLITE_FULL => "The disk is full.",
-        _ => error.Message,
+        raw.SQLITE_BUSY or raw.SQLITE_LOCKED =>
+            new("The database is in use by another running copy of the program.", error, StorageFault.Locked),
+        raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => new("The database is damaged.", error, StorageFault.Damaged),
+        raw.SQLITE_FULL => new("The disk is full.", error, StorageFault.DiskFull),
+        raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN or raw.SQLITE_PERM =>
+            new("The database or its folder cannot be written.", error, StorageFault.ReadOnly),
+        _ => new(error.Message, error),
     };
 
     private object? Run(string sql, params ReadOnlySpan<object> values)
@@ -103,7 +111,7 @@ internal sealed class DocumentFile : IDisposable
         }
         catch (SqliteException error)
         {
-            throw new StorageException(Explain(error), error);
+            throw Explain(error);
         }
     }
 

@@ -24,7 +24,8 @@ public sealed class RecordStore : IDisposable
         try
         {
             if (file.SchemaVersion > schemaVersion)
-                throw new StorageException($"The data was saved by a newer version (schema {file.SchemaVersion}).");
+                throw new StorageException(
+                    $"The data was saved by a newer version (schema {file.SchemaVersion}).", fault: StorageFault.Newer);
 
             if (file.SchemaVersion < schemaVersion)
                 file.Transact(() => Upgrade(file, schemaVersion, migrate));
@@ -50,6 +51,9 @@ public sealed class RecordStore : IDisposable
 
         return (T?)held.GetValueOrDefault(id).Record;
     }
+
+    /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
+    public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
 
     /// <summary>
     /// Runs the action as one durable transaction; a write started inside it joins it. If the action or the commit throws,

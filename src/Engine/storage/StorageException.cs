@@ -1,8 +1,35 @@
 namespace Verdigan.Engine.Storage;
 
+/// <summary>What kept the database from being opened, read or written, as far as a player can act on it.</summary>
+public enum StorageFault
+{
+    Other,
+
+    /// <summary>The file is not a database, or not a whole one.</summary>
+    Damaged,
+
+    /// <summary>The file was written by a later schema, which this build must not touch.</summary>
+    Newer,
+
+    /// <summary>Another running program holds the file.</summary>
+    Locked,
+
+    DiskFull,
+
+    /// <summary>The file or its folder cannot be written.</summary>
+    ReadOnly,
+}
+
 /// <summary>The database could not be opened, read or written.</summary>
-public class StorageException(string message, Exception? cause = null) : Exception(message, cause);
+public class StorageException(string message, Exception? cause = null, StorageFault fault = StorageFault.Other)
+    : Exception(message, cause)
+{
+    public StorageFault Fault => fault;
+}
 
 /// <summary>One record's document cannot be used. The rest of the database is unaffected.</summary>
 public sealed class DamagedRecordException(string key, Exception cause)
-    : StorageException($"The record '{key}' is damaged: {cause.Message}", cause);
+    : StorageException($"The record '{key}' is damaged: {cause.Message}", cause, StorageFault.Damaged)
+{
+    public string Key => key;
+}

@@ -22,26 +22,31 @@ public sealed partial class GameSaveInterface
         IsGameSaveInitialised = true;
     }
 
+    /// <summary>
+    /// Only a file that cannot be read is set aside. One that fails while the outpost takes it in may be faultless, since the
+    /// game's own files may be to blame, so the slot is left exactly as it was.
+    /// </summary>
     private static bool TryLoadOutpost()
     {
         var name = CurrentSaveSlot.SaveFileToLoadNext;
+        if (!TryGetSaveFile(name, out var file))
+        {
+            Log.Error($"Could not find the save file '{name}' in this slot!");
+            RecoverFromUnusableFile(CurrentSaveSlot);
+            return false;
+        }
+
         try
         {
-            if (TryGetSaveFile(name, out var file))
-            {
-                LoadGameDataFromFile(file);
-                return true;
-            }
-
-            Log.Error($"Could not find the save file '{name}' in this slot!");
+            LoadGameDataFromFile(file);
+            return true;
         }
         catch (Exception error)
         {
             Log.Exception(error);
+            SaveNotices.TellFileNotLoaded(SAVE_SLOT_NUM, error);
+            return false;
         }
-
-        RecoverFromUnusableFile(CurrentSaveSlot);
-        return false;
     }
 
     private bool TryFoundOutpost()
@@ -76,7 +81,7 @@ public sealed partial class GameSaveInterface
 
         CitizenManager.Instance.RecruitNewCitizen(NewOutpost.Citizens, dontPlaySound: true);
         TimeController.Instance.Load(NewOutpost.StartsAt.Day, NewOutpost.StartsAt.Hour, 0, executeListeners: false);
-        StartRoutine(StaggerCitizenRelease(CitizenManager.Instance));
+        HireFirstWorkers(CitizenManager.Instance);
         CitizenManager.Instance.FinishedLoading();
     }
 
@@ -94,14 +99,12 @@ public sealed partial class GameSaveInterface
         firstWall.SetMaxHealth();
     }
 
-    private Routine StaggerCitizenRelease(CitizenManager citizens)
+    /// <summary>Before the first save, so that a game closed at once comes back with them at work.</summary>
+    private static void HireFirstWorkers(CitizenManager citizens)
     {
         citizens.AddLumberjack(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddScavenger(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddHunter(dontPlaySound: true);
-        yield return Wait.Seconds(NewOutpost.SecondsBetweenFirstHires);
         citizens.AddKnifeFighter(dontPlaySound: true);
     }
 }

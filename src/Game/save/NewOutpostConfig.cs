@@ -7,5 +7,4 @@ public sealed class NewOutpostConfig : ConfigAsset
     public required ResourceStruct Resources { get; init; }
     public required ToolStruct Tools { get; init; }
     public required int Citizens { get; init; }
-    public required float SecondsBetweenFirstHires { get; init; }
 }

@@ -61,12 +61,12 @@ public sealed class MixerTests : IDisposable
 
     private float[] Listen(float seconds)
     {
-        const int samplesPerFrame = 2 * Mixer.SampleRate / Time.FramesPerSecond;
-        var heard = new float[(int)(seconds * Time.FramesPerSecond) * samplesPerFrame];
-        for (var start = 0; start < heard.Length; start += samplesPerFrame)
+        const int SamplesPerFrame = 2 * Mixer.SampleRate / Time.FramesPerSecond;
+        var heard = new float[(int)(seconds * Time.FramesPerSecond) * SamplesPerFrame];
+        for (var start = 0; start < heard.Length; start += SamplesPerFrame)
         {
             game.Step();
-            Mixer.Render(heard.AsSpan(start, samplesPerFrame));
+            Mixer.Render(heard.AsSpan(start, SamplesPerFrame));
         }
 
         return heard;

@@ -84,7 +84,7 @@ public sealed class GameControlTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_wall_ends_the_run_and_loading_it_again_goes_straight_to_the_summary()
+    public void A_fallen_wall_ends_the_run_and_loading_it_again_goes_straight_to_the_darkened_summary()
     {
         BuildingsManager.Instance.BuiltWalls[0].DamageWall(100_000);
         Assert.True(Controller.IsGamePaused);
@@ -95,17 +95,42 @@ public sealed class GameControlTests : IDisposable
         game.Relaunch();
         game.ContinueOutpost();
         Assert.Equal((MenuIds.GameOver, true), (MenuIndex.CurrentMenuPath, Controller.IsGamePaused));
+        game.Wait(1);
+        Assert.Equal(0.4f, Stage.FindAll<Vignette>().Single().Intensity);
     }
 
     [Fact]
     public void The_game_over_menu_opens_even_when_the_save_and_the_sequence_both_fail()
     {
         GameSaveInterface.OnSaveGame_Static += () => throw new IOException("The disk is full");
+        Controller.OnGameOverAnimation += () => throw new InvalidOperationException("The view cannot be moved");
         Controller.GameOver(new StarvationGameOver());
 
         Assert.Equal((MenuIds.GameOver, true), (MenuIndex.CurrentMenuPath, Controller.IsGamePaused));
         game.ExpectError("The disk is full");
-        game.ExpectError("Could not find citizen death effect");
+        game.ExpectError("The view cannot be moved");
+    }
+
+    [Fact]
+    public void An_outpost_that_dies_out_while_strangers_wait_ends_on_the_base_once_they_have_gone()
+    {
+        var area = OutsiderGatherArea.Instance;
+        area.SpawnOutsiders(2, shouldLeave: true);
+        game.RunUntil(() => area.Outsiders.All(outsider => outsider.CurrentState == Outsider.State.Arrived), hours: 2);
+        var roster = CitizenManager.Instance;
+        foreach (var citizen in Stage.FindAll<Citizen>())
+            roster.KillCitizen(citizen, new StarvationInfo());
+        while (roster.GetUnassignedCitizenCount() > 0)
+            roster.KillAnyUnassignedCitizen(new StarvationInfo());
+        Assert.Equal(0, roster.CitizenCount);
+
+        game.RunUntil(() => Controller.IsGameOver, hours: 12);
+        Assert.Empty(CitizenDeathEffect.AllCitizenDeathEffects);
+        game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.GameOver, seconds: 6);
+
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        Assert.True(Vector2.Distance(BuildingsManager.Instance.MainBase.Position, camera.Position) < 0.05f, $"The view rests at {camera.Position}.");
+        Assert.True(Stage.FindAll<Vignette>().Single().Intensity > 0.3f);
     }
 
     [Fact]

@@ -49,14 +49,28 @@ public sealed class ToolboxTests
 
         Assert.Equal("21435", string.Concat("12345".ShufflePairs(1, Example)));
         Assert.Equal("abc", string.Concat("abc".ShuffleWithDistribution(_ => 0, Example)));
-        Assert.Equal("1ax2y3", string.Concat(new[] { "123", "a", "xy" }.SelectManyInterwoven(strand => strand)));
+        string[] strands = ["123", "a", "xy"];
+        Assert.Equal("1ax2y3", string.Concat(strands.SelectManyInterwoven(strand => strand)));
         Assert.Equal([('a', 'b'), ('b', 'c')], "abc".AllAdjacentPairs());
         Assert.Equal("b", ListTools.MinBy(["aaa", "b", "c"], word => word.Length));
     }
 
+    [Theory]
+    [InlineData(4, 6, 0.5, 10, new[] { 1, 0, 0, 1, 1, 1 })]
+    [InlineData(5, 1, 0.66, 0.5, new[] { 5 })]
+    public void A_bell_curve_settles_its_remainder_at_the_peak_and_never_goes_below_nothing(
+        int total, int bins, double peak, double spread, int[] expected) =>
+        Assert.Equal(expected, MathsTools.DistributeBellCurve(total, bins, peak, spread));
+
     [Fact]
-    public void A_bell_curve_settles_its_remainder_at_the_peak() =>
-        Assert.Equal([1, 1, -1, 1, 1, 1], MathsTools.DistributeBellCurve(4, 6, 0.5, 10));
+    public void Every_bell_curve_adds_up_to_its_count_without_a_negative_bin()
+    {
+        var splits = from total in Enumerable.Range(0, 60)
+                     from bins in Enumerable.Range(1, 30)
+                     from shape in new[] { (0.0, 0.5), (0.5, 10.0), (0.66, 0.5), (1.0, 3.0) }
+                     select (total, bins, counts: MathsTools.DistributeBellCurve(total, bins, shape.Item1, shape.Item2));
+        Assert.All(splits, split => Assert.Equal((split.total, true), (split.counts.Sum(), split.counts.All(count => count >= 0))));
+    }
 
     [Fact]
     public void A_duplicate_singleton_removes_itself_and_a_destroyed_one_makes_way()

@@ -80,7 +80,7 @@ public sealed class HordeTests : DefenceTest
         Assert.Equal(ammo, LoadedRounds());
         Assert.All(BuildingsManager.Instance.WallTurrets.Where(turret => !turret.NeedsReloading), turret =>
             Assert.Contains(turret.Object.FindAllBelow<SpriteRenderer>(),
-                part => part.Sprite?.Address.EndsWith("#loaded") == true));
+                part => part.Sprite?.Address.EndsWith("#loaded", StringComparison.Ordinal) == true));
 
         var (bullets, stabs) = (Stat(StatIds.RifleBulletsFired), Stat(StatIds.KnifeHits));
         Orders.SetTurretFireMode(FireModeManager.TurretFireMode.FreeFire);

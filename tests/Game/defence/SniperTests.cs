@@ -38,6 +38,22 @@ public sealed class SniperTests : DefenceTest
         Assert.Equal(0, tower.SnipingLocation.SniperCount);
     }
 
+    [Theory, MemberData(nameof(Speeds))]
+    public void A_sniper_with_targets_to_spare_fires_at_the_same_pace_at_every_speed(GameController.GameSpeed speed)
+    {
+        var config = ResourceAccess.SNIPER_CONFIG.Asset;
+        var cycle = config.ReloadTime + config.ActionCooldown + config.AimTime + Sniper.SteadySeconds + config.ActionCooldown;
+        Orders.SetSniperFireMode(FreeFire);
+        SkillVariables.SniperAccuracy.Value = 0;
+        Nights.Besiege("Big", count: 3);
+
+        Game.RunUntil(() => Stat(StatIds.RifleBulletsFired) == 1, hours: 3, speed);
+        var first = Time.Now;
+        Game.RunUntil(() => Stat(StatIds.RifleBulletsFired) == 9, hours: 6, speed);
+
+        Assert.Equal(cycle, (Time.Now - first) / 8, tolerance: 0.03f);
+    }
+
     [Fact]
     public void A_target_spared_by_a_halt_can_be_shot_afterwards()
     {

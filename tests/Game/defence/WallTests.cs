@@ -55,6 +55,19 @@ public sealed class WallTests : DefenceTest
     }
 
     [Fact]
+    public void Every_way_through_the_walls_is_a_gate_that_opens_and_the_caravan_drives_out_through_one()
+    {
+        var walls = BuildingsManager.Instance.AllWalls;
+        Assert.All(BuildingsManager.Instance.GatePositions,
+            gate => Assert.IsType<WallGate>(walls.Single(wall => wall.WallBounds.Contains(gate))));
+
+        var (yard, exit) = (EnvironmentConfig.Load().Caravan.Yard, EnvironmentConfig.Load().Caravan.Exit);
+        var crossed = walls.Single(wall => (wall.WallBounds.Centre.X - yard.X) / (exit.X - yard.X) is >= 0 and <= 1 and var along
+            && wall.WallBounds.Contains(Vector2.Lerp(yard, exit, along)));
+        Assert.IsType<WallGate>(crossed);
+    }
+
+    [Fact]
     public void The_gate_stays_open_for_stragglers_and_shuts_behind_the_last()
     {
         Game.RunUntil(() => CitizenManager.Instance.NoOfCitizensOutsideBase > 0);

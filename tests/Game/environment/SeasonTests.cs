@@ -99,7 +99,7 @@ public sealed class SeasonTests
         static List<Vector2> Trees() =>
         [
             .. Stage.FindAll<SpriteRenderer>()
-                .Where(piece => piece.Sprite?.Address.StartsWith("environment/trees") == true)
+                .Where(piece => piece.Sprite?.Address.StartsWith("environment/trees", StringComparison.Ordinal) == true)
                 .Select(piece => piece.Position),
         ];
     }

@@ -50,13 +50,13 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.False(Audio.PlayGlobalSound(Sounds.SFX.KNIFE1, MixerGroup.SFX).SoundHasFinished);
         game.Wait(6);
-        Assert.Single(game.LogLines, line => line.Message.StartsWith("1 local sounds were not played"));
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("1 local sounds were not played", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Birdsong_gives_way_to_the_night_and_returns_at_dawn()
     {
-        string[] Ambience() => [.. Audio.CurrentSounds
+        static string[] Ambience() => [.. Audio.CurrentSounds
             .Where(sound => sound.AudioSource is { Loop: true, Falloff: null, Volume: > 0 })
             .Select(sound => sound.Clip?.Name.TrimEnd('1', '2', '3') ?? "")
             .Where(name => name.Contains("day") || name.Contains("night")).Order()];
@@ -79,7 +79,7 @@ public sealed class AudioManagerTests : IDisposable
             game.WaitUntil(() => Audio.IsGameMusicCurrentlyPlaying, MAX_SILENCE_SECONDS + 1);
             Assert.True(Time.RealNow - silenceBegan > MIN_SILENCE_SECONDS - 5);
 
-            var track = Audio.CurrentSounds.Single(sound => sound.Clip?.Address.StartsWith("music/") == true).Clip;
+            var track = Audio.CurrentSounds.Single(sound => sound.Clip?.Address.StartsWith("music/", StringComparison.Ordinal) == true).Clip;
             Assert.NotEqual(previous, previous = track);
             game.WaitUntil(() => !Audio.IsGameMusicCurrentlyPlaying, 120);
         }

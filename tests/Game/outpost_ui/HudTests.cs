@@ -25,6 +25,21 @@ public sealed class HudTests : IDisposable
     }
 
     [Fact]
+    public void Wheat_reads_as_a_plain_whole_number_while_other_stocks_group_their_thousands()
+    {
+        var gauges = Stage.FindAll<TopBarDisplay>().Single().ResourceDisplays;
+        Staging.Build(BuildingIds.Farm);
+        Staging.Build(BuildingIds.Granary, level: 2);
+        Staging.Build(BuildingIds.WoodStore, level: 2);
+        var stock = InventoryManager.Instance;
+        stock.GainResources(new ResourceStruct { Wheat = 1234.9f, Wood = 1234 - (int)stock.GetResourceStock(Resource.WOOD) });
+        Assert.Equal((1234.9f, 1234f), (stock.GetResourceStock(Resource.WHEAT), stock.GetResourceStock(Resource.WOOD)));
+
+        Assert.Equal("1234", gauges[Resource.WHEAT].StockLabel.Value);
+        Assert.Equal("1,234", gauges[Resource.WOOD].StockLabel.Value);
+    }
+
+    [Fact]
     public void The_stores_menu_marks_the_next_meal_and_unlocks_wheat_when_it_can_be_stored()
     {
         game.Press("Stores");

@@ -58,7 +58,7 @@ public sealed class MigrationTests
               "outpostCreationInfo": { "OutpostName": "Kept", "IndexInMapColumn": 1 } }
             """));
 
-        var run = game.LogLines.Where(line => line.Message.StartsWith("Migrating to")).Select(line => line.Message.Split(' ')[4]);
+        var run = game.LogLines.Where(line => line.Message.StartsWith("Migrating to", StringComparison.Ordinal)).Select(line => line.Message.Split(' ')[4]);
         Assert.Equal(steps, string.Join(' ', run));
 
         game.Relaunch();
@@ -66,7 +66,7 @@ public sealed class MigrationTests
         Assert.Equal((name, indexInColumn), (info.OutpostName, info.IndexInMapColumn));
         Assert.Equal(version < 118, Saved(Auto1).PrestigedUTC != 0);
         Assert.Equal((version >= 130, "EASY"), (Slot.IsTutorialActive, Slot.RunDifficulty));
-        Assert.Single(game.LogLines, line => line.Message.StartsWith("Database Migration Began"));
+        Assert.Single(game.LogLines, line => line.Message.StartsWith("Database Migration Began", StringComparison.Ordinal));
     }
 
     [Fact]

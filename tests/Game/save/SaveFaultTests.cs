@@ -30,9 +30,10 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
-    public void A_save_that_fails_half_way_through_loading_sends_the_player_back_to_the_menu_and_is_never_written_over()
+    public void A_save_that_fails_half_way_through_loading_is_left_in_its_slot_and_never_written_over()
     {
         using var game = HeadlessGame.InNewOutpost();
+        CompleteTheOutpostAndSaveTheNextOnDay(6);
         game.RelaunchAfter(database => database.Edit(Auto1, body => body.Replace("\"zombies\":[]", "\"zombies\":[null]")));
         Dictionary<string, string> before = [];
         game.RelaunchAfter(database => before = database.Documents());
@@ -43,23 +44,59 @@ public sealed class SaveFaultTests
         game.WaitForScene(SceneField.Menu);
 
         game.ExpectError("ZombieManagerModel.Load");
-        Assert.True(game.Shows("could not be loaded"));
+        Assert.True(game.Shows("could not be loaded. It has been left exactly as it was"));
         game.RelaunchAfter(database => Assert.Equal(before, database.Documents()));
+        Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
     }
 
     [Fact]
-    public void A_truncated_database_gets_a_popup_that_stays_and_is_left_as_it_is()
+    public void A_mistake_in_the_games_own_files_leaves_the_slot_as_it_was_and_it_loads_once_mended()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
+        var build = Directory.CreateTempSubdirectory("verdigan-build-").FullName;
+        using (var game = HeadlessGame.InNewOutpost(options: new HeadlessOptions { DataFolder = folder }))
+            CompleteTheOutpostAndSaveTheNextOnDay(6);
+
+        var saves = new SavedFile(Path.Combine(folder, SaveDatabaseManager.FileName));
+        var before = saves.Documents();
+        var mistake = BreakACopyOfTheGame(build, Path.Combine("config", "Buildings", "Base.yaml"), "citizenCapacity: 6");
+        var seen = Play(build, folder, "press Play", "press \"Play slot 1\"", "wait 6", "texts");
+
+        Assert.Contains("cannot be loaded, because the game's own files are broken", seen);
+        Assert.Contains(mistake, seen);
+        Assert.Equal(before, saves.Documents());
+        using (var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder }))
+        {
+            game.ContinueOutpost();
+            Assert.Equal((6, Auto1, 1), (TimeController.Instance.CurrentDay, Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
+        }
+
+        Directory.Delete(build, recursive: true);
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_save_into_a_folder_that_cannot_be_written_is_told_in_plain_words_and_harms_no_earlier_save()
     {
         using var game = HeadlessGame.InNewOutpost();
-        byte[] truncated = [];
-        game.RelaunchAfter(database => File.WriteAllBytes(database.Path, truncated = database.Bytes[..^6000]));
+        SaveOnDay(2, User1);
+        ReadOnlyFolder? readOnly = null;
+        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
+        using (readOnly)
+        {
+            game.ContinueOutpost();
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+            game.Wait(0.5f);
 
-        game.ExpectError("damaged");
-        game.Click(new Vector2(5, 5));
-        game.PressKey(Key.Escape);
-        Assert.True(game.Shows("The database is damaged") && game.Shows("Your save data has not been lost"));
-        Assert.False(SaveDatabaseManager.Initialised);
-        Assert.Equal(truncated, game.Database.Bytes);
+            Assert.True(game.Shows("could not be saved: its folder cannot be written to. Your earlier saves are unharmed"));
+            Assert.True(game.Shows(game.DataFolder) && !game.Shows("SQLite"));
+            game.ExpectError("cannot be written");
+            game.ExpectError("preferences.json could not be written");
+        }
+
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
     }
 
     [Fact]
@@ -109,6 +146,41 @@ public sealed class SaveFaultTests
 
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Copies the whole game and gives one line of one of its files a value of the wrong kind.</summary>
+    /// <returns>The file, line and key, as a message about the mistake must name them.</returns>
+    private static string BreakACopyOfTheGame(string copy, string file, string line)
+    {
+        foreach (var original in Directory.GetFiles(AppContext.BaseDirectory, "*", SearchOption.AllDirectories))
+        {
+            var copied = Path.Combine(copy, Path.GetRelativePath(AppContext.BaseDirectory, original));
+            Directory.CreateDirectory(Path.GetDirectoryName(copied)!);
+            File.Copy(original, copied);
+        }
+
+        var lines = File.ReadAllLines(Path.Combine(copy, file));
+        var broken = Array.FindIndex(lines, each => each.Trim() == line);
+        lines[broken] = lines[broken].Replace(line, $"{line.Split(':')[0]}: six");
+        File.WriteAllLines(Path.Combine(copy, file), lines);
+        return $"{file.Replace('\\', '/')}, line {broken + 1}, key '{line.Split(':')[0]}'";
+    }
+
+    /// <summary>Plays a script in another copy of the game, and returns what it printed.</summary>
+    private static string Play(string build, string folder, params string[] script)
+    {
+        var file = Path.Combine(build, "script.txt");
+        File.WriteAllLines(file, script);
+        using var player = Process.Start(new ProcessStartInfo(
+            "dotnet", [Path.Combine(build, Path.GetFileName(typeof(SaveChurn).Assembly.Location)), "play", file, "--data-dir", folder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var printed = player.StandardOutput.ReadToEndAsync();
+        player.StandardError.ReadToEnd();
+        player.WaitForExit();
+        return printed.Result;
     }
 
     private static async Task<(string Folder, int LastReported)> KillAtARandomMoment()

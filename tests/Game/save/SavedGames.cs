@@ -27,6 +27,13 @@ public static class SavedGames
         Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteFile(name));
     }
 
+    /// <summary>Completes the slot's outpost, then saves the outpost after it on a day, as its next file.</summary>
+    public static void CompleteTheOutpostAndSaveTheNextOnDay(int day)
+    {
+        Assert.True(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
+        SaveOnDay(day, Auto1);
+    }
+
     extension(HeadlessGame game)
     {
         public SavedFile Database => new(Path.Combine(game.DataFolder, SaveDatabaseManager.FileName));
@@ -45,7 +52,7 @@ public static class SavedGames
         public void LoseTheOutpost()
         {
             BuildingsManager.Instance.BuiltWalls[0].DamageWall(int.MaxValue);
-            game.WaitUntil(() => MenuIndex.CurrentMenuPath.StartsWith(MenuIds.GameOver));
+            game.WaitUntil(() => MenuIndex.CurrentMenuPath.StartsWith(MenuIds.GameOver, StringComparison.Ordinal));
         }
     }
 }

@@ -11,18 +11,70 @@ public sealed class SavingTests
     private static readonly string[] ChangedByLoading = ["ProgressThroughDrive", "isAtSleepingPosition", "saveFileLastSave"];
 
     [Fact]
-    public void A_new_outpost_is_saved_at_once_and_hires_its_first_workers()
+    public void A_new_outpost_is_saved_at_once_with_its_first_workers_and_comes_back_so_if_closed_before_dusk()
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.StartBaseUpgrade));
+        string[] firstHires = ["Lumberjack", "Scavenger", "Hunter", "KnifeFighter"];
 
         var file = Saved(Auto1);
         Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
         Assert.Equal((1, 10, 150), (file.TimeModel.Day, file.TimeModel.Hour, file.InventoryManagerModel.ResourceStock.Wood));
-        Assert.Equal(["Lumberjack"], file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
+        Assert.Equal(firstHires, file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
+        Assert.Equal((1, 0, 0, 0), (file.CitizenManagerModel.UnassignedCitizens.Count,
+            file.InventoryManagerModel.AxeStock, file.InventoryManagerModel.BowStock, file.InventoryManagerModel.KnifeStock));
         Assert.Equal((5, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
         Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
         Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
-        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning);
+        Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning || line.Message.Contains("prestige level"));
+
+        game.Wait(2);
+        game.Relaunch();
+        game.ContinueOutpost();
+        Assert.Equal(firstHires, CitizenManager.Instance.GetCitizens().Select(citizen => citizen.GetType().Name));
+        Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.Equal(new ToolStruct(), InventoryManager.Instance.GetToolStock());
+    }
+
+    [Fact]
+    public void A_house_whose_fire_ended_as_the_game_was_saved_counts_once_among_the_buildings_destroyed()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var house = Staging.Build(BuildingIds.House);
+        OutpostStats.AddToCurrentValue(StatIds.BuildingsDestroyed, 2);
+        house.OnHitByLightning();
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(User1);
+
+        game.RelaunchAfter(database => database.Edit(User1, document =>
+        {
+            var root = JsonNode.Parse(document)!;
+            root["buildingsManagerModel"]!["buildingsCompromisedButNotDestroyed"]![0]!["metaFloat"] = 0;
+            return root.ToJsonString();
+        }));
+        game.ContinueOutpost();
+
+        Assert.Equal(3, OutpostStats.Stats[StatIds.BuildingsDestroyed].Value);
+        Assert.True(BuildingsManager.Instance.FindPlotFromID(house.PlotID, out var plot) && plot.IsBurnt);
+        Assert.DoesNotContain(BuildingsManager.Instance.BuildingsExcludingBase, building => building.BuildingID == BuildingIds.House);
+    }
+
+    [Fact]
+    public void A_damaged_birth_progress_starts_again_from_nothing_and_children_are_still_born()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        Staging.Build(BuildingIds.House);
+        Staging.FillStores();
+        GameSaveInterface.Instance.SaveToOrOverwriteFile(User1);
+
+        game.RelaunchAfter(database => database.Edit(User1, document =>
+        {
+            var root = JsonNode.Parse(document)!;
+            root["citizenManagerModel"]!["birthProgress"] = -4.5f;
+            return root.ToJsonString();
+        }));
+        game.ContinueOutpost();
+
+        Assert.Equal(0, CitizenManager.Instance.BirthProgressSummaryOnLastHour.BirthProgress);
+        game.RunUntil(() => OutpostStats.Stats[StatIds.Births].Value == 1, hours: 72);
     }
 
     [Theory]

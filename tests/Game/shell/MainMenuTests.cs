@@ -63,7 +63,30 @@ public sealed class MainMenuTests
         game.Wait(1);
         game.Relaunch();
         game.Press("Achievements");
-        Assert.True(game.Shows("1 / 48"));
+        Assert.True(game.Shows($"1 / {AchievementsConfig.Asset.Achievements.Count - 1}"));
+    }
+
+    [Fact]
+    public void The_achievement_for_visiting_community_pages_is_listed_only_once_it_can_be_earned()
+    {
+        using var game = HeadlessGame.Launch();
+        var configured = AchievementsConfig.Asset.Achievements.Select(achievement => achievement.ID).ToList();
+        game.Press("Achievements");
+        Assert.Equal(configured.Where(id => id != AchievementIds.Socials), Listed());
+        Assert.True(game.Shows($"0 / {configured.Count - 1}"));
+
+        // Earned in a build that had the pages, it stays on the list.
+        AchievementsManager.UnlockAchievement(AchievementIds.Socials);
+        game.PressKey(Key.Escape);
+        game.Press("Achievements");
+        Assert.Equal(configured, Listed());
+        Assert.True(game.Shows($"1 / {configured.Count}"));
+
+        List<string> Listed()
+        {
+            var cards = Stage.FindAll<AchievementsScreen>().Single().Object.FindAllBelow<Box>().Select(box => box.Object.Name);
+            return [.. configured.Intersect(cards)];
+        }
     }
 
     [Fact]

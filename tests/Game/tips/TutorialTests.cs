@@ -27,7 +27,7 @@ public sealed class TutorialTests
         Assert.True(roster.KnifeFighterCount > firstFighters && wall.Level > firstLevel, game.Describe());
         Assert.True(BuildingsManager.Instance.HasRequiredLevelOfBuilding(BuildingIds.House, 1));
         Assert.Empty(AssetCatalogue.LoadAll<TipConfig>("tips").Select(tip => tip.TipID)
-            .Where(id => string.CompareOrdinal(id, TipGroups.Forge) < 0 || id.StartsWith(TipGroups.FirstNight))
+            .Where(id => string.CompareOrdinal(id, TipGroups.Forge) < 0 || id.StartsWith(TipGroups.FirstNight, StringComparison.Ordinal))
             .Except(newcomer.TipsRead));
     }
 

@@ -10,7 +10,7 @@ public sealed class DisplayTests
     [InlineData(-2.9f, DisplayFormat.SECONDS, "-2s", "-2")]
     [InlineData(90f, DisplayFormat.ROTATION_SPEED, "15 rpm", "15")]
     [InlineData(2.25f, DisplayFormat.MEAT, "2.2", "2.2")]
-    [InlineData(12345.9f, DisplayFormat.WHEAT, "12,345", "12,345")]
+    [InlineData(12345.9f, DisplayFormat.WHEAT, "12345", "12345")]
     [InlineData(1234.2f, DisplayFormat.MATERIAL_RESOURCE, "1,235", "1,235")]
     public void Each_format_rounds_in_its_own_way(float value, DisplayFormat format, string withUnit, string bare)
     {

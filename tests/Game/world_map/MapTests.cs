@@ -11,6 +11,9 @@ public sealed class MapTests
             GameController.Instance.Prestige();
             game.FollowCaravanToMap();
             Assert.True(game.Shows(outpost == 5 ? "Region 2" : "Region 1"));
+            var signs = Stage.FindAll<MapRoadLabel>().Select(sign => sign.Object.FindBelow<Text>()!.Value).ToList();
+            Assert.NotEmpty(signs);
+            Assert.All(signs, sign => Assert.Matches($"^[A-Z]{(outpost == 5 ? 2 : 1)}-[0-9]+$", sign));
 
             var site = Journeys.OpenSites[^1];
             game.DriveTo(site);

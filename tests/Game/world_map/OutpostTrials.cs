@@ -50,7 +50,7 @@ public static class OutpostTrials
         return 1 - Roster.CountOf(JobRole.HUNTER);
     }
 
-    public static float OutsidersInFiveGroups(HeadlessGame game)
+    public static float OutsidersInFiveGroups(HeadlessGame _)
     {
         for (var group = 0; group < 5; group++)
             Gate.SpawnRandomNoOfOutsiders(shouldLeave: true);

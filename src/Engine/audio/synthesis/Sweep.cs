@@ -15,12 +15,12 @@ public sealed class Sweep(params float[] stops) : IParsable<Sweep>
         return stops[index] * MathF.Pow(stops[index + 1] / stops[index], position - index);
     }
 
-    public static Sweep Parse(string text, IFormatProvider? provider) =>
-        TryParse(text, provider, out var sweep) ? sweep : throw new FormatException($"'{text}' is not like '900 > 300'.");
+    public static Sweep Parse(string s, IFormatProvider? provider) =>
+        TryParse(s, provider, out var sweep) ? sweep : throw new FormatException($"'{s}' is not like '900 > 300'.");
 
-    public static bool TryParse(string? text, IFormatProvider? provider, [MaybeNullWhen(false)] out Sweep result)
+    public static bool TryParse(string? s, IFormatProvider? provider, [MaybeNullWhen(false)] out Sweep result)
     {
-        float[] stops = [.. (text ?? "").Split('>')
+        float[] stops = [.. (s ?? "").Split('>')
             .Select(stop => float.TryParse(stop, CultureInfo.InvariantCulture, out var hertz) ? hertz : 0)];
         result = stops.All(stop => stop > 0) ? new Sweep(stops) : null;
         return result is not null;

@@ -60,8 +60,7 @@ public sealed class Slider : CanvasComponent
     {
         value = Scalar.Clamp(WholeNumbers ? MathF.Round(newValue) : newValue, MinValue, MaxValue);
         Fill?.AnchorMax = Vertical ? new Vector2(1, Fraction) : new Vector2(Fraction, 1);
-        if (Handle is not null)
-            Handle.AnchorMin = Handle.AnchorMax = Vertical ? new Vector2(0.5f, Fraction) : new Vector2(Fraction, 0.5f);
+        Handle?.AnchorMin = Handle.AnchorMax = Vertical ? new Vector2(0.5f, Fraction) : new Vector2(Fraction, 0.5f);
     }
 
     protected override void OnCreated()

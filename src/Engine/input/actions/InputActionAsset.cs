@@ -36,7 +36,11 @@ public abstract class InputActionAsset : IDisposable
             map.Disable();
     }
 
-    public void Dispose() => GameLoop.OnInputRead -= Update;
+    public void Dispose()
+    {
+        GameLoop.OnInputRead -= Update;
+        GC.SuppressFinalize(this);
+    }
 
     private void Update()
     {

@@ -60,8 +60,7 @@ internal sealed class Sheet : IDisposable
 
     private SKImage Send()
     {
-        if (page is null)
-            throw new ObjectDisposedException(nameof(Sheet));
+        ObjectDisposedException.ThrowIf(page is null, this);
 
         // Only the rows in use are sent; the rest of the texture would never be read.
         using var whole = page.PeekPixels();

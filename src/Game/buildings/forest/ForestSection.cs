@@ -76,7 +76,7 @@ public sealed class ForestSection : ForestWorkplace
 
     public override bool HasJobVacancy(Citizen? citizen) => IsActive && (citizen is not Hunter || AnimalPopulation > 0);
 
-    public override void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnStartStep(Citizen citizen, int step, int stepCount, int loop)
     {
         if (!huntersWorking.Add(citizen))
             return;
@@ -85,7 +85,7 @@ public sealed class ForestSection : ForestWorkplace
         OnWorkingCountChanged?.Invoke(HuntersWorking);
     }
 
-    public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
         if (citizen is Hunter hunter && TryKillAnimal())
             hunter.GainMeat((int)SkillVariables.HunterInventorySize.Value);

@@ -28,9 +28,9 @@ public abstract class ForestWorkplace : Component, IJobLocation
 
     public abstract void OnKillJob(Citizen citizen);
 
-    public abstract void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum);
+    public abstract void OnStartStep(Citizen citizen, int step, int stepCount, int loop);
 
-    public abstract void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum);
+    public abstract void OnFinishStep(Citizen citizen, int step, int stepCount, int loop);
 
     /// <summary>The builder of a trip for this kind of citizen; none for a kind that does not work here.</summary>
     protected abstract Func<JobStep[]>? TripOf(Citizen citizen);

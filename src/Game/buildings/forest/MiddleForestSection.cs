@@ -38,7 +38,7 @@ public sealed class MiddleForestSection : ForestWorkplace
 
     public void Load() => ActivateWhenReachable();
 
-    public override void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnStartStep(Citizen citizen, int step, int stepCount, int loop)
     {
         var working = WorkingListOf(citizen);
         if (!working.Contains(citizen))
@@ -46,11 +46,11 @@ public sealed class MiddleForestSection : ForestWorkplace
         OnWorkingCountChanged?.Invoke(scavengersWorking, lumberjacksWorking);
     }
 
-    public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
         if (citizen is Lumberjack lumberjack)
             lumberjack.GainWood(ForestConfig.LumberjackWoodGainPerStep);
-        else if (citizen is Scavenger scavenger && stepNum > 0 && stepNum < numSteps - 1)
+        else if (citizen is Scavenger scavenger && step > 0 && step < stepCount - 1)
             scavenger.GainScrap(1);
     }
 

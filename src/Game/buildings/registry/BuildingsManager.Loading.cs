@@ -2,6 +2,9 @@ namespace Verdigan.Buildings;
 
 public sealed partial class BuildingsManager
 {
+    /// <summary>Buildings whose fire ended as the save was made, to be counted once the statistics are restored.</summary>
+    private int burntOutInSave;
+
     /// <summary>Sets up what a new outpost has no saved state for.</summary>
     public void InitialiseNotLoading()
     {
@@ -18,7 +21,7 @@ public sealed partial class BuildingsManager
         if (state == Building.BuildingState.ON_FIRE && !(model.MetaFloat > 0))
         {
             plot.SetBurnt();
-            OutpostStats.IncrementCurrentValue(StatIds.BuildingsDestroyed);
+            burntOutInSave++;
             return;
         }
 
@@ -30,6 +33,14 @@ public sealed partial class BuildingsManager
         AddToLists(building);
         building.LoadAndInitialise_AfterLevelSet(model);
         AlertBuildingChange();
+    }
+
+    /// <summary>Once the whole file is in, and the statistics with it.</summary>
+    public void OnFinishLoading()
+    {
+        if (burntOutInSave > 0)
+            OutpostStats.AddToCurrentValue(StatIds.BuildingsDestroyed, burntOutInSave);
+        burntOutInSave = 0;
     }
 
     public void LoadBuildingInConstruction(

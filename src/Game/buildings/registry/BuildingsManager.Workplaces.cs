@@ -50,7 +50,7 @@ public sealed partial class BuildingsManager
     public bool TryGetGuardJobLocation([NotNullWhen(true)] out Turret? turret)
     {
         turret = Enumerable.MinBy(builtWalls, GuardsOn)?.Turrets is { Count: > 0 } turrets
-            ? ListTools.ShufflePairs(turrets, 0.5f).FirstOrDefault(candidate => candidate.HasJobVacancy(null))
+            ? ListTools.ShufflePairs(turrets, 0.5f).FirstOrDefault(candidate => candidate.HasJobVacancy())
             : null;
         return turret is not null;
 

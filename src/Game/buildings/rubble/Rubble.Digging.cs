@@ -53,7 +53,7 @@ public sealed partial class Rubble
         return AddDigger(citizen, saved);
     }
 
-    public void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public void OnStartStep(Citizen citizen, int step, int stepCount, int loop)
     {
         var spot = RandomTools.GetRandomAbsolutePositionInRect(Position, Config.Outline, DiggingMargin);
         var sound = soundCount < MAX_SOUNDS && Rng.Value < SoundChance ? Config.DiggingSound.PlayAt(spot) : null;
@@ -62,7 +62,7 @@ public sealed partial class Rubble
         citizensWorking[citizen] = new CitizenData(spot, sound);
     }
 
-    public void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
         SetAmountCleared(AmountOfClearingDone + 1);
         if (CitizenNoLongerWorking(citizen) is { } dug)

@@ -25,7 +25,7 @@ public sealed partial class Farm(FarmConfig config, RandomPointRect fields) : Wo
         return base.HasJobVacancy(citizen);
     }
 
-    public override void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnStartStep(Citizen citizen, int step, int stepCount, int loop)
     {
         if (citizensWorking.TryAdd(citizen, null))
             OnCitizensWorkingChanged?.Invoke(FarmersWorking);
@@ -33,7 +33,7 @@ public sealed partial class Farm(FarmConfig config, RandomPointRect fields) : Wo
             citizensWorking[citizen] = config.TillingSound.PlayAt(citizen.Position);
     }
 
-    public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum) => Silence(citizen);
+    public override void OnFinishStep(Citizen citizen, int step, int stepCount, int loop) => Silence(citizen);
 
     public override void OnKillJob(Citizen citizen)
     {

@@ -57,7 +57,7 @@ public sealed class Forge(ForgeConfig config, RandomPointRect yard)
     public JobStep[] CreatePositionedJobSteps(Vector2 first, Vector2 second) =>
         [Work.Step(first, config.StepSeconds), Work.Step(second, config.StepSeconds)];
 
-    public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
         var (inventory, production) = (InventoryManager.Instance, SelectedProduction);
         var affordable = (int)inventory.GetResourceStock(production.ResourceCost) / production.ResourceCostAmountPerProduced;

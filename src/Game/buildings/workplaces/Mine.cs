@@ -16,9 +16,9 @@ public sealed class Mine(MineConfig config) : Workplace<Miner>(JobRole.MINER, Re
         Work.Step(Position + config.OutsidePosition, config.OutsideSeconds),
     ];
 
-    public override void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum)
+    public override void OnFinishStep(Citizen citizen, int step, int stepCount, int loop)
     {
-        if (stepNum != numSteps - 1)
+        if (step != stepCount - 1)
             return;
 
         InventoryManager.Instance.GainResourcesWithFeedback(

@@ -39,9 +39,9 @@ public abstract class Workplace<TWorker>(JobRole role, Resource product) : Build
         SetEmployed(worker, false);
     }
 
-    public virtual void OnStartStep(Citizen citizen, int stepNum, int numSteps, int loopNum) { }
+    public virtual void OnStartStep(Citizen citizen, int step, int stepCount, int loop) { }
 
-    public abstract void OnFinishStep(Citizen citizen, int stepNum, int numSteps, int loopNum);
+    public abstract void OnFinishStep(Citizen citizen, int step, int stepCount, int loop);
 
     public bool CitizenHasFinishedJob(Citizen citizen) => false;
 

@@ -8,7 +8,14 @@ public sealed partial class CitizenManager
     /// <summary>Those who woke without a job while the roster was being restored, and wait to ask for one.</summary>
     private List<(Citizen Citizen, bool IsJobOutsideOutpost)>? wokenWhileLoading;
 
-    public void LoadBirthProgress(float progress) => BirthProgressSummaryOnLastHour.BirthProgress = progress;
+    /// <summary>Progress below nothing can only come from a damaged file, and would stop every later hour's births.</summary>
+    public void LoadBirthProgress(float progress)
+    {
+        var sound = float.IsFinite(progress) ? Math.Max(progress, 0) : 0;
+        if (sound != progress)
+            Log.Warning($"The saved birth progress {progress} is out of range; it is taken as {sound}.");
+        BirthProgressSummaryOnLastHour.BirthProgress = sound;
+    }
 
     public void FinishedLoading() => OnFinishedLoading?.Invoke();
 
@@ -147,8 +154,8 @@ public sealed partial class CitizenManager
             return;
         }
 
-        const KnifeFighter.KnifeFighterState idle = KnifeFighter.KnifeFighterState.IDLE_AT_HOME;
-        fighter.Initialisation(null, idle, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
+        const KnifeFighter.KnifeFighterState Idle = KnifeFighter.KnifeFighterState.IDLE_AT_HOME;
+        fighter.Initialisation(null, Idle, saved.SleepLocationIndex, saved.IsAtSleepingPosition, saved.IsOutsideOutpost);
         fighter.DetachFromWall(goHome: true, decrementKFTarget: false, decrementAggregateKFTarget: false);
     }
 }

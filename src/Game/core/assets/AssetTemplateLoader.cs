@@ -22,7 +22,7 @@ public sealed class TemplateAssetAddress<T>(string assetAddress) : AssetTemplate
 {
     public string AssetAddress => assetAddress;
 
-    public static TemplateAssetAddress<T> Parse(string text, IFormatProvider? provider) => new(text);
+    public static TemplateAssetAddress<T> Parse(string text, IFormatProvider? _) => new(text);
 
     public override bool IsAssetInBuild() => AssetCatalogue.HasTemplate(assetAddress);
 

@@ -105,9 +105,13 @@ public sealed partial class GameController
         public override Vector2 FindPlace() => Wall.GetWallMiddleLine().Centre;
     }
 
+    /// <summary>
+    /// Shows the last body, or the base once the bodies are gone, as when the last citizen died while strangers waited
+    /// and the run ends only when they have left.
+    /// </summary>
     public sealed class StarvationGameOver : GameOverInfo
     {
         public override Vector2 FindPlace() => CitizenDeathEffect.AllCitizenDeathEffects.LastOrDefault()?.Position
-            ?? throw new InvalidOperationException("Could not find citizen death effect to pan to.");
+            ?? BuildingsManager.Instance.MainBase.Position;
     }
 }

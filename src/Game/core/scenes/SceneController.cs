@@ -93,6 +93,17 @@ public sealed partial class SceneController : Singleton<SceneController>
             OnMapSceneBegan?.Invoke();
     }
 
+    /// <summary>A scene that the game's own files kept from being built would leave the player before an empty screen.</summary>
+    private void OnSceneNotBuilt(Exception error)
+    {
+        if (IsMainMenuScene)
+            return;
+
+        if (IsGameScene)
+            SaveNotices.TellFileNotLoaded(GameSaveInterface.SAVE_SLOT_NUM, error);
+        ReturnToMainMenu();
+    }
+
     private sealed class SceneControllerLoadingProcess : SceneLoadingScreen.LoadingScreenProcess<SceneController>
     {
         private const float AnimationDurationScalar = 2;
@@ -125,6 +136,8 @@ public sealed partial class SceneController : Singleton<SceneController>
 
             yield return Wait.RealSeconds(SettlingSeconds);
             DeactivateLoadingScreen();
+            if (load.Failure is { } failure)
+                controller.OnSceneNotBuilt(failure);
         }
     }
 }

@@ -13,9 +13,13 @@ public static class MathsTools
         return result;
     }
 
-    /// <summary>Shares a count among bins along a bell curve that peaks a given fraction of the way along them.</summary>
+    /// <summary>
+    /// Shares a count among bins along a bell curve that peaks a given fraction of the way along them. No bin is ever
+    /// below 0, and the bins add up to the count.
+    /// </summary>
     public static int[] DistributeBellCurve(int totalCount, int numBins, double peakPosition, double spread)
     {
+        ArgumentOutOfRangeException.ThrowIfNegative(totalCount);
         ArgumentOutOfRangeException.ThrowIfLessThan(numBins, 1);
 
         var peak = Math.Clamp((int)Math.Round(peakPosition * (numBins - 1)), 0, numBins - 1);
@@ -25,11 +29,16 @@ public static class MathsTools
         var counts = weights.Select(weight => (int)Math.Round(weight / sum * totalCount)).ToArray();
 
         // Rounding leaves a remainder, which goes to the peak twice and then to its neighbours, left before right.
+        // Rounding up too often is taken back the same way, from bins that still have something to give.
         var remainder = totalCount - counts.Sum();
-        for (var unit = 0; unit < Math.Abs(remainder); unit++)
+        for (var unit = 0; remainder != 0; unit = unit + 1 > 2 * numBins ? 0 : unit + 1)
         {
-            var offset = unit % 2 == 0 ? -unit / 2 : unit / 2;
-            counts[Math.Clamp(peak + offset, 0, numBins - 1)] += Math.Sign(remainder);
+            var bin = Math.Clamp(peak + (unit % 2 == 0 ? -unit / 2 : unit / 2), 0, numBins - 1);
+            if (remainder < 0 && counts[bin] == 0)
+                continue;
+
+            counts[bin] += Math.Sign(remainder);
+            remainder -= Math.Sign(remainder);
         }
 
         return counts;

@@ -11,7 +11,7 @@ public readonly record struct Opt<T>
 
     public bool HasValue { get; }
 
-    public T Value => HasValue ? value : throw new NullReferenceException("The option is empty.");
+    public T Value => HasValue ? value : throw new InvalidOperationException("The option is empty.");
 
     public static Opt<T> Of(T value) => new(value);
 

@@ -7,24 +7,27 @@ public sealed partial class Sniper
     private JobProgressSlider? progressBar;
     private float? secondsThroughReload;
 
-    private void Reload(SnipingLocation.SniperLocationInfo position)
+    /// <summary>Spends up to the time given on the reload; whatever is left when it ends goes on to what follows.</summary>
+    private bool Reload(SnipingLocation.SniperLocationInfo position, ref float spare)
     {
+        var through = secondsThroughReload ?? 0;
         if (secondsThroughReload is null)
         {
-            secondsThroughReload = 0;
-            progressBar =
-                EffectsAndPopupsManager.Instance.DrawJobProgressBar(Position, Config.ReloadTime * 1000, Config.ReloadTime);
+            progressBar = EffectsAndPopupsManager.Instance.DrawJobProgressBar(Position, Config.ReloadTime * 1000,
+                Config.ReloadTime, initialMillisecondsThroughSlider: (int)(MathF.Min(spare, Config.ReloadTime) * 1000));
         }
-        else if (secondsThroughReload < Config.ReloadTime)
+
+        if (spare < Config.ReloadTime - through)
         {
-            secondsThroughReload += Time.Delta;
+            secondsThroughReload = through + spare;
+            return false;
         }
-        else
-        {
-            position.HasLoadedAmmo = TryTakeBullet();
-            nextActionTime = Time.Now + (position.HasLoadedAmmo ? Config.ActionCooldown : NoAmmoRetrySeconds);
-            (secondsThroughReload, progressBar) = (null, null);
-        }
+
+        spare -= Config.ReloadTime - through;
+        position.HasLoadedAmmo = TryTakeBullet();
+        nextActionTime = Time.Now - spare + (position.HasLoadedAmmo ? Config.ActionCooldown : NoAmmoRetrySeconds);
+        (secondsThroughReload, progressBar) = (null, null);
+        return true;
     }
 
     private bool TryTakeBullet()

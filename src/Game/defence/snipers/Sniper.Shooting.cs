@@ -3,7 +3,7 @@ namespace Verdigan.Defence;
 public sealed partial class Sniper
 {
     /// <summary>How long the laser rests on its target before the shot.</summary>
-    private const float SteadySeconds = 0.5f;
+    public const float SteadySeconds = 0.5f;
 
     private const int StrongTargetHealth = 100;
 
@@ -33,7 +33,7 @@ public sealed partial class Sniper
         {
             RecoverFromFailure();
         }
-        else if (Time.Now >= nextActionTime)
+        else
         {
             HandleRifle(snipingInfo);
         }
@@ -69,16 +69,30 @@ public sealed partial class Sniper
 
     private static bool IsStrong(ZombieTypeSO type) => type.Health >= StrongTargetHealth || type.Armour > 0;
 
+    /// <summary>
+    /// Works through as much of the round of reload, aim, shot and lowering as this frame holds. At high speed a frame
+    /// may end one step and begin the next, and the time left over goes on to it, so the pace is the same at any speed.
+    /// </summary>
     private void HandleRifle(SnipingLocation.SniperLocationInfo position)
     {
-        if (!position.HasLoadedAmmo)
-            Reload(position);
-        else if (secondsThroughStoppingAiming is { } seconds)
-            LowerRifle(position, seconds);
-        else if (targetedZombie is { } zombie)
-            AimAt(zombie);
-        else if (ChooseTarget() is { } chosen)
+        var spare = MathF.Min(Time.Now - nextActionTime, Time.Delta);
+        while (spare >= 0 && Step(ref spare))
+            spare = MathF.Min(spare, Time.Now - nextActionTime);
+
+        bool Step(ref float spare)
+        {
+            if (!position.HasLoadedAmmo)
+                return Reload(position, ref spare);
+            if (secondsThroughStoppingAiming is { } seconds)
+                return LowerRifle(position, seconds, ref spare);
+            if (targetedZombie is { } zombie)
+                return AimAt(zombie, ref spare);
+            if (ChooseTarget() is not { } chosen)
+                return false;
+
             Claim(chosen);
+            return true;
+        }
     }
 
     private void Claim(Zombie zombie)
@@ -87,25 +101,29 @@ public sealed partial class Sniper
         zombie.NotifyTargetingThisZombie();
     }
 
-    private void AimAt(Zombie zombie)
+    private bool AimAt(Zombie zombie, ref float spare)
     {
         if (zombie.IsDead || zombie.IsRetreating || FireMode == FireModeManager.SniperFireMode.Halted)
         {
             AlertZombieNoLongerTargeting();
             targetedZombie = null;
             StopAiming(didShoot: false);
+            return true;
         }
-        else if (secondsThroughAim < Config.AimTime + SteadySeconds)
+
+        var left = Config.AimTime + SteadySeconds - secondsThroughAim;
+        if (spare < left)
         {
             Figure.Face(zombie.Position);
             laserSight.ReachFor(zombie.Position, secondsThroughAim / Config.AimTime);
-            secondsThroughAim += Time.Delta;
+            secondsThroughAim += spare;
+            return false;
         }
-        else
-        {
-            Shoot(zombie);
-            StopAiming(didShoot: true);
-        }
+
+        spare -= left;
+        Shoot(zombie);
+        StopAiming(didShoot: true);
+        return true;
     }
 
     private void StopAiming(bool didShoot)
@@ -114,18 +132,21 @@ public sealed partial class Sniper
         laserSight.Hold();
     }
 
-    private void LowerRifle(SnipingLocation.SniperLocationInfo position, float seconds)
+    private bool LowerRifle(SnipingLocation.SniperLocationInfo position, float seconds, ref float spare)
     {
         laserSight.Retract(seconds / Config.ActionCooldown);
-        if (seconds < Config.ActionCooldown)
+        if (spare < Config.ActionCooldown - seconds)
         {
-            secondsThroughStoppingAiming += Time.Delta;
-            return;
+            secondsThroughStoppingAiming = seconds + spare;
+            return false;
         }
 
+        spare -= Config.ActionCooldown - seconds;
+        laserSight.Retract(1);
         position.HasLoadedAmmo = !didShootBeforeStoppingAiming;
         secondsThroughStoppingAiming = null;
         nextActionTime += Config.ActionCooldown;
+        return true;
     }
 
     private void Shoot(Zombie zombie)

@@ -65,7 +65,7 @@ public sealed partial class Turret : Building, IDisplayJobRole
         OnHiddenStateChanged?.Invoke(hidden);
     }
 
-    public bool HasJobVacancy(Citizen? citizen = null) => Level > 0 && !HasGuardAssigned && !IsCompromised;
+    public bool HasJobVacancy() => Level > 0 && !HasGuardAssigned && !IsCompromised;
 
     public int GetGuardCapacity() => Level > 0 ? 1 : 0;
 

@@ -65,10 +65,10 @@ public sealed partial class EffectsAndPopupsManager : Singleton<EffectsAndPopups
         fire.Object.Destroy(destroyAfterSeconds + 0.01f);
     }
 
-    /// <summary>Darkens the edges of the screen along a curve over real time.</summary>
+    /// <summary>Darkens the edges of the screen along a curve over real time; a curve without length holds its one value.</summary>
     public Vignette CreateVignetteEffect(Curve intensityOverTime, bool destroyAtEnd)
     {
-        var vignette = Stage.Instantiate(new Vignette { Intensity = 0 });
+        var vignette = Stage.Instantiate(new Vignette { Intensity = intensityOverTime.Evaluate(0) });
         StartRoutine(Darken());
         return vignette;
 

@@ -75,7 +75,7 @@ public sealed class BirthProgressRing : Component
         BirthDeltaText.Colour = forecast.IsHalted ? Theme.Bad : Theme.Good;
 
         if (forecast.IsHalted)
-            LocaliseWithConfiguration(BirthDeltaText, new Formatting(PostFormatProcessor: text => text.ToUpper()),
+            LocaliseWithConfiguration(BirthDeltaText, new Formatting(PostFormatProcessor: text => text.ToUpperInvariant()),
                 forecast.IsAtCapacity ? Texts.NoFreeBeds : Texts.NoFoodForBirths);
         else
             LocaliseWithConfiguration(BirthDeltaText, new Formatting($"+{forecast.ProgressDelta * 100:f2}%/{{0}}"),

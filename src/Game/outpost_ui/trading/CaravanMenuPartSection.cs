@@ -8,8 +8,8 @@ public sealed class CaravanMenuPartSection : Component
     private const string Fitted = "Fitted";
     private const float IconScale = 2;
 
-    private static readonly Colour shadow = Theme.Edge.Faded(0.75f);
-    private static readonly Curve bounce = Curve.Smooth((0, 1), (0.25f, 1.35f), (0.45f, 0.92f), (0.6f, 1));
+    private static readonly Colour Shadow = Theme.Edge.Faded(0.75f);
+    private static readonly Curve Bounce = Curve.Smooth((0, 1), (0.25f, 1.35f), (0.45f, 0.92f), (0.6f, 1));
 
     private bool animationDone;
 
@@ -29,13 +29,13 @@ public sealed class CaravanMenuPartSection : Component
 
         var animator = new Animator { RealTime = true }
             .State(Missing, new AnimationClip(0).Track(_ => Light(0)))
-            .State(Unlock, new AnimationClip(bounce.Duration).Ease(0, 0.3f, Light).Track(bounce, size => icon.Scaled(size)))
+            .State(Unlock, new AnimationClip(Bounce.Duration).Ease(0, 0.3f, Light).Track(Bounce, size => icon.Scaled(size)))
             .State(Fitted, new AnimationClip(0).Track(_ => Light(1)));
         return card.With(animator).Add(new CaravanMenuPartSection { Part = part, Animator = animator });
 
         void Light(float amount)
         {
-            icon.Tinted(Colour.Lerp(shadow, Colour.White, amount)).Scaled(1);
+            icon.Tinted(Colour.Lerp(Shadow, Colour.White, amount)).Scaled(1);
             card.Tinted(Colour.Lerp(Theme.Inset, Theme.Rim, amount));
             missing.ShownIf(amount == 0);
             fitted.ShownIf(amount > 0);

@@ -35,29 +35,45 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         yield break;
     }
 
-    /// <summary>A database that cannot be opened is left exactly as it is, and the game goes on without one.</summary>
+    public static string DatabasePath => Path.Combine(Host.UserFolder, FileName);
+
+    /// <summary>Where a damaged database goes if the player starts afresh: beside the new one, under the date.</summary>
+    public static string DamagedDatabaseName { get; private set; } = "";
+
+    /// <summary>
+    /// A database that cannot be opened is left exactly as it is, the player is told why, and the game goes on without one.
+    /// It may be called again, to retry.
+    /// </summary>
     public static void InitialiseDatabase()
     {
-        var lastAttemptedSchema = 0;
+        if (Initialised)
+            return;
+
+        var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
+        List<SaveFileModel>? rebuilt = null;
+        DamagedDatabaseName = $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{Time.LocalNow:yyyy-MM-dd-HHmmss}.db";
         try
         {
-            store = RecordStore.Open(
-                Path.Combine(Host.UserFolder, FileName), Config.DATABASE_SCHEMA_VERSION,
-                migration => SaveDatabaseMigration.Migrate(migration, out lastAttemptedSchema));
+            store = RecordStore.Open(DatabasePath, Config.DATABASE_SCHEMA_VERSION, migration =>
+            {
+                migrating = true;
+                SaveDatabaseMigration.Migrate(migration, out lastAttemptedSchema);
+                migrating = false;
+            });
 
-            connection = new Connection(
-                store,
-                FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey)),
-                FindOrAdd(store, BestStatsModel.PrimaryKey, () => new BestStatsModel()));
+            connection = new Connection(store, OpenSaveInfo(store, out rebuilt), OpenBestStats(store));
         }
         catch (Exception error)
         {
             store?.Dispose();
             Log.Exception(error);
-            SaveNotices.TellDatabaseUnusable(error, lastAttemptedSchema);
+            SaveNotices.TellDatabaseUnusable(error, migrating ? lastAttemptedSchema : null);
             return;
         }
+
+        if (rebuilt is not null)
+            SaveNotices.TellSlotsRebuilt(rebuilt);
 
         ForAllSaveSlots(slot =>
         {
@@ -65,6 +81,28 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
                 RecoverFromUnusableFile(slot);
         });
         OnInitialised?.Invoke();
+    }
+
+    /// <summary>Moves a damaged database aside, byte for byte, and opens a new one in its place.</summary>
+    public static void StartWithFreshSaves()
+    {
+        var keptAs = Path.Combine(Host.UserFolder, DamagedDatabaseName);
+        try
+        {
+            // The journal belongs with its database: without it, a half-written change could never be rolled back.
+            foreach (var suffix in new[] { "-journal", "-wal", "" })
+                if (File.Exists(DatabasePath + suffix))
+                    File.Move(DatabasePath + suffix, keptAs + suffix);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+            SaveNotices.TellDatabaseUnusable(new StorageException(error.Message, error, StorageFault.ReadOnly), null);
+            return;
+        }
+
+        Log.Info($"The damaged save database was kept as {keptAs}.");
+        InitialiseDatabase();
     }
 
     /// <summary>Runs changes to the root records, the slots among them, as one transaction. Writes inside it join it.</summary>
@@ -128,6 +166,40 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
     }
 
+    /// <summary>A root that cannot be read is kept aside and made again from the save files, which hold the outposts.</summary>
+    private static SaveInfoModel OpenSaveInfo(RecordStore store, out List<SaveFileModel>? rebuilt)
+    {
+        rebuilt = null;
+        try
+        {
+            return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
+        }
+        catch (DamagedRecordException error)
+        {
+            Log.Exception(error);
+            var root = SaveSlotRebuilder.Rebuild(store, out var recovered);
+            Replace(store, SaveInfoModel.PrimaryKey, root);
+            rebuilt = recovered;
+            return root;
+        }
+    }
+
+    /// <summary>Records are only ever beaten, so a damaged table of them is kept aside and begun again.</summary>
+    private static BestStatsModel OpenBestStats(RecordStore store)
+    {
+        try
+        {
+            return FindOrAdd(store, BestStatsModel.PrimaryKey, () => new BestStatsModel());
+        }
+        catch (DamagedRecordException error)
+        {
+            Log.Exception(error);
+            var fresh = new BestStatsModel();
+            Replace(store, BestStatsModel.PrimaryKey, fresh);
+            return fresh;
+        }
+    }
+
     private static T FindOrAdd<T>(RecordStore store, string key, Func<T> create) where T : class, IKeyedRecord
     {
         if (store.Find<T>(key) is { } stored)
@@ -137,6 +209,12 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.Write(() => store.Put(created));
         return created;
     }
+
+    private static void Replace<T>(RecordStore store, string key, T record) where T : class, IKeyedRecord => store.Write(() =>
+    {
+        store.SetAside<T>(key, keepAs: $"{key}_damaged-{Time.UtcNow:yyyyMMdd-HHmmss}");
+        store.Put(record);
+    });
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

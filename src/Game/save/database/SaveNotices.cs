@@ -8,6 +8,8 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 {
     private const int LongestReason = 500;
     private const string Ellipsis = "...";
+    private const float WideNotice = 550;
+    private const float Notice = 400;
 
     private readonly Queue<Action> waiting = [];
 
@@ -16,27 +18,45 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         && SceneController.Initialised && !SceneController.IsUnloadingScene
         && EventController.Current?.IsUIInteractionEnabled != false;
 
-    /// <summary>This one cannot be dismissed: there is nothing to play without a database.</summary>
-    public static void TellDatabaseUnusable(Exception error, int lastAttemptedSchema) => Current?.waiting.Enqueue(() =>
+    private static string DatabasePath => Markup.Escape(SaveDatabaseManager.DatabasePath);
+
+    private static string SavesFolder => Markup.Escape(Host.UserFolder);
+
+    private static string LogFile => Markup.Escape(Host.LogFile);
+
+    /// <summary>
+    /// Says what the player can do about a database that cannot be opened. Every answer, Esc among them, leaves the popup: the
+    /// main menu's Quit and bug report stay within reach.
+    /// </summary>
+    /// <param name="failedMigration">The schema version that a migration step was working towards when it failed.</param>
+    public static void TellDatabaseUnusable(Exception error, int? failedMigration) => Current?.waiting.Enqueue(() =>
     {
-        var message = LocalisationManager.RetrieveString(Texts.DatabaseUnusable, $"{lastAttemptedSchema}", Reason(error));
+        Popup.PopupMenuContextData_TwoButtons notice = (error as StorageException)?.Fault switch
+        {
+            StorageFault.Damaged => Offer(
+                Text(Texts.DatabaseDamaged, DatabasePath, Markup.Escape(SaveDatabaseManager.DamagedDatabaseName)),
+                Texts.StartWithFreshSaves, SaveDatabaseManager.StartWithFreshSaves),
+            StorageFault.Newer => Explain(Text(Texts.DatabaseNewer, DatabasePath)),
+            StorageFault.Locked => Offer(Text(Texts.DatabaseLocked, DatabasePath), Texts.Retry, Retry),
+            StorageFault.ReadOnly => Offer(Text(Texts.DatabaseReadOnly, DatabasePath), Texts.Retry, Retry),
+            StorageFault.DiskFull => Offer(Text(Texts.DatabaseDiskFull, DatabasePath), Texts.Retry, Retry),
+            _ when failedMigration is { } step => Explain(
+                $"{Text(Texts.DatabaseUnusable, $"{step}", Reason(error))}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}"),
+            _ => Explain(Text(Texts.DatabaseNotOpened, DatabasePath, LogFile)),
+        };
 
-        // A locked, damaged or newer file is something that the player can act on, so it is said first and in full size.
-        if (error is StorageException)
-            message = $"{Markup.Coloured(Reason(error), Theme.Accent)}\n\n{message}";
-
-        var notice = new Popup.PopupMenuContextData_OneButton(
-            message, LocalisationManager.RetrieveString(Texts.ReportBug), BugReportButton.ReportBug,
-            closeAutomatically: false, menuWidthOverride: 550);
-
-        MenuLink.TriggerMenuEvent(
-            MenuIds.Popup, MenuLinkBehaviour.AbsolutePath, notice,
-            pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing, overridingLockStrength: 1);
+        MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, notice);
     });
 
-    public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Reason(error));
+    /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
+    public static void TellSlotsRebuilt(IReadOnlyList<SaveFileModel> recovered) => Tell(
+        recovered.Count == 0 ? Texts.SlotsLost : Texts.SlotsRebuilt,
+        string.Join(", ", recovered.Select(file => Text(
+            Texts.OutpostInSlot, Markup.Escape(file.OutpostCreationInfo.OutpostName), $"{SlotOf(file)}"))));
 
-    public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Reason(error));
+    public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
+
+    public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
     public static void TellFileUnusable(int slotNum, SaveFileModel? fallback) => Tell(
         fallback switch
@@ -47,6 +67,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         },
         $"{slotNum}", $"{fallback?.TimeModel.Day}");
 
+    /// <summary>A save that could be read but not played is left as it is: the fault may well lie elsewhere.</summary>
+    public static void TellFileNotLoaded(int slotNum, Exception error) => Tell(
+        error is ConfigException || error.GetBaseException() is ConfigException ? Texts.GameFilesBroken : Texts.FileNotLoaded,
+        $"{slotNum}",
+        error is ConfigException ? Reason(error) : error.GetBaseException() is ConfigException cause ? Reason(cause) : LogFile);
+
     protected override void OnFrame()
     {
         if (waiting.Count > 0 && CanShowPopup)
@@ -55,11 +81,39 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     private static void Tell(string key, string value1, string value2 = "") => Current?.waiting.Enqueue(() =>
     {
-        var message = LocalisationManager.RetrieveString(key, value1, value2);
+        var message = Text(key, value1, value2);
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_OneButton(message, buttonAction: null, menuWidthOverride: 400),
+            new Popup.PopupMenuContextData_OneButton(message, buttonAction: null, menuWidthOverride: Notice),
             pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
+    });
+
+    private static Popup.PopupMenuContextData_TwoButtons Offer(string message, string answerKey, Action answer) =>
+        new(message, Text(Texts.Quit), Text(answerKey), Host.Platform.Quit, answer,
+            button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice);
+
+    /// <summary>Nothing can be done in the game itself, but the bug report stays open to the player beneath it.</summary>
+    private static Popup.PopupMenuContextData_TwoButtons Explain(string message) =>
+        new(message, Text(Texts.ReportBug), Text(Texts.Ok), BugReportButton.ReportBug, Close,
+            closeAutomatically: false, button2Colour: ColourInScheme.STONE_BUTTON, menuWidthOverride: WideNotice);
+
+    private static void Close() => MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu);
+
+    private static void Retry() => SaveDatabaseManager.InitialiseDatabase();
+
+    private static int SlotOf(SaveFileModel file) => file.SaveFileName is ['s', 'a', 'v', 'e', var digit, ..] ? digit - '0' : 0;
+
+    private static string Text(string key, string value1 = "", string value2 = "") =>
+        LocalisationManager.RetrieveString(key, value1, value2);
+
+    /// <summary>Why a write failed, in the game's own words. The error itself is in the log.</summary>
+    private static string Because(Exception error) => Text((error as StorageException)?.Fault switch
+    {
+        StorageFault.ReadOnly => Texts.BecauseReadOnly,
+        StorageFault.DiskFull => Texts.BecauseDiskFull,
+        StorageFault.Locked => Texts.BecauseLocked,
+        StorageFault.Damaged => Texts.BecauseDamaged,
+        _ => Texts.BecauseUnexpected,
     });
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>

@@ -48,8 +48,10 @@ public sealed class SaveFileModel() : IKeyedRecord
     /// <summary>Writes the running outpost into this file: all of it, or nothing.</summary>
     public void Save() => SaveDatabaseManager.ModifySaveFile(this, () =>
     {
-        PrestigeLevel = GameSaveInterface.CurrentSaveSlot.PrestigeLevel;
-        Log.Info($"{SaveFileName} is now prestige level {PrestigeLevel}");
+        var prestigeLevel = GameSaveInterface.CurrentSaveSlot.PrestigeLevel;
+        if (prestigeLevel != PrestigeLevel)
+            Log.Info($"{SaveFileName} is now prestige level {prestigeLevel}");
+        PrestigeLevel = prestigeLevel;
 
         foreach (var manager in Managers)
             manager.Save();
@@ -61,6 +63,7 @@ public sealed class SaveFileModel() : IKeyedRecord
     {
         foreach (var manager in Managers)
             manager.Load();
+        BuildingsManager.Instance.OnFinishLoading();
     }
 
     public void MarkPrestiged()

@@ -21,6 +21,10 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
 
     public static float GetProgress(string achievement) => Service.GetProgress(achievement);
 
+    /// <summary>False for one that this build's data leaves no way to earn, unless it was earned already.</summary>
+    public static bool CanBeEarned(string achievement) =>
+        IsUnlocked(achievement) || achievement != AchievementIds.Socials || WebLink.EveryCommunityPageHasAnAddress;
+
     public static long? GetBestScore(Leaderboard board, string difficultyID) =>
         Service.GetBestScore(BoardName(board, difficultyID));
 

@@ -23,7 +23,7 @@ public sealed class AchievementsScreen : Component
 
     protected override void OnActivated()
     {
-        var all = AchievementsConfig.Asset.Achievements;
+        var all = AchievementsConfig.Asset.Achievements.Where(achievement => AchievementsManager.CanBeEarned(achievement.ID)).ToList();
         Tally.Value = $"{all.Count(achievement => AchievementsManager.IsUnlocked(achievement.ID))} / {all.Count}";
         Cards.DestroyChildren();
         Cards.Holding(all.Select(Card));

@@ -9,6 +9,9 @@ public sealed class WebLink(WebLink.Link link = WebLink.Link.Custom) : Component
 
     public enum Link { Custom, Youtube, Reddit, Discord, Newsletter }
 
+    /// <summary>Only then can the player visit them all.</summary>
+    public static bool EveryCommunityPageHasAnAddress => CommunityLinks.All(LinksConfig.Asset.Community.ContainsKey);
+
     /// <summary>A button for each community page that has an address.</summary>
     public static IEnumerable<TouchButton> CreateCommunityButtons() =>
         from link in CommunityLinks

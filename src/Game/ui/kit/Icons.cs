@@ -9,7 +9,7 @@ public static class Icons
 
     public static Sprite Of(Tool tool) => Sprite.Load($"icons/tools/{tool.ToString().ToLowerInvariant()}");
 
-    public static bool IsGlyph(Sprite? sprite) => sprite?.Address.StartsWith("icons/glyphs/") == true;
+    public static bool IsGlyph(Sprite? sprite) => sprite?.Address.StartsWith("icons/glyphs/", StringComparison.Ordinal) == true;
 
     public static Sprite Citizen => Sprite.Load("icons/citizen");
     public static Sprite Heart => Sprite.Load("icons/heart");

@@ -26,8 +26,8 @@ public sealed class MenuFrame : CanvasComponent
     public static MenuFrame Create(MenuPanel panel, string? titleKey, float width, IEnumerable<ISceneNode> content)
     {
         // The band reaches out over the window's padding, to its rim.
-        const float reach = 1 - Theme.Margin;
-        var band = Ui.Node("Band").Stretched(new Insets(reach, reach, reach, 0)).With(new Mask()).Holding(
+        const float Reach = 1 - Theme.Margin;
+        var band = Ui.Node("Band").Stretched(new Insets(Reach, Reach, Reach, 0)).With(new Mask()).Holding(
             Ui.Swatch(Theme.Header, Theme.PanelRadius - 1).Stretched(new Insets(0, 0, 0, -Theme.PanelRadius)),
             Ui.Swatch(ColourScheme.Get(ColourInScheme.GOLDEN_BUTTON, ColourVariation.PRESSED))
                 .Spanning(Anchors.BottomLeft, Anchors.BottomRight, new Insets(0, -1.2f, 0, 0)));

@@ -47,17 +47,17 @@ public static partial class Ui
     /// <param name="hasGutter">Keeps the content clear of the scroll bar.</param>
     public static ScrollView Scroll(ISceneNode content, bool horizontal = false, bool hasGutter = true)
     {
-        const float thickness = 4;
+        const float Thickness = 4;
         var layout = content.Object.Get<Layout>();
         if (hasGutter)
             layout.Padding = horizontal ? layout.Padding with { Bottom = Theme.Gap } : layout.Padding with { Right = Theme.Gap };
 
-        var track = Swatch(Theme.Well, thickness / 2).Named("Scroll bar").Inactive()
-            .Holding(Swatch(Theme.FaintInk, thickness / 2).Stretched().Bind(out var thumb));
+        var track = Swatch(Theme.Well, Thickness / 2).Named("Scroll bar").Inactive()
+            .Holding(Swatch(Theme.FaintInk, Thickness / 2).Stretched().Bind(out var thumb));
         if (horizontal)
-            track.Spanning(Anchors.BottomLeft, Anchors.BottomRight, new Insets(0, -thickness, 0, 0));
+            track.Spanning(Anchors.BottomLeft, Anchors.BottomRight, new Insets(0, -Thickness, 0, 0));
         else
-            track.Spanning(Anchors.BottomRight, Anchors.TopRight, new Insets(-thickness, 0, 0, 0));
+            track.Spanning(Anchors.BottomRight, Anchors.TopRight, new Insets(-Thickness, 0, 0, 0));
 
         var view = ScrollView.Create(content, horizontal).Holding(track);
         view.Thumb = thumb.Rect;

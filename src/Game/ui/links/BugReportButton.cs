@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Verdigan.UI;
 
 /// <summary>Makes the button on its object open the bug-report form or, when there is no form, say where the log is.</summary>
@@ -23,7 +25,7 @@ public sealed class BugReportButton : Component
     {
         var info = ResourceAccess.BUILD_INFO.Asset;
         string[] fields = [Host.DeviceModel, info.Version, info.Build];
-        return string.Format(form, [.. fields.Select(Uri.EscapeDataString)]);
+        return string.Format(CultureInfo.InvariantCulture, form, [.. fields.Select(Uri.EscapeDataString)]);
     }
 
     protected override void OnCreated() => Object.Get<TouchButton>().SetExclusiveOnPressListener(ReportBug);

@@ -15,9 +15,10 @@ public static class DisplayStats
             DisplayFormat.SPEED => $"{val * 10:0.#}{Unit(Texts.SpeedUnit)}",
             DisplayFormat.ROTATION_SPEED => $"{val * 60 / 360:0.#}{Unit(Texts.RotationSpeedUnit)}",
             DisplayFormat.MEAT => $"{Math.Round((double)val, 1):#,0.#}",
-            DisplayFormat.WHEAT => $"{(int)MathF.Floor(val):#,0}",
+            // Wheat alone goes ungrouped.
+            DisplayFormat.WHEAT => $"{(int)MathF.Floor(val)}",
             DisplayFormat.MATERIAL_RESOURCE => $"{(int)MathF.Ceiling(val):#,0.#}",
-            _ => throw new ArgumentOutOfRangeException(),
+            _ => throw new ArgumentOutOfRangeException(nameof(displayFormat), displayFormat, null),
         };
 
         string Unit(string key) => removeUnit ? "" : LocalisationManager.RetrieveString(key);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using StringParams = Verdigan.UI.LocalisationManager.StringParams;
 
@@ -34,7 +35,7 @@ public static class LocalisedTextUpdating
         public void Refresh()
         {
             object[] texts = [.. LIDs.Select(lid => LocalisationManager.RetrieveString(lid.Key, lid.Params.StringParams()))];
-            var composed = string.Format(Formatting.Format, texts);
+            var composed = string.Format(CultureInfo.CurrentCulture, Formatting.Format, texts);
             TextObject.Value = Formatting.PostFormatProcessor?.Invoke(composed) ?? composed;
         }
     }

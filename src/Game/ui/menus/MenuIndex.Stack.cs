@@ -55,9 +55,14 @@ public partial class MenuIndex
         OnMenuPathChanged?.Invoke();
     }
 
+    /// <summary>
+    /// The head's own id closes the head, unless the event brings something new to show in it: a notice given while a popup
+    /// is open then goes on top of that popup, which comes back once the notice is closed.
+    /// </summary>
     private static bool TryNest(MenuEvent menuEvent)
     {
-        if (CurrentHeadMenu is { } head && head.MenuID == menuEvent.MenuPath)
+        if (CurrentHeadMenu is { } head && head.MenuID == menuEvent.MenuPath
+            && (menuEvent.ContextData is null || menuEvent.ContextData == CurrentHeadMenuContextData))
         {
             if (menuEvent.RemoveLockStrength < head.LockStrength)
                 return false;

@@ -32,7 +32,12 @@ public sealed partial class Popup : Component
             .Add(new Popup { Frame = frame, MessageText = message, Button1 = first, Button2 = second });
     }
 
-    protected override void OnActivated()
+    // A popup over a popup shares this panel, so the one beneath is shown again each time that it becomes the head.
+    protected override void OnCreated() => Object.Get<MenuPanel>().OnBecameMenuPathHead += ShowHeadContext;
+
+    protected override void OnActivated() => ShowHeadContext();
+
+    private void ShowHeadContext()
     {
         switch (MenuLink.CastContextDataNoFail<MenuLink.MenuLinkContextData>())
         {

@@ -10,6 +10,28 @@ public static partial class Texts
     public const string FileUnusableBackToMap = "LID1804";
     public const string DeletionFailed = "LID1805";
 
+    public const string DatabaseDamaged = "LID1840";
+    public const string DatabaseNewer = "LID1841";
+    public const string DatabaseLocked = "LID1842";
+    public const string DatabaseReadOnly = "LID1843";
+    public const string DatabaseDiskFull = "LID1844";
+    public const string DatabaseNotOpened = "LID1845";
+    public const string WhereTheSavesAre = "LID1846";
+    public const string StartWithFreshSaves = "LID1847";
+    public const string Retry = "LID1848";
+
+    public const string SlotsRebuilt = "LID1850";
+    public const string SlotsLost = "LID1851";
+    public const string OutpostInSlot = "LID1852";
+    public const string GameFilesBroken = "LID1853";
+    public const string FileNotLoaded = "LID1854";
+
+    public const string BecauseReadOnly = "LID1855";
+    public const string BecauseDiskFull = "LID1856";
+    public const string BecauseLocked = "LID1857";
+    public const string BecauseDamaged = "LID1858";
+    public const string BecauseUnexpected = "LID1859";
+
     public const string Paused = "LID1810";
     public const string Resume = "LID1811";
     public const string Save = "LID1812";

@@ -22,7 +22,7 @@ public sealed class SaveSystemModeDisplay(
             GameSaveInterface.SaveSystemMode.FullSaveSystem => (true, true, Texts.SavesFree),
             GameSaveInterface.SaveSystemMode.PrestigeOnly => (true, false, Texts.SavesPerOutpost),
             GameSaveInterface.SaveSystemMode.None => (false, false, Texts.SavesNone),
-            var systemMode => throw new ArgumentOutOfRangeException(nameof(systemMode)),
+            var unknown => throw new ArgumentOutOfRangeException(nameof(mode), unknown, null),
         };
         Light(loadPart, canLoad);
         Light(savePart, canSave);

@@ -32,12 +32,12 @@ public sealed class ModifierSearch(ModifierGenerationConfig config, XorShiftRand
         if (RunStage(() => GenerateRatingSlots(size)) is { } drawn)
             return drawn;
 
-        const GenerationBackupStage backup = GenerationBackupStage.Backup_ImposedRatings;
-        Log.Warning($"{TimedOut(GenerationBackupStage.Normal)} Attempting backup stage {backup}...");
+        const GenerationBackupStage Backup = GenerationBackupStage.Backup_ImposedRatings;
+        Log.Warning($"{TimedOut(GenerationBackupStage.Normal)} Attempting backup stage {Backup}...");
 
         if (RunStage(() => config.FailedGenerationBackupRatingSet) is { } imposed)
             return imposed;
-        Log.Error($"{TimedOut(backup)} Generation has failed!");
+        Log.Error($"{TimedOut(Backup)} Generation has failed!");
         return [];
 
         string TimedOut(GenerationBackupStage stage) => $"Modifier generation stage '{stage}' timed out after {timeoutSeconds}s!";

@@ -48,12 +48,12 @@ public static partial class AnimationTools
         void Finish()
         {
             citizen.Position = startPoint;
-            CitizenInstantFadeIntoAnimation(citizen, citizenRenderer, reverse);
+            CitizenInstantFadeIntoAnimation(citizenRenderer, reverse);
             callback?.Invoke();
         }
     }
 
-    public static void CitizenInstantFadeIntoAnimation(Component citizen, SpriteRenderer citizenRenderer, bool reverse) =>
+    public static void CitizenInstantFadeIntoAnimation(SpriteRenderer citizenRenderer, bool reverse) =>
         citizenRenderer.Enabled = reverse;
 
     private static Routine Fade<T>(T? target, Tween tween, Action<T, float> setOpacity)

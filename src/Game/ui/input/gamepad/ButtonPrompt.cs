@@ -3,7 +3,7 @@ namespace Verdigan.UI;
 /// <summary>Something that can say which keys and gamepad buttons work it.</summary>
 public interface IButtonPromptInfo
 {
-    public readonly record struct ButtonPromptInfo(
+    readonly record struct ButtonPromptInfo(
         ButtonPromptConfigSO.ButtonPrompt KeyboardPrompt, ButtonPromptConfigSO.ButtonPrompt GamepadPrompt, string? PromptTextLID);
 
     ButtonPromptInfo[] Prompts { get; }

@@ -1,0 +1,120 @@
+using Microsoft.Data.Sqlite;
+using static Verdigan.Tests.SavedGames;
+
+namespace Verdigan.Tests;
+
+/// <summary>A database that cannot be opened, or whose list of slots cannot be read, never locks the player in.</summary>
+public sealed class DatabaseFaultTests
+{
+    public static TheoryData<string, Func<byte[], byte[]>> Damage => new()
+    {
+        { "overwritten", bytes => [.. bytes[..4096], .. Enumerable.Repeat((byte)0x5A, 8192), .. bytes[(4096 + 8192)..]] },
+        { "half", bytes => bytes[..(bytes.Length / 2)] },
+        { "not a database", _ => "Fernhollow, day 3: all is well."u8.ToArray() },
+        { "a blank header", bytes => [.. new byte[100], .. bytes[100..]] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void A_damaged_database_is_kept_byte_for_byte_and_the_player_starts_afresh_or_quits(
+        string what, Func<byte[], byte[]> damage)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        byte[] damaged = [];
+        game.RelaunchAfter(database => File.WriteAllBytes(database.Path, damaged = damage(database.Bytes)));
+
+        game.ExpectError("damaged");
+        Assert.True(game.Shows("the file is damaged") && game.Shows(game.Database.Path), what);
+        game.PressKey(Key.Escape);
+        Assert.False(MenuIndex.IsMenuOpen);
+        game.Press("Quit");
+        Assert.True(game.Platform.WasAskedToQuit);
+
+        game.Relaunch();
+        game.ExpectError("damaged");
+        game.Press("Start with fresh saves");
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Slot 1") && !game.Shows("Fernhollow"));
+        game.FoundOutpost();
+        game.Relaunch();
+
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
+        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
+    }
+
+    [Fact]
+    public void A_database_from_a_newer_version_is_never_touched_and_the_bug_report_opens_over_its_notice()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        game.Relaunch(() => game.Database.Run($"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}"));
+        var before = game.Database.Bytes;
+
+        game.ExpectError("newer version");
+        Assert.True(game.Shows("made by a newer version") && game.Shows(game.Database.Path));
+        game.Press("Report a bug");
+        Assert.True(game.Shows("Please send this log") && game.Shows(Host.LogFile));
+        game.Press("OK");
+        Assert.True(game.Shows("made by a newer version"));
+        game.Press("OK");
+        Assert.False(MenuIndex.IsMenuOpen);
+
+        game.Relaunch();
+        game.ExpectError("newer version");
+        Assert.Equal(before, game.Database.Bytes);
+    }
+
+    [Fact]
+    public void A_database_that_another_copy_holds_opens_on_retry_once_that_copy_lets_go()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        using var otherCopy = new SqliteConnection($"Data Source={game.Database.Path};Pooling=false");
+        game.Relaunch(() =>
+        {
+            otherCopy.Open();
+            using var hold = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT", otherCopy);
+            hold.ExecuteNonQuery();
+        });
+
+        Assert.True(game.Shows("open in another copy of the game") && game.Shows(game.Database.Path));
+        game.Press("Retry");
+        game.Wait(2);
+        Assert.True(game.Shows("open in another copy of the game"));
+
+        otherCopy.Close();
+        game.Press("Retry");
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Fernhollow"));
+        game.ContinueOutpost();
+        Assert.Equal(3, TimeController.Instance.CurrentDay);
+        game.ExpectError("another running copy");
+    }
+
+    [Fact]
+    public void A_broken_list_of_slots_is_rebuilt_from_the_files_that_can_be_read_and_kept_aside()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        CompleteTheOutpostAndSaveTheNextOnDay(6);
+        game.Relaunch();
+        game.FoundOutpost(Outpost("EASY") with { OutpostName = "Ashford" }, slot: 3);
+        SaveOnDay(2, "save3_user2");
+        game.RelaunchAfter(database => database.Edit(SaveInfoModel.PrimaryKey, body => body[..(body.Length / 2)]));
+
+        game.ExpectError("saveInfo");
+        Assert.True(game.Shows("has been rebuilt") && game.Shows("Fernhollow in slot 1") && game.Shows("Ashford in slot 3"));
+        game.Press("OK");
+        Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
+        Assert.False(SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(2).HasRunBegun);
+        Assert.Equal("EASY", SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(3).RunDifficulty);
+
+        game.ContinueOutpost();
+        Assert.Equal(6, TimeController.Instance.CurrentDay);
+        game.RelaunchAfter(database =>
+            Assert.Contains(database.Documents(), document => document.Key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal)));
+        Assert.False(MenuIndex.IsMenuOpen);
+    }
+}
