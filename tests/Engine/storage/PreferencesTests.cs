@@ -26,7 +26,8 @@ public sealed class PreferencesTests
         game.Relaunch(whileClosed: () =>
             File.WriteAllText(file, """{ "Name": "Oak", "Height": 1.5, "Width": { "wide": true } }"""));
 
-        Assert.Equal(("Oak", 1.5f, false), (Preferences.GetString("Name"), Preferences.GetFloat("Height"), Preferences.Has("Width")));
+        Assert.Equal(
+            ("Oak", 1.5f, false), (Preferences.GetString("Name"), Preferences.GetFloat("Height"), Preferences.Has("Width")));
         Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Width'"));
 
         foreach (var kept in new[] { "preferences.damaged.json", "preferences.damaged-2.json" })

@@ -61,12 +61,13 @@ public sealed class ServiceTests
         AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
         game.Relaunch();
 
-        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstUpgrade) && AchievementsManager.IsUnlocked(AchievementIds.FirstItem));
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstUpgrade));
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstItem));
         Assert.Equal(3, AchievementsManager.GetProgress(AchievementIds.Tools25));
         Assert.Equal(9, AchievementsManager.GetBestScore(AchievementsManager.Leaderboard.DaysSurvived, "CLASSIC"));
         Assert.Equal(("somewhere", null), (GameServicesManager.MenuPromotionLink, GameServicesManager.MenuPromotionTextLID));
-        Assert.All(new[] { "Unlocked: 7", $"'{AchievementIds.Zombies100}'", "'DaysSurvived_NORMAL'", "'MENU_PROMOTION_TEXT_LID'" },
-            name => Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains(name)));
+        string[] skipped = ["Unlocked: 7", $"'{AchievementIds.Zombies100}'", "'DaysSurvived_NORMAL'", "'MENU_PROMOTION_TEXT_LID'"];
+        Assert.All(skipped, name => Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains(name)));
     }
 
     [Fact]

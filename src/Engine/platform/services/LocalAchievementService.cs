@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Verdigan.Engine.Platform;
 
 /// <summary>Keeps achievements and best scores in a file on this machine, and sends nothing anywhere.</summary>
