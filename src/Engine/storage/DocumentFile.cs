@@ -28,11 +28,15 @@ internal sealed class DocumentFile : IDisposable
             throw error switch
             {
                 StorageException known => known,
+                SqliteException refused => Explain(refused),
                 UnauthorizedAccessException or IOException => new StorageException(error.Message, error, StorageFault.ReadOnly),
                 _ => new StorageException(error.Message, error),
             };
         }
     }
+
+    /// <summary>SQLite opens a file that it may not write for reading only, and refuses only the writes.</summary>
+    public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 

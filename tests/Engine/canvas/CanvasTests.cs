@@ -95,6 +95,19 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(("Oak<o", false), (label.PlainValue, field.IsFocused));
     }
 
+    /// <summary>A letter of another script, emoji, one with a skin tone, and a code point that no font can have.</summary>
+    [Theory]
+    [InlineData("\u0645")]
+    [InlineData("\U0001F600")]
+    [InlineData("\U0001F44D\U0001F3FD")]
+    [InlineData("\u0378")]
+    public void A_letter_that_the_font_lacks_is_drawn_from_another_font_or_as_a_box_and_never_as_nothing(string letter)
+    {
+        var text = Show(new Text { Value = letter, FontSize = 40, Literal = true }.Sized(200, 60).Anchored(Anchors.Centre));
+        Assert.InRange(text.DrawnSize.X, 1, 200);
+        Assert.InRange(engine.PixelsInked(), 40, int.MaxValue);
+    }
+
     private T Show<T>(T node) where T : ISceneNode
     {
         Stage.Instantiate(node, canvas);

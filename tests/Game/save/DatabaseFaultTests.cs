@@ -60,6 +60,9 @@ public sealed class DatabaseFaultTests
         Assert.True(game.Shows("made by a newer version"));
         game.Press("OK");
         Assert.False(MenuIndex.IsMenuOpen);
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Your saves could not be opened.") && !game.Shows("An empty clearing"));
 
         game.Relaunch();
         game.ExpectError("newer version");

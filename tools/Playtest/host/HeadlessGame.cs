@@ -1,4 +1,5 @@
 using System.Globalization;
+using SkiaSharp;
 
 namespace Verdigan.Playtest;
 
@@ -74,6 +75,20 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     public void SavePicture(string file) => (renderer ??= new FrameRenderer()).SavePicture(file);
+
+    /// <summary>How many pixels of the frame, as it is drawn now, differ from its top left corner.</summary>
+    public int PixelsInked()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y, SKColorType.Rgba8888));
+        (renderer ??= new FrameRenderer()).Draw(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        var background = pixels.GetPixelColor(0, 0);
+        var inked = 0;
+        for (var y = 0; y < pixels.Height; y++)
+            for (var x = 0; x < pixels.Width; x++)
+                inked += pixels.GetPixelColor(x, y) == background ? 0 : 1;
+        return inked;
+    }
 
     /// <summary>Accounts for the logged errors that hold a text, of which there must be at least one.</summary>
     public void ExpectError(string fragment)

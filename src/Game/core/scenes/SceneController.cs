@@ -99,8 +99,8 @@ public sealed partial class SceneController : Singleton<SceneController>
         if (IsMainMenuScene)
             return;
 
-        if (IsGameScene)
-            SaveNotices.TellFileNotLoaded(GameSaveInterface.SAVE_SLOT_NUM, error);
+        // Every scene but the menu is on a slot's road into its outpost.
+        SaveNotices.TellFileNotLoaded(GameSaveInterface.SAVE_SLOT_NUM, error);
         ReturnToMainMenu();
     }
 

@@ -15,7 +15,7 @@ public sealed partial class SaveSlotCell
     public required ISceneNode PrestigeGroup { private get; init; }
     public required ISceneNode GameOverImage { private get; init; }
     public required ISceneNode NoLeaderboardImage { private get; init; }
-    public required ISceneNode EmptyGroup { private get; init; }
+    public required Text EmptyGroup { private get; init; }
     public required IReadOnlyList<ISceneNode> HideIfEmpty { private get; init; }
     public required TouchButton PlayButton { private get; init; }
 
@@ -87,6 +87,9 @@ public sealed partial class SaveSlotCell
     private void ShowEmpty()
     {
         Arrange(isEmpty: true);
+
+        // Saves that cannot be opened are still there: the slot must not look as if it had never been played.
+        EmptyGroup.Localise(SaveDatabaseManager.Initialised ? Texts.EmptySlot : Texts.SavesUnavailable);
         TitleText.Localise(Texts.SlotNumber, $"{SaveNum}");
     }
 
