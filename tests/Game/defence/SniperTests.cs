@@ -55,6 +55,21 @@ public sealed class SniperTests : DefenceTest
     }
 
     [Fact]
+    public void A_sniper_aims_at_the_zombie_worth_most_to_him()
+    {
+        Orders.SetSniperFireMode(FreeFire);
+        Game.RunUntil(() => tower.SnipingLocation.AmmoCountLoaded == 1 && Snipers[0].IsInState(Sniper.State.UP_LADDER_IN_POS),
+            hours: 3);
+        var worths = ResourceAccess.SNIPER_CONFIG.Asset.ZombiePriority;
+        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
+        Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
+
+        var (cheap, dear) = (Nights.Besiege(least.ZombieType.TypeNameID)[0], Nights.Besiege(most.ZombieType.TypeNameID)[0]);
+        Game.RunUntil(() => cheap.BeingSniped || dear.BeingSniped, hours: 0.1f);
+        Assert.Equal((false, true), (cheap.BeingSniped, dear.BeingSniped));
+    }
+
+    [Fact]
     public void A_target_spared_by_a_halt_can_be_shot_afterwards()
     {
         var giant = Nights.Besiege("Big")[0];

@@ -65,6 +65,43 @@ public sealed class TurretTests : DefenceTest
         Assert.False(Gun.TryGetZombieTarget(out _));
     }
 
+    [Fact]
+    public void A_gun_aims_at_the_zombie_worth_most_to_it_and_at_the_nearer_of_two_alike()
+    {
+        ManTheGun(level: 1, Resource.WOOD, GameController.GameSpeed.NORMAL);
+        Orders.SetTurretFireMode(FreeFire);
+        var worths = ((TurretConfig)Gun.BuildingConfig).Levels[Gun.Level].Gun!.ZombiePriority;
+        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
+        Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
+
+        // Mirror images across the line that the gun looks along: as far away, and as far to turn.
+        var cheap = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, 0.1f));
+        var dear = Nights.Spawn(most.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, -0.1f));
+        Assert.Same(dear, FirstTargetOfTheGun());
+
+        Horde.KillAllZombies(byPlayer: false);
+        Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.8f, 0));
+        var near = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.35f, 0));
+        Assert.Same(near, FirstTargetOfTheGun());
+    }
+
+    private Zombie FirstTargetOfTheGun()
+    {
+        Zombie? first = null;
+        void Heard(Zombie zombie) => first ??= zombie;
+        Zombie.OnZombieWasTargetedBySomething += Heard;
+        try
+        {
+            Game.RunUntil(() => first is not null, hours: 0.1f);
+        }
+        finally
+        {
+            Zombie.OnZombieWasTargetedBySomething -= Heard;
+        }
+
+        return first!;
+    }
+
     /// <returns>The stock of ammunition before the gun was loaded.</returns>
     private float ManTheGun(int level, Resource ammunition, GameController.GameSpeed speed)
     {
