@@ -35,6 +35,9 @@ internal sealed class DocumentFile : IDisposable
         }
     }
 
+    /// <summary>SQLite opens a file that it may not write for reading only, and refuses only the writes.</summary>
+    public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
+
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
     public int SchemaVersion

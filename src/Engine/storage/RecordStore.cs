@@ -52,6 +52,9 @@ public sealed class RecordStore : IDisposable
         return (T?)held.GetValueOrDefault(id).Record;
     }
 
+    /// <summary>Whether every write will be refused, since the file or its folder cannot be written.</summary>
+    public bool IsReadOnly => file.IsReadOnly;
+
     /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
     public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
 

@@ -9,10 +9,12 @@ public sealed class WorkplaceTests : BuildingsTest
     [Fact]
     public void The_small_hours_of_harvest_day_come_after_its_harvest()
     {
-        foreach (var (day, hour, previousDay) in new[] { (3, 11, 0), (3, 12, 3), (3, 2, 3), (4, 7, 3) })
+        var (cycle, harvest) = (Farming.HarvestCycleDays, Farming.HarvestHour);
+        foreach (var (day, hour, previousDay) in new[]
+                     { (cycle, harvest - 1, 0), (cycle, harvest, cycle), (cycle, 2, cycle), (cycle + 1, 7, cycle) })
         {
-            Assert.Equal(new DayHour(previousDay, 12), Farming.PreviousHarvest(day, hour));
-            Assert.Equal(new DayHour(previousDay + 3, 12), Farming.NextHarvest(day, hour));
+            Assert.Equal(new DayHour(previousDay, harvest), Farming.PreviousHarvest(day, hour));
+            Assert.Equal(new DayHour(previousDay + cycle, harvest), Farming.NextHarvest(day, hour));
         }
     }
 
@@ -26,8 +28,8 @@ public sealed class WorkplaceTests : BuildingsTest
         Game.Wait(10);
         Assert.Equal(2 * 10 * rate, farm.WheatAccumulation - before, 0.01f);
 
-        Game.RunUntil(() => farm.FarmState == Farm.State.ReadyToHarvest, hours: 60);
-        Assert.Equal(new DayHour(3, 12), TimeController.Instance.CurrentDayHour);
+        Game.RunUntil(() => farm.FarmState == Farm.State.ReadyToHarvest, hours: 24 * Farming.HarvestCycleDays);
+        Assert.Equal(new DayHour(Farming.HarvestCycleDays, Farming.HarvestHour), TimeController.Instance.CurrentDayHour);
         var crop = farm.WheatAccumulation;
         SaveAndReload();
         farm = Registry.Farms[0];
@@ -36,9 +38,11 @@ public sealed class WorkplaceTests : BuildingsTest
         Assert.Equal(crop - 13, farm.WheatAccumulation, 0.01f);
         Assert.Equal(0, Inventory.GetRemainingCapacity(Resource.WHEAT));
 
-        Game.RunUntil(() => farm.WheatIsDecaying, hours: 7);
-        Assert.Equal((crop - 13) * 54 / 55, farm.WheatAccumulation, 0.01f);
-        Game.RunUntil(() => farm.FarmState == Farm.State.Normal, hours: 55);
+        // Each hour of decay takes the share that leaves the rest to last the hours that remain.
+        var hoursOfDecay = Farming.HoursOfDecay;
+        Game.RunUntil(() => farm.WheatIsDecaying, hours: Farming.HoursBeforeDecay + 1);
+        Assert.Equal((crop - 13) * hoursOfDecay / (hoursOfDecay + 1f), farm.WheatAccumulation, 0.01f);
+        Game.RunUntil(() => farm.FarmState == Farm.State.Normal, hours: hoursOfDecay + 1);
     }
 
     [Fact]

@@ -2,14 +2,22 @@ namespace Verdigan.Tests;
 
 public sealed class GatheringTests : OutpostFixture
 {
+    /// <summary>The wood that one step of a lumberjack's work adds to his bag.</summary>
+    private static int Chop => Registry.Config.Forest.LumberjackWoodGainPerStep;
+
     [Fact]
     public void Each_gatherer_goes_out_through_the_gate_vanishes_into_the_forest_and_brings_back_a_full_bag()
     {
-        (Gatherer Who, Resource What, int Bag)[] trips =
-            [(The<Lumberjack>(), Resource.WOOD, 12), (The<Scavenger>(), Resource.SCRAP, 4), (The<Hunter>(), Resource.MEAT, 4)];
+        (Gatherer Who, Resource What, SkillVariables.SkillVariable Bag)[] trips =
+        [
+            (The<Lumberjack>(), Resource.WOOD, SkillVariables.LumberjackInventorySize),
+            (The<Scavenger>(), Resource.SCRAP, SkillVariables.ScavengerInventorySize),
+            (The<Hunter>(), Resource.MEAT, SkillVariables.HunterInventorySize),
+        ];
 
-        foreach (var (gatherer, resource, bag) in trips)
+        foreach (var (gatherer, resource, carryLimit) in trips)
         {
+            var bag = (int)carryLimit.Value;
             Game.RunUntil(() => gatherer is { IsOutsideOutpost: true, Body.Enabled: false });
             Game.RunUntil(() => gatherer is { IsOutsideOutpost: false, Body.Enabled: true, Navigation.IsMoving: false });
             SetStock(resource, 0);
@@ -24,14 +32,14 @@ public sealed class GatheringTests : OutpostFixture
     public void A_lumberjack_caught_by_nightfall_brings_his_wood_home()
     {
         var lumberjack = The<Lumberjack>();
-        Game.RunUntil(() => lumberjack.Load == 4);
+        Game.RunUntil(() => lumberjack.Load == Chop);
         var wood = Stock(Resource.WOOD);
 
         SkipTo(20);
         Game.RunHours(2);
 
         Assert.True(lumberjack is { IsAtSleepingPosition: true, IsWorking: false, Body.Enabled: true });
-        Assert.Equal(wood + 4, Stock(Resource.WOOD));
+        Assert.Equal(wood + Chop, Stock(Resource.WOOD));
         Assert.Equal(0, Roster.NoOfCitizensOutsideBase);
     }
 
@@ -51,14 +59,15 @@ public sealed class GatheringTests : OutpostFixture
     [Fact]
     public void A_lumberjack_saved_in_the_forest_takes_up_his_work_where_he_left_it()
     {
-        Game.RunUntil(() => The<Lumberjack>().Load == 4);
+        Game.RunUntil(() => The<Lumberjack>().Load == Chop);
         var outside = Roster.NoOfCitizensOutsideBase;
 
         SaveAndReload();
 
-        Assert.True(The<Lumberjack>() is { Load: 4, CurrentJob.CurrentStep: 1, Body.Enabled: false });
+        Assert.True(The<Lumberjack>() is { CurrentJob.CurrentStep: 1, Body.Enabled: false });
+        Assert.Equal(Chop, The<Lumberjack>().Load);
         Assert.InRange(Roster.NoOfCitizensOutsideBase, outside, 3);
-        Game.RunUntil(() => The<Lumberjack>().Load == 12, hours: 0.5f);
+        Game.RunUntil(() => The<Lumberjack>().Load == SkillVariables.LumberjackInventorySize.Value, hours: 2);
     }
 
     [Fact]

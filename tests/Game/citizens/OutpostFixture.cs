@@ -24,6 +24,15 @@ public abstract class OutpostFixture : IDisposable
 
     protected static float Statistic(string id) => OutpostStats.Stats[id].Value;
 
+    /// <summary>A skill variable's value before any skill is bought.</summary>
+    protected static float StartingValue(string variable) =>
+        AssetCatalogue.LoadAll<SkillBase>("base-skills").SelectMany(start => start.SkillChanges)
+            .Single(change => change.VariableToChange == variable).NewValue;
+
+    /// <summary>The value that a skill gives to the one variable it changes.</summary>
+    protected static float ValueGivenBy(string skill) =>
+        SkillSystemManager.Instance.Skills.Single(each => each.UID == skill).SkillChanges.Single().NewValue;
+
     protected static void SetStock(Resource resource, float amount)
     {
         Stores.UseResources(resource, Stock(resource));

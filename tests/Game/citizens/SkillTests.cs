@@ -33,10 +33,10 @@ public sealed class SkillTests : OutpostFixture
         Skills.LoadAttainedSkills(["timber-2", "timber-1", "no-such-skill"]);
 
         SaveAndReload();
-        Assert.Equal(24, SkillVariables.LumberjackInventorySize.Value);
+        Assert.Equal(ValueGivenBy("timber-2"), SkillVariables.LumberjackInventorySize.Value);
 
         Game.Relaunch();
         Game.FoundOutpost(slot: 2);
-        Assert.Equal(12, SkillVariables.LumberjackInventorySize.Value);
+        Assert.Equal(StartingValue(nameof(SkillVariables.LumberjackInventorySize)), SkillVariables.LumberjackInventorySize.Value);
     }
 }

@@ -45,8 +45,11 @@ public sealed class TurretTests : DefenceTest
         for (var i = 0; i < 3; i++)
             Nights.Spawn("Big", Gun.Position + new Vector2(-0.5f, 0.05f * i));
 
+        // Each pause between shots varies by up to a twentieth of a second; the first shot waits for the gun to turn.
         Game.RunUntil(() => Gun.NeedsReloading, hours: 2, speed);
-        Assert.InRange(Time.Now - start, 10, 12.5f);
+        var gun = ((TurretConfig)Gun.BuildingConfig).Levels[Gun.Level].Gun!;
+        var (shots, pause) = (gun.NumberOfShotsPerReload, gun.SecondsBetweenShots);
+        Assert.InRange(Time.Now - start, (shots - 1) * (pause - 0.05f), shots * (pause + 0.05f) + 1);
         Game.RunHours(1, speed);
         Assert.Equal((0, 1), (Gun.AmmoLoaded, Stat(StatIds.AmmoBoxesConsumed)));
     }

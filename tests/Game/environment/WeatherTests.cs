@@ -74,6 +74,21 @@ public sealed class WeatherTests
             AchievementsManager.IsUnlocked(AchievementIds.LightningTwice));
     }
 
+    [Fact]
+    public void A_drought_in_the_turn_of_autumn_withers_the_land_while_the_leaves_go_on_turning()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        game.JumpTo(29, 19);
+        game.SkipHours(1 + 6);
+        Weather.ForceWeatherEvent(WeatherType.Drought, 12);
+        game.SkipHours(2);
+
+        var (grass, turn) = (GrassRenderer.Look.Fade, SeasonsController.Instance.CurrentSeason.ProgressThroughTransition);
+        Assert.InRange(turn, 0.55f, 0.95f);
+        Assert.Equal(("summer", "autumn", turn), (grass.From, grass.To, grass.Amount));
+        Assert.Equal(("drought", 1), (grass.Overlay, grass.OverlayAmount));
+    }
+
     [Theory]
     [InlineData("", 5)]
     [InlineData(ModifierIds.HeatStroke, 4)]
@@ -82,11 +97,11 @@ public sealed class WeatherTests
         using var game = HeadlessGame.InNewOutpost(Almanac.Modified(modifier));
         Weather.ForceWeatherEvent(WeatherType.Drought, 12);
         game.SkipHours(2);
-        Assert.Equal(("drought", 1), (GrassRenderer.Look.Fade.To, GrassRenderer.Look.Fade.Amount));
+        Assert.Equal(("drought", 1), (GrassRenderer.Look.Fade.Overlay, GrassRenderer.Look.Fade.OverlayAmount));
 
         game.SkipHours(10);
 
-        Assert.Equal(0, GrassRenderer.Look.Fade.Amount);
+        Assert.Equal(0, GrassRenderer.Look.Fade.OverlayAmount);
         Assert.Equal(survivors, CitizenManager.Instance.CitizenCount);
         Assert.True(AchievementsManager.IsUnlocked(AchievementIds.SurviveDrought));
     }

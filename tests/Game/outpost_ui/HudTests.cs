@@ -14,13 +14,14 @@ public sealed class HudTests : IDisposable
     public void The_top_bar_follows_the_stock_and_shows_a_dash_for_what_cannot_be_stored()
     {
         var gauges = Stage.FindAll<TopBarDisplay>().Single().ResourceDisplays;
-        Assert.Equal("150", gauges[Resource.WOOD].StockLabel.Value);
+        var wood = InventoryManager.Instance.GetResourceStock(Resource.WOOD);
+        Assert.Equal($"{wood}", gauges[Resource.WOOD].StockLabel.Value);
         Assert.Equal("-", gauges[Resource.ELECTRONIC_SCRAP].StockLabel.Value);
 
         InventoryManager.Instance.UseResources(Resource.WOOD, 30);
         Staging.Build(BuildingIds.RadioTower);
 
-        Assert.Equal("120", gauges[Resource.WOOD].StockLabel.Value);
+        Assert.Equal($"{wood - 30}", gauges[Resource.WOOD].StockLabel.Value);
         Assert.Equal("0", gauges[Resource.ELECTRONIC_SCRAP].StockLabel.Value);
     }
 

@@ -5,16 +5,23 @@ namespace Verdigan.Tests;
 public sealed class SaveMenuTests
 {
     [Fact]
-    public void The_player_saves_overwrites_loads_and_deletes_with_the_mouse()
+    public void A_save_into_an_empty_place_pauses_the_game_and_its_time_of_saving_ages()
     {
         using var game = HeadlessGame.InNewOutpost();
-        game.Press("Pause");
-        game.Press("Save");
+        OpenTheSaveMenu(game);
         game.Press("Save", within: "user1");
         Assert.True(game.Shows("Just now") && GameController.Instance.IsGamePaused);
 
         game.Wait(75);
         Assert.False(game.Shows("Just now"));
+    }
+
+    [Fact]
+    public void Overwriting_a_save_asks_first_and_an_autosave_cannot_be_overwritten()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        OpenTheSaveMenu(game);
+        game.Press("Save", within: "user1");
 
         TimeController.Instance.SetDateTime(day: 12, hour: 7, 0, executeListeners: false);
         game.Press("Save", within: "user1");
@@ -26,16 +33,31 @@ public sealed class SaveMenuTests
 
         game.Press("Save", within: "auto1");
         Assert.Equal(("S_Pause/S_Save", 1), (MenuIndex.CurrentMenuPath, Saved(Auto1).TimeModel.Day));
+    }
 
-        game.Press("Back");
+    [Fact]
+    public void Loading_an_autosave_goes_back_to_the_day_it_was_made()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        TimeController.Instance.SetDateTime(day: 12, hour: 7, 0, executeListeners: false);
+        game.Press("Pause");
         game.Press("Load");
         game.Press("Load", within: "auto1");
         game.Press("Confirm");
         game.WaitForScene(SceneField.Game);
-        Assert.Equal(1, TimeController.Instance.CurrentDay);
 
-        game.Press("Pause");
-        game.Press("Save");
+        Assert.Equal(Saved(Auto1).TimeModel.Day, TimeController.Instance.CurrentDay);
+    }
+
+    [Fact]
+    public void A_deleted_save_is_gone_from_the_menu_and_the_slot_and_the_others_stay()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        TimeController.Instance.SetDateTime(day: 12, hour: 7, 0, executeListeners: false);
+        OpenTheSaveMenu(game);
+        game.Press("Save", within: "user1");
+        Assert.True(game.Shows("Day 12"));
+
         game.Press("Delete", within: "user1");
         game.Press("Confirm");
         Assert.False(game.Shows("Day 12"));
@@ -117,5 +139,11 @@ public sealed class SaveMenuTests
         Assert.True(game.Shows("Outpost complete"));
         game.Press("Continue");
         game.WaitForScene(SceneField.Map);
+    }
+
+    private static void OpenTheSaveMenu(HeadlessGame game)
+    {
+        game.Press("Pause");
+        game.Press("Save");
     }
 }

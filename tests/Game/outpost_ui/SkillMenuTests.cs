@@ -5,6 +5,7 @@ public sealed class SkillMenuTests : OutpostFixture
     [Fact]
     public void A_point_from_a_horde_is_announced_and_buys_the_first_skill_of_a_branch_but_not_the_second()
     {
+        var (start, straps) = (StartingValue(nameof(SkillVariables.LumberjackInventorySize)), ValueGivenBy("timber-1"));
         var badge = Stage.FindAll<SkillPointsUnspentNotification>().Single();
         Assert.False(badge.IsShown);
 
@@ -18,14 +19,14 @@ public sealed class SkillMenuTests : OutpostFixture
 
         Game.Press("Back");
         Game.Press("timber-1");
-        Assert.True(Game.Shows("16\n(+4)"));
+        Assert.True(Game.Shows($"{straps}\n(+{straps - start})"));
         Game.Press("Unlock");
         Assert.True(Game.Shows("Unlocked"));
-        Assert.Equal((16, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
+        Assert.Equal((straps, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
 
         Game.Press("Back");
         Game.Press("timber-2");
         Game.Press("Unlock");
-        Assert.Equal((16, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
+        Assert.Equal((straps, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
     }
 }

@@ -76,7 +76,7 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
-    public void A_save_into_a_folder_that_cannot_be_written_is_told_in_plain_words_and_harms_no_earlier_save()
+    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_at_the_start_and_at_each_save_and_harm_no_earlier_save()
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
@@ -84,6 +84,8 @@ public sealed class SaveFaultTests
         game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
         using (readOnly)
         {
+            Assert.True(game.Shows("can be read but not written") && game.Shows(game.Database.Path));
+            game.Press("OK");
             game.ContinueOutpost();
             TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));

@@ -17,23 +17,30 @@ public sealed class SavingTests
         using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.StartBaseUpgrade));
         string[] firstHires = ["Lumberjack", "Scavenger", "Hunter", "KnifeFighter"];
 
-        var file = Saved(Auto1);
+        var (file, start) = (Saved(Auto1), AssetCatalogue.Load<NewOutpostConfig>("Data/NewOutpostConfig"));
         Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
-        Assert.Equal((1, 10, 150), (file.TimeModel.Day, file.TimeModel.Hour, file.InventoryManagerModel.ResourceStock.Wood));
+        Assert.Equal((start.StartsAt, start.Resources.Wood),
+            (new DayHour(file.TimeModel.Day, file.TimeModel.Hour), file.InventoryManagerModel.ResourceStock.Wood));
         Assert.Equal(firstHires, file.CitizenManagerModel.Citizens.Select(citizen => citizen.CitizenType));
-        Assert.Equal((1, 0, 0, 0), (file.CitizenManagerModel.UnassignedCitizens.Count,
-            file.InventoryManagerModel.AxeStock, file.InventoryManagerModel.BowStock, file.InventoryManagerModel.KnifeStock));
-        Assert.Equal((5, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
+        // The lumberjack, the hunter and the knife fighter each take a tool from the first stock.
+        var toolsLeft = start.Tools with
+        {
+            Axes = start.Tools.Axes - 1, Bows = start.Tools.Bows - 1, Knives = start.Tools.Knives - 1,
+        };
+        Assert.Equal((start.Citizens - firstHires.Length, toolsLeft.Axes, toolsLeft.Bows, toolsLeft.Knives),
+            (file.CitizenManagerModel.UnassignedCitizens.Count, file.InventoryManagerModel.AxeStock,
+                file.InventoryManagerModel.BowStock, file.InventoryManagerModel.KnifeStock));
+        Assert.Equal((start.Citizens, 2), (file.CitizenManagerModel.PopulationCount, file.BuildingsManagerModel.BaseLevel));
         Assert.True(SaveDatabaseManager.SaveInfoModel.HasBeenDiscovered(ModifierIds.StartBaseUpgrade, out _));
-        Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.Equal(start.Citizens - firstHires.Length, CitizenManager.Instance.GetUnassignedCitizenCount());
         Assert.DoesNotContain(game.LogLines, line => line.Level == LogLevel.Warning || line.Message.Contains("prestige level"));
 
         game.Wait(2);
         game.Relaunch();
         game.ContinueOutpost();
         Assert.Equal(firstHires, CitizenManager.Instance.GetCitizens().Select(citizen => citizen.GetType().Name));
-        Assert.Equal(1, CitizenManager.Instance.GetUnassignedCitizenCount());
-        Assert.Equal(new ToolStruct(), InventoryManager.Instance.GetToolStock());
+        Assert.Equal(start.Citizens - firstHires.Length, CitizenManager.Instance.GetUnassignedCitizenCount());
+        Assert.Equal(toolsLeft, InventoryManager.Instance.GetToolStock());
     }
 
     [Fact]

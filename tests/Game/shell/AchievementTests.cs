@@ -39,15 +39,21 @@ public sealed class AchievementTests
     {
         using var game = HeadlessGame.InNewOutpost();
         OutpostStats.AddToCurrentValue(StatIds.ToolsCrafted, 990);
-        Staging.FillStores();
         game.Press("Crafting");
         var axe = Stage.FindAll<CraftCell>().Single(cell => cell.CraftingRecipe.ProducedTool == Tool.AXE);
         for (var crafted = 991; crafted < 1000; crafted++)
-            game.Press(axe.CraftButton);
+            CraftOne();
         Assert.Equal((false, 990), (IsUnlocked(AchievementIds.Tools1000), GetProgress(AchievementIds.Tools1000)));
 
-        game.Press(axe.CraftButton);
+        CraftOne();
         Assert.True(IsUnlocked(AchievementIds.Tools1000));
+
+        // However dear an axe, the stores can pay for the next one.
+        void CraftOne()
+        {
+            Staging.FillStores();
+            game.Press(axe.CraftButton);
+        }
     }
 
     /// <summary>An outpost lasts as long as it holds, and the cheapest tools are made of what the forest gives daily.</summary>

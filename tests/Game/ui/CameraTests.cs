@@ -28,6 +28,27 @@ public sealed class CameraTests : IDisposable
         Assert.True(Cam.Position.X < released.X - 0.1f);
     }
 
+    [Theory]
+    [InlineData(GameController.GameSpeed.NORMAL, 7, true)]
+    [InlineData(GameController.GameSpeed.NORMAL, 8, false)]
+    [InlineData(GameController.GameSpeed.ULTRA_FAST, 1, false)]
+    [InlineData(GameController.GameSpeed.PAUSE, 60, true)]
+    public void A_flick_still_glides_after_a_rest_shorter_than_a_moment_of_game_time(
+        GameController.GameSpeed speed, int stillFrames, bool glides)
+    {
+        GameController.Instance.RequestSpeedChange(speed, MovementController.Instance);
+        var start = Meadow + new Vector2(-150, 60);
+        game.MouseDown(start);
+        for (var i = 1; i <= 12; i++)
+            game.MoveMouse(Vector2.Lerp(start, Meadow, i / 12f));
+        game.Step(stillFrames);
+
+        var released = Cam.Position;
+        game.MouseUp();
+        game.Step(30);
+        Assert.Equal(glides, Cam.Position.DistanceTo(released) > 0.05f);
+    }
+
     [Fact]
     public void The_wheel_zooms_about_the_pointer_and_the_view_never_leaves_the_world()
     {

@@ -75,6 +75,27 @@ public sealed class NamingAndStampTests
     }
 
     [Fact]
+    public void Advantages_found_after_the_naming_screen_opened_appear_on_it_and_one_must_still_be_chosen()
+    {
+        using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo("Home", false, "EASY", 0, null));
+        List<OutpostCreationInfo> founded = [];
+        var site = Stamps.PromptAtSite(HeavySnow, offered: null, founded.Add);
+        game.Step();
+        game.Type("Onwards");
+        game.Press("Continue");
+        Assert.Empty(founded);
+
+        site.Offer([MoreDeer, BiggerFarms]);
+        game.Step();
+        game.Press("Continue");
+        Assert.Empty(founded);
+        game.Press(BiggerFarms, within: MenuIds.OutpostNaming);
+        game.Press("Continue");
+
+        Assert.Equal([HeavySnow, BiggerFarms], Assert.Single(founded).ChosenModifiers.Select(modifier => modifier.ID));
+    }
+
+    [Fact]
     public void A_full_selection_takes_no_more_until_a_card_is_put_back()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -16,14 +16,29 @@ public static class Stamps
                 ids.Select(id => new ModifierCollectionRecord { ModifierID = id, DifficultyID = difficulty }));
     }
 
-    /// <summary>Opens the naming screen as the map does, for the third site of a column.</summary>
-    public static void PromptAtSite(string? disadvantage, IEnumerable<string> offered, Action<OutpostCreationInfo> onContinue) =>
+    /// <summary>
+    /// Opens the naming screen as the map does, for the third site of a column. Without an offer the site is still
+    /// searching for one, until it is given.
+    /// </summary>
+    public static StagedSite PromptAtSite(
+        string? disadvantage, IEnumerable<string>? offered, Action<OutpostCreationInfo> onContinue)
+    {
+        var site = new StagedSite(2, disadvantage is null ? null : Modifier(disadvantage));
+        if (offered is not null)
+            site.Offer(offered);
         SceneController.TryPromptForNewOutpostInfo(
-            OutpostNamingMenu.OutpostNamingScreenContextData.CurrentProcessEnum.CreatingNewOutpost,
-            onContinue,
-            new(1, new Site(2, disadvantage is null ? null : Modifier(disadvantage), [.. offered.Select(Modifier)])),
-            lockStrengthOverride: 1);
+            OutpostNamingMenu.OutpostNamingScreenContextData.CurrentProcessEnum.CreatingNewOutpost, onContinue,
+            new(1, site), lockStrengthOverride: 1);
+        return site;
+    }
 
-    private sealed record Site(int IndexInColumn, ModifierSO? AssociatedModifier,
-        IReadOnlyList<ModifierSO> ModifierSelection) : IOutpostSite;
+    public sealed class StagedSite(int indexInColumn, ModifierSO? associatedModifier) : IOutpostSite
+    {
+        public int IndexInColumn => indexInColumn;
+        public ModifierSO? AssociatedModifier => associatedModifier;
+        public IReadOnlyList<ModifierSO> ModifierSelection { get; private set; } = [];
+        public bool IsModifierSelectionMade { get; private set; }
+
+        public void Offer(IEnumerable<string> ids) => (ModifierSelection, IsModifierSelectionMade) = ([.. ids.Select(Modifier)], true);
+    }
 }

@@ -70,7 +70,7 @@ public sealed class SpriteRenderer : Renderer
 
     internal override int Look => Material is not null ? base.Look
         : HashCode.Combine(Sprite, FadeTarget, Bounds, Colour, FlipX, Additive,
-            (Fade?.From, Fade?.To, Fade?.Amount ?? 0, Fade?.Tint ?? default));
+            (Fade?.From, Fade?.To, Fade?.Amount ?? 0, Fade?.Tint ?? default, Fade?.Overlay, Fade?.OverlayAmount ?? 0));
 
     internal override void Draw(Painter painter)
     {
@@ -81,19 +81,23 @@ public sealed class SpriteRenderer : Renderer
         if (Material is not null)
             painter.DrawMaterial(Material, sprite, sprite.Area, toWorld, Colour);
         else if (Fade is not null)
-            DrawFading(painter, sprite.With(Fade.From), FadeTarget ?? sprite.With(Fade.To), Fade, toWorld);
+            DrawFading(painter, sprite, FadeTarget ?? sprite.With(Fade.To), Fade, toWorld);
         else
             painter.DrawSprite(sprite, toWorld, Colour, Additive);
     }
 
-    private void DrawFading(Painter painter, Sprite from, Sprite to, CrossFade fade, in Matrix3x2 toWorld)
+    private void DrawFading(Painter painter, Sprite sprite, Sprite to, CrossFade fade, in Matrix3x2 toWorld)
     {
-        var colour = Colour * fade.Tint;
+        var (colour, from) = (Colour * fade.Tint, sprite.With(fade.From));
         var amount = from == to ? 0 : Scalar.Clamp01(fade.Amount);
 
         // The old look holds until the new one all but covers it, so the pair never turns see-through halfway.
         painter.DrawSprite(from, toWorld, colour.Faded(1 - MathF.Pow(amount, 6)), Additive);
         painter.DrawSprite(to, toWorld, colour.Faded(amount), Additive);
+
+        // A sprite without the overlay's variant has nothing to lay over.
+        if (fade.OverlayAmount > 0 && sprite.With(fade.Overlay) is var overlay && overlay != sprite)
+            painter.DrawSprite(overlay, toWorld, colour.Faded(Scalar.Clamp01(fade.OverlayAmount)), Additive);
     }
 
     private Matrix3x2 ToWorld(Sprite sprite)

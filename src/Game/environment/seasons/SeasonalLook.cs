@@ -14,7 +14,7 @@ public sealed class SeasonalLook
     private float progress;
     private float drought;
 
-    public CrossFade Fade { get; } = new();
+    public CrossFade Fade { get; } = new() { Overlay = DroughtVariant };
 
     public void Reset()
     {
@@ -40,8 +40,7 @@ public sealed class SeasonalLook
         Refresh();
     }
 
-    /// <summary>A fade has only two ends, so a drought withers whichever season is the nearer.</summary>
-    private void Refresh() => (Fade.From, Fade.To, Fade.Amount) = drought > 0
-        ? (SeasonVariants[(int)(progress < 0.5f ? season : next)], DroughtVariant, drought)
-        : (SeasonVariants[(int)season], SeasonVariants[(int)next], progress);
+    /// <summary>A drought withers the land over the change of season, which goes on beneath it at its own pace.</summary>
+    private void Refresh() => (Fade.From, Fade.To, Fade.Amount, Fade.OverlayAmount) =
+        (SeasonVariants[(int)season], SeasonVariants[(int)next], progress, drought);
 }

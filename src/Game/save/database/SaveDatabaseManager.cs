@@ -72,6 +72,8 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             return;
         }
 
+        if (store.IsReadOnly)
+            SaveNotices.TellDatabaseReadOnly();
         if (rebuilt is not null)
             SaveNotices.TellSlotsRebuilt(rebuilt);
 

@@ -48,6 +48,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, notice);
     });
 
+    /// <summary>Said once, before anything is played that could not be kept.</summary>
+    public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
+
     /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
     public static void TellSlotsRebuilt(IReadOnlyList<SaveFileModel> recovered) => Tell(
         recovered.Count == 0 ? Texts.SlotsLost : Texts.SlotsRebuilt,

@@ -17,6 +17,12 @@ public sealed partial class MovementController
     private bool isPanning;
     private Pinch? pinch;
     private Vector2 panStartPos;
+
+    /// <summary>
+    /// Where the finger came down. A rest restarts the pan, but a press becomes a pan by its distance from here: in a
+    /// fast game every still frame is a rest.
+    /// </summary>
+    private Vector2 pressStartPos;
     private Vector2 camStartPos;
     private Vector2 previousPanPos;
     private float stationaryTime;
@@ -69,10 +75,11 @@ public sealed partial class MovementController
         {
             stationaryTime = 0;
             DragTo(finger.Position);
-            if (panDistance >= DIST_THRESHOLD_FOR_PANNING)
+            if (finger.Position.DistanceTo(pressStartPos) >= DIST_THRESHOLD_FOR_PANNING)
                 BlockWorldTaps(true);
         }
-        else if ((stationaryTime += Time.RealDelta) >= STATIONARY_TIME_UNTIL_RESET)
+        // The rest is counted in game time, so a fast game lets go of a flick sooner, and a paused one never does.
+        else if ((stationaryTime += Time.Delta) >= STATIONARY_TIME_UNTIL_RESET)
         {
             velocityLastFrame = Vector2.Zero;
             RestartPan(finger.Position);
@@ -105,7 +112,7 @@ public sealed partial class MovementController
 
     private void BeginPan(Vector2 finger)
     {
-        (isPanning, velocityLastFrame, stationaryTime) = (true, Vector2.Zero, 0);
+        (isPanning, velocityLastFrame, stationaryTime, pressStartPos) = (true, Vector2.Zero, 0, finger);
         RestartPan(finger);
     }
 

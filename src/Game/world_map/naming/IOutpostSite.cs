@@ -10,4 +10,7 @@ public interface IOutpostSite
 
     /// <summary>The advantages on offer to make up for it.</summary>
     IReadOnlyList<ModifierSO> ModifierSelection { get; }
+
+    /// <summary>Whether the search for those advantages has ended, though it may have found none.</summary>
+    bool IsModifierSelectionMade { get; }
 }

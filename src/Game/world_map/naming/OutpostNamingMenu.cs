@@ -12,6 +12,9 @@ public sealed partial class OutpostNamingMenu : Component
 
     private OutpostNamingScreenContextData? context;
 
+    /// <summary>A site whose advantages are still being sought.</summary>
+    private IOutpostSite? awaitedSite;
+
     private string TypedName => InputField.Value.Trim();
     private bool IsNaming => NamingSection.Object.IsActiveSelf;
 
@@ -45,11 +48,19 @@ public sealed partial class OutpostNamingMenu : Component
         UpdateContinueButton();
     }
 
-    // Whoever opens the screen locks it only once it is showing.
-    protected override void OnFrame() =>
+    protected override void OnFrame()
+    {
+        // Whoever opens the screen locks it only once it is showing.
         Object.Get<MenuFrame>().WithExit(Object.Get<MenuPanel>().LockStrength > 0 ? MenuExit.None : MenuExit.Close);
 
-    protected override void OnDeactivated() => InputField.Value = "";
+        if (awaitedSite is { IsModifierSelectionMade: true } site)
+        {
+            ShowOffer(site);
+            UpdateContinueButton();
+        }
+    }
+
+    protected override void OnDeactivated() => (InputField.Value, awaitedSite) = ("", null);
 
     private void ShowStep(bool isNaming)
     {
@@ -68,19 +79,27 @@ public sealed partial class OutpostNamingMenu : Component
         IEnumerable<ModifierSO?> imposed = site is null
             ? []
             : [.. GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers, site.AssociatedModifier];
-        var offered = site is { AssociatedModifier: not null } ? site.ModifierSelection : [];
-
         AssociatedModifiers.DisplayOutpostModifiers(imposed.OfType<ModifierSO>());
-        AvailableModifiers.Display(offered, new() { ShowButtonPrompt = true });
         ChosenModifiers.RemoveAllCards(raiseEvent: true);
         ChoiceHint.ShownIf(true);
-
         ModifierSelectionSection.ShownIf(AssociatedModifiers.ModifierCards.Count > 0);
+        ShowOffer(site);
+    }
 
-        // With nothing on offer there is nothing to wait for, and the screen may be one that cannot be closed.
-        Offer.ShownIf(offered.Count > 0);
-        Choice.ShownIf(offered.Count > 0);
-        if (offered.Count > 0)
+    /// <summary>
+    /// A site's advantages may still be sought when the screen opens: the offer, and with it the founding, waits for them.
+    /// With nothing found there is nothing to wait for, and the screen may be one that cannot be closed.
+    /// </summary>
+    private void ShowOffer(IOutpostSite? site)
+    {
+        awaitedSite = site is { AssociatedModifier: not null, IsModifierSelectionMade: false } ? site : null;
+        var offered = site is { AssociatedModifier: not null, IsModifierSelectionMade: true } ? site.ModifierSelection : [];
+        AvailableModifiers.Display(offered, new() { ShowButtonPrompt = true });
+
+        var isOffering = offered.Count > 0 || awaitedSite is not null;
+        Offer.ShownIf(isOffering);
+        Choice.ShownIf(isOffering);
+        if (isOffering)
             Object.Get<MenuFrame>().Window.Wide(OfferWidth);
     }
 

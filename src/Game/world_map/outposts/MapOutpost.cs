@@ -24,6 +24,8 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
     /// <summary>The advantages on offer here; empty until they have been generated.</summary>
     public IReadOnlyList<ModifierSO> ModifierSelection { get; private set; } = [];
 
+    public bool IsModifierSelectionMade { get; private set; }
+
     public bool HasOutpost => CurrentImageState != ImageState.NoOutpost;
 
     /// <summary>The outpost that stands here, as it is now if it is the one being played.</summary>
@@ -75,7 +77,8 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
         (HoverableScaler.ScaleWhenHovering, HoverableScaler.ScaleLerpSpeed) = clickable ? (1.2f, 10) : (1.1f, 5);
     }
 
-    public void GiveModifierSelection(IReadOnlyList<ModifierSO> selection) => ModifierSelection = selection;
+    public void GiveModifierSelection(IReadOnlyList<ModifierSO> selection) =>
+        (ModifierSelection, IsModifierSelectionMade) = (selection, true);
 
     public void OnPressed()
     {
