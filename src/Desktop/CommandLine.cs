@@ -6,13 +6,17 @@ public static class CommandLine
 {
     public const string Usage = """
         Usage: Verdigan [--data-dir DIR] [--dev]
+               Verdigan --check
 
           --data-dir DIR   keep saves, preferences and the log in DIR, not in the user's data folder
           --dev            offer the developer window
+          --check          read all of the game's data, list each mistake in it, and play nothing
           --help           show this
         """;
 
-    /// <returns>Null when the words ask for help or make no sense.</returns>
+    public const string Check = "--check";
+
+    /// <returns>Null when the words ask for help, for the check of the data, or make no sense.</returns>
     public static HostOptions? Parse(ReadOnlySpan<string> words) => words switch
     {
         [] => new HostOptions(

@@ -1,6 +1,9 @@
 using Verdigan.Core;
 using Verdigan.Desktop;
 
+if (args is [CommandLine.Check])
+    return DataCheck.Run();
+
 if (CommandLine.Parse(args) is not { } options)
 {
     Console.WriteLine(CommandLine.Usage);
@@ -9,8 +12,11 @@ if (CommandLine.Parse(args) is not { } options)
 
 try
 {
+    // The data is read while the window opens, which takes about as long; the game's own check then finds it read.
+    var reading = Task.Run(ConfigurationCheck.Faults);
     using var log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
+    reading.Wait();
     using var application = new Application(window, options);
     VerdiganGame.Start();
     application.Run();
@@ -18,6 +24,6 @@ try
 }
 catch (Exception error) when (error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
 {
-    Console.Error.WriteLine($"Verdigan cannot run: {error.Message}");
+    StartFailure.Show(error, options.UserFolder);
     return 1;
 }

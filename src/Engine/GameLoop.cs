@@ -19,6 +19,7 @@ public static class GameLoop
     public static void Start(IPlatform platform, HostOptions options)
     {
         Host.Attach(platform, options);
+        AssetCatalogue.UseConfigFolder(options.ConfigFolder);
         Rng.Seed(options.Seed);
         Preferences.Open(Path.Combine(options.UserFolder, "preferences.json"));
     }

@@ -50,7 +50,7 @@ try
             return arguments.Text("help") is null ? 2 : 0;
     }
 }
-catch (Exception error) when (error is PlaytestException or FormatException or IOException)
+catch (Exception error) when (error is PlaytestException or ConfigException or FormatException or IOException)
 {
     Console.Error.WriteLine(error.Message);
     return 1;

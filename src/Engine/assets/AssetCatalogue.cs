@@ -13,12 +13,18 @@ public static class AssetCatalogue
     private static readonly Dictionary<string, Func<ISceneNode>> Templates = [];
     private static readonly Dictionary<string, Func<IEnumerable<ISceneNode>>> Scenes = [];
 
-    static AssetCatalogue() => GameLoop.OnShutdown += Templates.Clear;
+    static AssetCatalogue() => GameLoop.OnShutdown += () =>
+    {
+        Templates.Clear();
+        UseConfigFolder(null);
+    };
 
     /// <summary>The folder of sprites, sounds, strings and fonts.</summary>
     public static string AssetsFolder { get; } = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    public static string ConfigFolder { get; } = Path.Combine(AppContext.BaseDirectory, "config");
+    public static string ShippedConfigFolder { get; } = Path.Combine(AppContext.BaseDirectory, "config");
+
+    public static string ConfigFolder { get; private set; } = ShippedConfigFolder;
 
     public static IEnumerable<string> TemplateAddresses => Templates.Keys;
 
@@ -46,14 +52,29 @@ public static class AssetCatalogue
         GameLoop.Post(() => onLoaded(TryLoad<T>(address)));
 
     /// <summary>The assets that carry a label, in the order of their names.</summary>
-    public static IReadOnlyList<T> LoadAll<T>(string label) where T : class
+    public static IReadOnlyList<T> LoadAll<T>(string label) where T : class =>
+        [.. AddressesIn($"Labelled/{label}").Select(Load<T>)];
+
+    /// <summary>The addresses of the files in a folder of the configuration, in the order of their names.</summary>
+    public static IEnumerable<string> AddressesIn(string folder)
     {
-        var folder = Path.Combine(ConfigFolder, "Labelled", label);
-        return !Directory.Exists(folder) ? [] :
-        [
-            .. Directory.GetFiles(folder, "*" + Extension).Select(Path.GetFileNameWithoutExtension)
-                .Order(StringComparer.Ordinal).Select(name => Load<T>($"Labelled/{label}/{name}")),
-        ];
+        var path = Path.Combine(ConfigFolder, folder);
+        return !Directory.Exists(path) ? [] : Directory.GetFiles(path, "*" + Extension)
+            .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).Select(name => $"{folder}/{name}");
+    }
+
+    /// <summary>What was read from another folder is forgotten.</summary>
+    internal static void UseConfigFolder(string? folder)
+    {
+        folder = Path.GetFullPath(folder ?? ShippedConfigFolder);
+        lock (Gate)
+        {
+            if (folder == ConfigFolder)
+                return;
+
+            ConfigFolder = folder;
+            Loaded.Clear();
+        }
     }
 
     /// <summary>Whether anything at all has this address.</summary>
@@ -72,7 +93,8 @@ public static class AssetCatalogue
 
     internal static IEnumerable<ISceneNode> BuildScene(string address) => Registered(Scenes, address)();
 
-    internal static object Load(string address, Type type)
+    /// <exception cref="ConfigException">The file is missing or does not fit the type.</exception>
+    public static object Load(string address, Type type)
     {
         lock (Gate)
         {

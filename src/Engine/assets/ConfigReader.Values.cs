@@ -11,7 +11,8 @@ public sealed partial class ConfigReader
         _ when type == typeof(Colour) => Colour.FromHex(text),
         _ when type == typeof(Sprite) => Sprite.Load(text),
         _ when type == typeof(Curve) => Curve.Constant(float.Parse(text, CultureInfo.InvariantCulture)),
-        _ when type.IsEnum => Enum.Parse(type, text, ignoreCase: true),
+        _ when type.IsEnum => Enum.TryParse(type, text, ignoreCase: true, out var value) ? value
+            : throw new FormatException($"'{text}' is not a {type.Name}; it may be {OneOf(Enum.GetNames(type))}"),
         _ when type.IsAssignableTo(typeof(ConfigAsset)) => AssetCatalogue.Load(text, type),
         _ when type.IsPrimitive => System.Convert.ChangeType(text, type, CultureInfo.InvariantCulture),
         _ => type.GetMethod("Parse", [typeof(string), typeof(IFormatProvider)])?.Invoke(

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Verdigan.Engine.Assets;
@@ -23,22 +25,54 @@ public sealed partial class ConfigReader
 
     internal static object Read(string file, Type type)
     {
-        var name = Path.GetRelativePath(AppContext.BaseDirectory, file);
+        var name = NameOf(file);
+        var root = Parse(file, name)?.RootNode ?? new YamlMappingNode();
+        return new ConfigReader(name).Convert(root, type, "(top)") ?? throw new ConfigException($"{name} is empty.");
+    }
+
+    /// <summary>A fault in the structure is placed by line and column, as every other fault is.</summary>
+    private static YamlDocument? Parse(string file, string name)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new ConfigException($"{name}: {error.Message}");
+        }
+
+        var parser = new OpenBrackets(new Parser(new StringReader(text)));
         var stream = new YamlStream();
         try
         {
-            using var text = File.OpenText(file);
-            stream.Load(text);
+            stream.Load(parser);
+            return stream.Documents.FirstOrDefault();
         }
-        catch (Exception error) when (error is YamlException or IOException or InvalidOperationException or ArgumentException)
+        catch (Exception error) when (error is YamlException or InvalidOperationException or ArgumentException)
         {
-            throw new ConfigException(
-                $"{name}{(error is YamlException yaml ? $", line {yaml.Start.Line}" : "")}: {error.Message}");
-        }
+            // At the end of the file, the fault is the bracket that was left open, wherever the reader gave up.
+            var place = (error as YamlException)?.Start;
+            if (parser.Innermost is { } open && (place is null || place.Value.Index >= text.TrimEnd().Length))
+                throw new ConfigException($"{name}, {Place(open.Start)}: this '{(open is SequenceStart ? '[' : '{')}' is never closed.");
 
-        var root = stream.Documents.FirstOrDefault()?.RootNode ?? new YamlMappingNode();
-        return new ConfigReader(name).Convert(root, type, "(top)") ?? throw new ConfigException($"{name} is empty.");
+            throw new ConfigException(
+                $"{name}, {Place(place ?? parser.Current?.Start ?? Mark.Empty)}: {error.Message}{parser.Unclosed()}");
+        }
     }
+
+    /// <summary>A configuration file is named from its folder, <c>config/</c> for the one that comes with the game.</summary>
+    private static string NameOf(string file)
+    {
+        var folder = AssetCatalogue.ConfigFolder;
+        var inside = Path.GetRelativePath(folder, file);
+        return inside.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(inside)
+            ? Path.GetRelativePath(AppContext.BaseDirectory, file)
+            : Path.Join(Path.GetFileName(folder), inside);
+    }
+
+    private static string Place(Mark mark) => $"line {mark.Line}, column {mark.Column}";
 
     private object? Convert(YamlNode node, Type type, string key)
     {
@@ -110,7 +144,13 @@ public sealed partial class ConfigReader
                 : throw Fault(node, KindKey, "it is required");
 
         var result = Construct(type, entries, node);
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(each => each.CanWrite))
+        var properties = type.GetProperties(BindingFlags.Public | BindingFlags.Instance).Where(each => each.CanWrite).ToList();
+
+        // A misspelt key is named before the key that it then leaves missing.
+        if (entries.Values.FirstOrDefault(entry => !properties.Exists(each => Matches(each, entry.Key))).Key is { } unknown)
+            throw Fault(unknown, unknown.ToString(), $"{type.Name} has no such key; it takes {OneOf(KeysOf(type))}");
+
+        foreach (var property in properties)
         {
             if (entries.Remove(property.Name, out var entry))
                 property.SetValue(result, Convert(entry.Value, property.PropertyType, entry.Key.ToString()));
@@ -118,10 +158,11 @@ public sealed partial class ConfigReader
                 throw Fault(node, property.Name, $"it is required in '{key}'");
         }
 
-        return entries.Values.FirstOrDefault().Key is { } unknown
-            ? throw Fault(unknown, unknown.ToString(), $"{type.Name} has no such key")
-            : result;
+        return result;
     }
+
+    private static bool Matches(PropertyInfo property, YamlNode key) =>
+        string.Equals(property.Name, key.ToString(), StringComparison.OrdinalIgnoreCase);
 
     /// <summary>A positional record takes its arguments from the keys of the same names.</summary>
     private object Construct(Type type, Dictionary<string, (YamlNode Key, YamlNode Value)> entries, YamlNode node)
@@ -142,9 +183,21 @@ public sealed partial class ConfigReader
     private static bool IsWritable(Type type, string name) =>
         type.GetProperty(name, BindingFlags.Public | BindingFlags.Instance | BindingFlags.IgnoreCase)?.CanWrite == true;
 
-    private Type Subclass(Type type, YamlNode name) =>
-        type.Assembly.GetTypes().FirstOrDefault(each => each.Name == name.ToString() && each.IsAssignableTo(type))
-        ?? throw Fault(name, KindKey, $"'{name}' is not a kind of {type.Name}");
+    private Type Subclass(Type type, YamlNode name)
+    {
+        var kinds = type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type)).ToList();
+        return kinds.FirstOrDefault(each => each.Name == name.ToString())
+            ?? throw Fault(name, KindKey, $"'{name}' is not a kind of {type.Name}; it may be {OneOf(kinds.Select(each => each.Name))}");
+    }
+
+    /// <summary>The keys that a type takes, as the files spell them.</summary>
+    private static IEnumerable<string> KeysOf(Type type) => type.GetConstructors()
+        .SelectMany(constructor => constructor.GetParameters()).Select(parameter => parameter.Name ?? "")
+        .Concat(type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(each => each.SetMethod?.IsPublic == true).Select(each => each.Name))
+        .Select(JsonNamingPolicy.CamelCase.ConvertName).Distinct(StringComparer.OrdinalIgnoreCase);
+
+    private static string OneOf(IEnumerable<string> names) => string.Join(", ", names.Select(name => $"'{name}'"));
 
     /// <summary>Merged entries come first, so that the mapping's own override them.</summary>
     private static IEnumerable<(YamlNode Key, YamlNode Value)> Entries(YamlMappingNode node) =>

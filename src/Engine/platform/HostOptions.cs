@@ -7,4 +7,7 @@ public sealed record HostOptions(string UserFolder)
     public int? Seed { get; init; }
 
     public bool DeveloperMode { get; init; }
+
+    /// <summary>Where the authored numbers are read from. Null for those that come with the game.</summary>
+    public string? ConfigFolder { get; init; }
 }

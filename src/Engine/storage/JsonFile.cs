@@ -2,27 +2,137 @@ using System.Text.Json;
 
 namespace Verdigan.Engine.Storage;
 
-/// <summary>A small file that the game can do without: a fault in reading or writing it is logged, never raised.</summary>
+/// <summary>
+/// A small file that the game can do without: a fault in reading or writing it is logged, never raised. It is read
+/// entry by entry, so that one bad value costs only itself, and a file that cannot be read at all is never overwritten.
+/// </summary>
 public static class JsonFile
 {
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+    private const string DamagedSuffix = ".damaged";
 
-    /// <summary>Null when the file is missing or damaged.</summary>
-    public static T? Read<T>(string path) where T : class
+    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    /// <summary>The files that could not be read nor set aside, which must then keep what they hold.</summary>
+    private static readonly HashSet<string> Untouchable = [];
+
+    static JsonFile() => GameLoop.OnShutdown += Untouchable.Clear;
+
+    public delegate bool ValueReader<T>(JsonElement element, out T value);
+
+    /// <summary>
+    /// The object that the file holds; null when there is none. A file that is damaged, or holds something else, is
+    /// set aside under a name of its own when it is one that the game writes, so that writing a new one loses nothing.
+    /// </summary>
+    public static JsonElement? ReadObject(string path, bool isWritten = true)
     {
+        string problem;
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path)) : null;
+            if (!File.Exists(path))
+                return null;
+
+            using var document = JsonDocument.Parse(File.ReadAllText(path), Lenient);
+            if (document.RootElement.ValueKind == JsonValueKind.Object)
+                return document.RootElement.Clone();
+            problem = "it does not hold named values";
         }
         catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{Path.GetFileName(path)} could not be read, so the defaults apply: {error.Message}");
-            return null;
+            problem = error.Message;
         }
+
+        var name = Path.GetFileName(path);
+        if (!isWritten)
+            Log.Warning($"{name} could not be read, so it is passed over: {problem}");
+        else if (SetAside(path) is { } kept)
+            Log.Warning($"{name} could not be read, so the defaults apply and it is kept as {Path.GetFileName(kept)}: {problem}");
+        else
+        {
+            Untouchable.Add(Path.GetFullPath(path));
+            Log.Warning($"{name} could not be read, nor kept aside, so the defaults apply and it is left as it is: {problem}");
+        }
+
+        return null;
+    }
+
+    /// <summary>The members that can be read, by name. Each that cannot is left out, with a warning that names it.</summary>
+    public static Dictionary<string, T> ReadMembers<T>(JsonElement holder, string where, ValueReader<T> read)
+    {
+        var members = new Dictionary<string, T>();
+        if (holder.ValueKind != JsonValueKind.Object)
+        {
+            Log.Warning($"{where} could not be read, so it is left out.");
+            return members;
+        }
+
+        foreach (var member in holder.EnumerateObject())
+        {
+            if (read(member.Value, out var value))
+                members[member.Name] = value;
+            else
+                Log.Warning($"{where}: '{member.Name}' could not be read, so it is left out.");
+        }
+
+        return members;
+    }
+
+    /// <summary>The items of a list that can be read. Each that cannot is left out, with a warning that names it.</summary>
+    public static List<T> ReadItems<T>(JsonElement list, string where, ValueReader<T> read)
+    {
+        List<T> items = [];
+        if (list.ValueKind != JsonValueKind.Array)
+        {
+            Log.Warning($"{where} could not be read, so it is left out.");
+            return items;
+        }
+
+        foreach (var item in list.EnumerateArray())
+        {
+            if (read(item, out var value))
+                items.Add(value);
+            else
+                Log.Warning($"{where}: {item.GetRawText()} could not be read, so it is left out.");
+        }
+
+        return items;
+    }
+
+    /// <summary>Text, or a number or truth written without quotes, as its text.</summary>
+    public static bool TryReadText(JsonElement element, out string text)
+    {
+        text = element.ValueKind switch
+        {
+            JsonValueKind.String => element.GetString() ?? "",
+            JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False => element.GetRawText(),
+            _ => "",
+        };
+        return element.ValueKind is JsonValueKind.String or JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False;
+    }
+
+    public static bool TryReadFloat(JsonElement element, out float value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
+    }
+
+    public static bool TryReadLong(JsonElement element, out long value)
+    {
+        value = 0;
+        return element.ValueKind == JsonValueKind.Number && element.TryGetInt64(out value);
+    }
+
+    public static bool TryReadString(JsonElement element, out string text)
+    {
+        text = element.ValueKind == JsonValueKind.String ? element.GetString() ?? "" : "";
+        return element.ValueKind == JsonValueKind.String;
     }
 
     public static bool TryWrite<T>(string path, T value)
     {
+        if (Untouchable.Contains(Path.GetFullPath(path)))
+            return false;
+
         try
         {
             AtomicFile.Write(path, JsonSerializer.Serialize(value, Readable));
@@ -32,6 +142,24 @@ public static class JsonFile
         {
             Log.Error($"{Path.GetFileName(path)} could not be written: {error.Message}");
             return false;
+        }
+    }
+
+    /// <summary>Moves a file to a free name beside it, such as <c>preferences.damaged.json</c>; null when it cannot be.</summary>
+    private static string? SetAside(string path)
+    {
+        var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path)) + DamagedSuffix;
+        var extension = Path.GetExtension(path);
+        try
+        {
+            var kept = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem + extension : $"{stem}-{n}{extension}")
+                .First(name => !File.Exists(name));
+            File.Move(path, kept);
+            return kept;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
         }
     }
 }

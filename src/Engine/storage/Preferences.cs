@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Verdigan.Engine.Storage;
 
-/// <summary>The player's small settings, kept as text in one file. A value of the wrong kind reads as missing.</summary>
+/// <summary>
+/// The player's small settings, kept as text in one file. A value of the wrong kind reads as missing, and one that
+/// cannot be read at all is left out alone, so that the others keep their values.
+/// </summary>
 public static class Preferences
 {
     private static Dictionary<string, string> values = [];
@@ -34,6 +37,7 @@ public static class Preferences
     /// <summary>Writes any changes now. The engine also does so when it shuts down.</summary>
     public static void Flush() => changed = changed && !JsonFile.TryWrite(path, values);
 
-    internal static void Open(string file) =>
-        (path, values, changed) = (file, JsonFile.Read<Dictionary<string, string>>(file) ?? [], false);
+    internal static void Open(string file) => (path, values, changed) = (file,
+        JsonFile.ReadObject(file) is { } stored ? JsonFile.ReadMembers<string>(stored, Path.GetFileName(file), JsonFile.TryReadText) : [],
+        false);
 }

@@ -28,8 +28,17 @@ public sealed class ConfigReaderTests : IDisposable
     [InlineData("name: Hut\nextension:\n  beds: 1", "line 3, key 'Name'")]
     [InlineData("name: Hut\npicture: no/such-sprite", "line 2, key 'picture'")]
     [InlineData("name: Hut\nbeds: : [", "line 2")]
+    [InlineData("name: Hut\ndoor: [1,\n  2\nbeds: 3\n", "line 2, column 7: this '[' is never closed")]
+    [InlineData("name: Hut\nextension: {name: Shed\n", "line 2, column 12: this '{' is never closed")]
+    [InlineData("name: Hut\ndoor: [1, 2]]\n", "line 2, column 13")]
     public void A_fault_is_named_by_file_line_and_key(string yaml, string place) =>
         Assert.Contains($"{Path.GetFileName(file)}, {place}", Assert.Throws<ConfigException>(() => Read(yaml)).Message);
+
+    [Theory]
+    [InlineData("name: Hut\nbedz: 2", "Hut has no such key; it takes 'name', 'beds', 'door', 'market', 'warmth', 'picture', 'extension'")]
+    [InlineData("name: Hut\nmarket: Someday", "'Someday' is not a DayOfWeek; it may be 'Sunday', 'Monday', 'Tuesday'")]
+    public void A_mistake_names_what_would_have_been_valid(string yaml, string names) =>
+        Assert.Contains(names, Assert.Throws<ConfigException>(() => Read(yaml)).Message);
 
     private Hut Read(string yaml)
     {
@@ -42,6 +51,7 @@ public sealed class ConfigReaderTests : IDisposable
         public required string Name { get; init; }
         public int Beds { get; init; }
         public Vector2 Door { get; init; }
+        public DayOfWeek Market { get; init; }
         public Curve? Warmth { get; init; }
         public Sprite? Picture { get; init; }
         public Hut? Extension { get; init; }

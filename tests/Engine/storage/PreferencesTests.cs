@@ -17,4 +17,28 @@ public sealed class PreferencesTests
         Assert.Equal(7, Preferences.GetFloat("Height", fallback: 7));
         Assert.Contains(game.LogLines, line => line.Message.Contains("could not be read"));
     }
+
+    [Fact]
+    public void A_value_that_cannot_be_read_costs_only_itself_and_a_damaged_file_is_kept_aside()
+    {
+        using var game = HeadlessGame.Launch();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        game.Relaunch(whileClosed: () =>
+            File.WriteAllText(file, """{ "Name": "Oak", "Height": 1.5, "Width": { "wide": true } }"""));
+
+        Assert.Equal(
+            ("Oak", 1.5f, false), (Preferences.GetString("Name"), Preferences.GetFloat("Height"), Preferences.Has("Width")));
+        Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Width'"));
+
+        foreach (var kept in new[] { "preferences.damaged.json", "preferences.damaged-2.json" })
+        {
+            game.Relaunch(whileClosed: () => File.WriteAllText(file, "{ \"Height\": "));
+            Preferences.Set("Height", 2f);
+            Preferences.Flush();
+            Assert.Equal("{ \"Height\": ", File.ReadAllText(Path.Combine(game.DataFolder, kept)));
+        }
+
+        game.Relaunch();
+        Assert.Equal(2f, Preferences.GetFloat("Height"));
+    }
 }

@@ -40,6 +40,48 @@ public sealed class ServiceTests
         Assert.Equal("somewhere", GameServicesManager.MenuPromotionLink);
     }
 
+    [Fact]
+    public void A_value_that_cannot_be_read_loses_no_achievement_nor_the_rest_of_the_remote_configuration()
+    {
+        using var game = HeadlessGame.Launch();
+        var achievements = Path.Combine(game.DataFolder, "achievements.json");
+        game.Relaunch(whileClosed: () =>
+        {
+            File.WriteAllText(achievements, $$"""
+                {
+                  "Unlocked": ["{{AchievementIds.FirstUpgrade}}", 7],
+                  "Progress": { "{{AchievementIds.Tools25}}": 3, "{{AchievementIds.Zombies100}}": "twelve" },
+                  "Scores": { "DaysSurvived_NORMAL": 11.5, "DaysSurvived_CLASSIC": 9 }
+                }
+                """);
+            File.WriteAllText(Path.Combine(game.DataFolder, "remote-config.json"),
+                """{ "MENU_PROMOTION_LINK": "somewhere", "MENU_PROMOTION_TEXT_LID": ["LID0001"] }""");
+        });
+
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
+        game.Relaunch();
+
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstUpgrade));
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstItem));
+        Assert.Equal(3, AchievementsManager.GetProgress(AchievementIds.Tools25));
+        Assert.Equal(9, AchievementsManager.GetBestScore(AchievementsManager.Leaderboard.DaysSurvived, "CLASSIC"));
+        Assert.Equal(("somewhere", null), (GameServicesManager.MenuPromotionLink, GameServicesManager.MenuPromotionTextLID));
+        string[] skipped = ["Unlocked: 7", $"'{AchievementIds.Zombies100}'", "'DaysSurvived_NORMAL'", "'MENU_PROMOTION_TEXT_LID'"];
+        Assert.All(skipped, name => Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains(name)));
+    }
+
+    [Fact]
+    public void An_achievements_file_that_cannot_be_read_is_kept_aside_before_a_new_one_is_written()
+    {
+        using var game = HeadlessGame.Launch();
+        game.Relaunch(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, "achievements.json"), "[ \"FIRST"));
+
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
+
+        Assert.Equal("[ \"FIRST", File.ReadAllText(Path.Combine(game.DataFolder, "achievements.damaged.json")));
+        Assert.Contains(AchievementIds.FirstItem, File.ReadAllText(Path.Combine(game.DataFolder, "achievements.json")));
+    }
+
     private sealed class Silent(int order, List<string> heard) : Component, IOnlineService
     {
         public int ServiceSetupOrder => order;

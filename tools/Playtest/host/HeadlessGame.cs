@@ -108,7 +108,10 @@ public sealed partial class HeadlessGame : IDisposable
     }
 
     private void StartEngine() =>
-        GameLoop.Start(Platform, new HostOptions(DataFolder) { Seed = options.Seed, DeveloperMode = options.DeveloperMode });
+        GameLoop.Start(Platform, new HostOptions(DataFolder)
+        {
+            Seed = options.Seed, DeveloperMode = options.DeveloperMode, ConfigFolder = options.ConfigFolder,
+        });
 
     private void Close()
     {

@@ -17,4 +17,7 @@ public sealed record HeadlessOptions
     public CultureInfo Culture { get; init; } = CultureInfo.GetCultureInfo("en-GB");
 
     public bool DeveloperMode { get; init; }
+
+    /// <summary>Null for the configuration that comes with the game.</summary>
+    public string? ConfigFolder { get; init; }
 }

@@ -7,8 +7,7 @@ public sealed class LocalAchievementService(string file) : IAchievementService
 
     public bool IsSignedIn { get; private set; }
 
-    private Records Stored =>
-        field ??= JsonFile.Read<Records>(file) is { Unlocked: { }, Progress: { }, Scores: { } } read ? read : new();
+    private Records Stored => field ??= Records.Read(file);
 
     public void SignIn() => IsSignedIn = true;
 
@@ -47,5 +46,25 @@ public sealed class LocalAchievementService(string file) : IAchievementService
         public HashSet<string> Unlocked { get; init; } = [];
         public Dictionary<string, float> Progress { get; init; } = [];
         public Dictionary<string, long> Scores { get; init; } = [];
+
+        /// <summary>Entry by entry, so that one bad value never costs the player the rest. A missing section is empty.</summary>
+        public static Records Read(string file)
+        {
+            if (JsonFile.ReadObject(file) is not { } stored)
+                return new();
+
+            Dictionary<string, T> Members<T>(string key, JsonFile.ValueReader<T> read) =>
+                stored.TryGetProperty(key, out var section) ? JsonFile.ReadMembers(section, Where(key), read) : [];
+            string Where(string key) => $"{Path.GetFileName(file)}, {key}";
+
+            return new()
+            {
+                Unlocked = stored.TryGetProperty(nameof(Unlocked), out var unlocked)
+                    ? [.. JsonFile.ReadItems<string>(unlocked, Where(nameof(Unlocked)), JsonFile.TryReadString)]
+                    : [],
+                Progress = Members<float>(nameof(Progress), JsonFile.TryReadFloat),
+                Scores = Members<long>(nameof(Scores), JsonFile.TryReadLong),
+            };
+        }
     }
 }

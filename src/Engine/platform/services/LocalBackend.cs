@@ -13,6 +13,9 @@ public sealed class LocalBackend(string configFile) : IGameServicesBackend
         return Task.CompletedTask;
     }
 
+    /// <summary>Each value that is not text is passed over alone.</summary>
     public Task<IReadOnlyDictionary<string, string>> FetchConfigAsync() =>
-        Task.FromResult<IReadOnlyDictionary<string, string>>(JsonFile.Read<Dictionary<string, string>>(configFile) ?? []);
+        Task.FromResult<IReadOnlyDictionary<string, string>>(JsonFile.ReadObject(configFile, isWritten: false) is { } stored
+            ? JsonFile.ReadMembers<string>(stored, Path.GetFileName(configFile), JsonFile.TryReadText)
+            : []);
 }

@@ -1,0 +1,90 @@
+using System.Reflection;
+
+namespace Verdigan.Core;
+
+/// <summary>
+/// Reads every configuration file as the type that the game reads it as, before anything runs, so that a mistake in
+/// <c>config/</c> stops the game at once with its file, line and key, and never halfway through a scene.
+/// </summary>
+public static class ConfigurationCheck
+{
+    /// <summary>The files read by address besides the handles of <see cref="ResourceAccess"/>. Those that they name come too.</summary>
+    private static readonly (string Address, Type Type)[] Addressed =
+    [
+        ("Data/AchievementsConfig", typeof(AchievementsConfig)),
+        ("Data/AllTipsConfig", typeof(AllTipsConfig)),
+        ("Data/ChimneyConfig", typeof(ChimneyConfig)),
+        ("Data/Credits", typeof(CreditsRoll.Section[])),
+        ("Data/FarmingConfig", typeof(FarmingConfig)),
+        ("Data/LightingConfig", typeof(LightingConfig)),
+        ("Data/LinksConfig", typeof(LinksConfig)),
+        ("Data/NewOutpostConfig", typeof(NewOutpostConfig)),
+        ("Data/SettingsPanelConfig", typeof(SettingsPanelConfig)),
+        ("Data/SoundsContainer", typeof(SoundsContainer)),
+        ("Menus/MapScreens", typeof(ScreenMenuConfigSO)),
+        ("Menus/UpgradeMenuConfig", typeof(UpgradeMenuConfigSO)),
+        ("Modifiers/IncompatibilityConfig", typeof(ModifierIncompatibilitySO)),
+        ("Scenes/Audio", typeof(AudioConfig)),
+        ("Scenes/Buildings", typeof(BuildingsSceneConfig)),
+        ("Scenes/Cutscene", typeof(CutsceneConfig)),
+        ("Scenes/Defence", typeof(DefenceSceneConfig)),
+        ("Scenes/Effects", typeof(EffectsConfig)),
+        ("Scenes/Environment", typeof(EnvironmentConfig)),
+        ("Scenes/Menu", typeof(MenuScene.Config)),
+        ("Scenes/Notifications", typeof(NotificationsConfig)),
+        ("Scenes/OutpostScreen", typeof(OutpostScreenConfig)),
+        ("Scenes/Overlays", typeof(OverlayConfig)),
+        ("Scenes/Scenery", typeof(SceneryConfig)),
+        ("Scenes/Weather", typeof(WeatherSettings)),
+    ];
+
+    /// <summary>The folders of which every file is read, each as one type.</summary>
+    private static readonly (string Folder, Type Type)[] Folders =
+    [
+        ("MainMenu", typeof(MenuAnimation)),
+        ("Labelled/base-skills", typeof(SkillBase)),
+        ("Labelled/jobs", typeof(JobInfo)),
+        ("Labelled/modifiers", typeof(ModifierSO)),
+        ("Labelled/skills", typeof(Skill)),
+        ("Labelled/tips", typeof(TipConfig)),
+        ("Labelled/" + TradePeriod.Label, typeof(TradePeriod)),
+    ];
+
+    /// <summary>Every fault, each named by its file, line and key; empty when all is well.</summary>
+    public static IReadOnlyList<string> Faults()
+    {
+        var files = Handles().Concat(Addressed)
+            .Concat(Folders.SelectMany(folder => AssetCatalogue.AddressesIn(folder.Folder).Select(address => (address, folder.Type))));
+
+        List<string> faults = [];
+        foreach (var (address, type) in files)
+        {
+            try
+            {
+                AssetCatalogue.Load(address, type);
+            }
+            catch (ConfigException fault)
+            {
+                faults.Add(fault.Message);
+            }
+        }
+
+        return [.. faults.Distinct()];
+    }
+
+    /// <summary>Read through the catalogue, not the handles, which keep what they once found.</summary>
+    private static IEnumerable<(string Address, Type Type)> Handles() =>
+        typeof(ResourceAccess).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.PropertyType.IsConstructedGenericType
+                && property.PropertyType.GetGenericTypeDefinition() == typeof(ResourceAccess.AssetResource<>))
+            .Select(property => (
+                (string)property.PropertyType.GetProperty(nameof(ResourceAccess.AssetResource<>.Address))!.GetValue(property.GetValue(null))!,
+                property.PropertyType.GenericTypeArguments[0]));
+
+    /// <exception cref="ConfigException">Some file has a mistake. The message holds all of them, one to a line.</exception>
+    public static void ThrowIfAnyFault()
+    {
+        if (Faults() is [_, ..] faults)
+            throw new ConfigException(string.Join('\n', faults));
+    }
+}

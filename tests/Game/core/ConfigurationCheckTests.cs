@@ -1,0 +1,62 @@
+using Verdigan.Desktop;
+
+namespace Verdigan.Tests;
+
+/// <summary>A mistake in the data stops the game before it starts, wherever the file is read later on.</summary>
+public sealed class ConfigurationCheckTests : IDisposable
+{
+    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("verdigan-config-");
+
+    public ConfigurationCheckTests()
+    {
+        foreach (var file in Directory.GetFiles(AssetCatalogue.ShippedConfigFolder, "*.yaml", SearchOption.AllDirectories))
+        {
+            var target = Path.Combine(copy.FullName, Path.GetRelativePath(AssetCatalogue.ShippedConfigFolder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target);
+        }
+    }
+
+    private HeadlessOptions Options => new() { ConfigFolder = copy.FullName };
+
+    public void Dispose() => copy.Delete(recursive: true);
+
+    [Fact]
+    public void Sound_data_is_read_whole_before_the_first_scene_and_the_check_passes()
+    {
+        using var game = HeadlessGame.EngineOnly(Options);
+        VerdiganGame.Start();
+
+        var files = Directory.GetFiles(copy.FullName, "*.yaml", SearchOption.AllDirectories)
+            .Select(file => Path.ChangeExtension(Path.GetRelativePath(copy.FullName, file), null).Replace('\\', '/'));
+        Assert.Equal(files.Order(), AssetCatalogue.LoadedAddresses.Distinct().Order());
+        Assert.Equal(0, DataCheck.Run());
+    }
+
+    [Fact]
+    public void Every_mistake_is_named_at_once_by_file_line_and_key_even_in_a_file_that_only_an_outpost_reads()
+    {
+        Replace("Data/BuildInfo.yaml", "platform: Desktop", "platfrm: Desktop");
+        File.AppendAllText(Path.Combine(copy.FullName, "Scenes", "Defence.yaml"), "\nextra: [Buildings/Wall\n");
+        var lines = File.ReadAllLines(Path.Combine(copy.FullName, "Scenes", "Defence.yaml")).Length;
+        var tip = Directory.GetFiles(Path.Combine(copy.FullName, "Labelled", "tips"))[0];
+        File.AppendAllText(tip, "\nshowWhen: Sometimes\n");
+
+        using var game = HeadlessGame.EngineOnly(Options);
+        var faults = Assert.Throws<ConfigException>(VerdiganGame.Start).Message.Split('\n');
+
+        Assert.Contains(faults, fault => fault.Contains("Data/BuildInfo.yaml, line 4, key 'platfrm'")
+            && fault.Contains("'platform'"));
+        Assert.Contains(faults, fault => fault.Contains($"Scenes/Defence.yaml, line {lines}, column 8: this '[' is never closed"));
+        Assert.Contains(faults, fault => fault.Contains($"{Path.GetFileName(tip)}, line") && fault.Contains("'showWhen'"));
+        Assert.False(SceneField.Splash.IsRunning);
+        Assert.Equal(1, DataCheck.Run());
+    }
+
+    private void Replace(string file, string text, string by)
+    {
+        var path = Path.Combine(copy.FullName, file);
+        Assert.Contains(text, File.ReadAllText(path));
+        File.WriteAllText(path, File.ReadAllText(path).Replace(text, by));
+    }
+}
