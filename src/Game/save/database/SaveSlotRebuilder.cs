@@ -32,6 +32,7 @@ internal static partial class SaveSlotRebuilder
             slot.RunDifficulty = outpost.DifficultyMode;
             slot.IsTutorialActive = outpost.IsTutorialActive;
             slot.RunDateTimeCreated = Readable(store, ofSlot).Min(file => file.FoundedUTC);
+            slot.RunInitialVersion = slot.RunInitialPlatform = LocalisationManager.RetrieveString(Texts.Unknown);
             slot.BuildLastPlayed = SaveDatabaseManager.BuildInfo.Build;
             slot.VersionLastPlayed = SaveDatabaseManager.BuildInfo.Version;
 

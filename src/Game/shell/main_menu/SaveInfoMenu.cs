@@ -52,7 +52,8 @@ public sealed class SaveInfoMenu : Singleton<SaveInfoMenu>
             Fact(Texts.RunBegun, slot.RunDateTimeCreated > 0
                 ? $"{SavedTime.ToDateTime(slot.RunDateTimeCreated).ToLocalTime()}"
                 : LocalisationManager.RetrieveString(Texts.Unknown)),
-            Fact(Texts.Version, $"{slot.RunInitialVersion} ({slot.RunInitialBuild})"),
+            Fact(Texts.Version,
+                slot.RunInitialBuild is null ? slot.RunInitialVersion : $"{slot.RunInitialVersion} ({slot.RunInitialBuild})"),
             Fact(Texts.RunPlatform, slot.RunInitialPlatform));
     }
 
