@@ -68,7 +68,7 @@ public sealed class StringTable
         if (stream.Documents.FirstOrDefault()?.RootNode is not { } root)
             return [];
         if (root is not YamlMappingNode entries)
-            return Fault(file, root.Start, "the file must hold one text for each key, as 'LID0001: Text'");
+            return Fault(file, root.Start, "the file must hold one text for each key, a key and its text to a line");
 
         List<(string, string)> read = [];
         foreach (var (key, value) in entries)
