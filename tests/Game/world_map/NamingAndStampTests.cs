@@ -84,9 +84,11 @@ public sealed class NamingAndStampTests
         game.Type("Onwards");
         game.Press("Continue");
         Assert.Empty(founded);
+        Assert.True(game.Shows("still looking over the site"));
 
         site.Offer([MoreDeer, BiggerFarms]);
         game.Step();
+        Assert.False(game.Shows("still looking over the site"));
         game.Press("Continue");
         Assert.Empty(founded);
         game.Press(BiggerFarms, within: MenuIds.OutpostNaming);

@@ -20,4 +20,5 @@ public static partial class Texts
     public const string StampBook = "LID2909";
     public const string StampsTally = "LID2910";
     public const string Undiscovered = "LID2911";
+    public const string ScoutingTheSite = "LID2912";
 }

@@ -16,6 +16,7 @@ public sealed partial class OutpostNamingMenu
     public required ModifierCardGroup AssociatedModifiers { private get; init; }
     public required ISceneNode Offer { private get; init; }
     public required ModifierCardGroup AvailableModifiers { private get; init; }
+    public required ISceneNode Scouting { private get; init; }
     public required ISceneNode Choice { private get; init; }
     public required ISceneNode ChoiceHint { private get; init; }
     public required ModifierCardGroup ChosenModifiers { private get; init; }
@@ -42,7 +43,9 @@ public sealed partial class OutpostNamingMenu
 
         var modifiers = Ui.Row(Theme.Gap,
                 Shelf(Texts.ConditionsHere, out var associated).Grow(),
-                Shelf(Texts.ChooseAnAdvantage, out var available).Grow(2).Bind(out var offer))
+                Shelf(Texts.ChooseAnAdvantage, out var available,
+                    Ui.Paragraph(Texts.ScoutingTheSite).Tinted(Theme.FaintInk).Aligned(Anchors.Centre).Bind(out var scouting))
+                    .Grow(2).Bind(out var offer))
             .Aligned(Anchors.Top, stretch: true);
 
         var footer = Ui.Row(Theme.Gap,
@@ -76,6 +79,7 @@ public sealed partial class OutpostNamingMenu
             AssociatedModifiers = associated,
             Offer = offer,
             AvailableModifiers = available,
+            Scouting = scouting,
             Choice = choice,
             ChoiceHint = hint,
             ChosenModifiers = chosen,
@@ -83,11 +87,12 @@ public sealed partial class OutpostNamingMenu
         });
     }
 
-    private static Box Shelf(string titleKey, out ModifierCardGroup stamps) =>
+    private static Box Shelf(string titleKey, out ModifierCardGroup stamps, params ISceneNode[] below) =>
         Ui.Inset().Column(Theme.Gap,
-                Ui.Section(titleKey),
+                [Ui.Section(titleKey),
                 ModifierCardGroup.Create(
                     new() { IsBig = true, HasCaption = true, HasShadowBackground = true, ShowDifficultyWatermark = true })
-                    .Bind(out stamps))
+                    .Bind(out stamps),
+                .. below])
             .Padded(Theme.Gap);
 }

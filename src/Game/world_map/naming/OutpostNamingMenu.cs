@@ -96,6 +96,7 @@ public sealed partial class OutpostNamingMenu : Component
         var offered = site is { AssociatedModifier: not null, IsModifierSelectionMade: true } ? site.ModifierSelection : [];
         AvailableModifiers.Display(offered, new() { ShowButtonPrompt = true });
 
+        Scouting.ShownIf(awaitedSite is not null);
         var isOffering = offered.Count > 0 || awaitedSite is not null;
         Offer.ShownIf(isOffering);
         Choice.ShownIf(isOffering);
