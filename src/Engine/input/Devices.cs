@@ -56,6 +56,7 @@ public static partial class Devices
     internal static void Reset()
     {
         pending = (Vector2.Zero, 0, "");
+        (MousePosition, Wheel, TypedText, IsTyping) = (Vector2.Zero, 0, "", false);
         KeyEvents.Clear();
         Held.Clear();
         Array.Clear(Axes);

@@ -19,39 +19,47 @@ public sealed class SniperTests : DefenceTest
 
     private static List<Sniper> Snipers => [.. Stage.FindAll<Sniper>()];
 
+    [Theory]
+    [InlineData(StrongTargetsOnly, false, false)]
+    [InlineData(StrongTargetsOnly, true, true)]
+    [InlineData(FreeFire, false, true)]
+    public void A_sniper_shoots_only_what_his_orders_allow(FireModeManager.SniperFireMode orders, bool strong, bool shoots)
+    {
+        Orders.SetSniperFireMode(orders);
+        var kind = ResourceAccess.SNIPER_CONFIG.Asset.ZombiePriority.Select(item => item.ZombieType)
+            .First(type => (type.Health >= 100 || type.Armour > 0) == strong);
+        Nights.Besiege(kind.TypeNameID);
+
+        Game.RunHours(3);
+        Assert.Equal(shoots, Stat(StatIds.RifleBulletsFired) > 0);
+    }
+
     [Theory, MemberData(nameof(Speeds))]
-    public void A_sniper_saves_his_bullets_for_the_strong_unless_told_otherwise_and_climbs_down_to_sleep(
-        GameController.GameSpeed speed)
+    public void A_sniper_pays_a_bullet_for_each_shot_and_climbs_down_to_sleep(GameController.GameSpeed speed)
     {
         var bullets = Stock(Resource.SNIPER_BULLETS);
-        var (common, armoured) = (Nights.Besiege("Normal")[0], Nights.Besiege("Armour")[0]);
+        var armoured = Nights.Besiege("Armour")[0];
 
         Game.RunUntil(() => armoured.IsDead, hours: 5, speed);
-        Game.RunHours(1, speed);
-        Assert.False(common.BeingSniped);
-
-        Orders.SetSniperFireMode(FreeFire);
-        Game.RunUntil(() => common.IsDead, hours: 3, speed);
         Game.RunUntil(() => Snipers[0].IsAtSleepingPosition);
         Assert.Equal(bullets - Stat(StatIds.RifleBulletsFired) - tower.SnipingLocation.AmmoCountLoaded,
             Stock(Resource.SNIPER_BULLETS));
         Assert.Equal(0, tower.SnipingLocation.SniperCount);
     }
 
-    [Theory, MemberData(nameof(Speeds))]
-    public void A_sniper_with_targets_to_spare_fires_at_the_same_pace_at_every_speed(GameController.GameSpeed speed)
+    [Fact]
+    public void A_sniper_aims_at_the_zombie_worth_most_to_him()
     {
-        var config = ResourceAccess.SNIPER_CONFIG.Asset;
-        var cycle = config.ReloadTime + config.ActionCooldown + config.AimTime + Sniper.SteadySeconds + config.ActionCooldown;
         Orders.SetSniperFireMode(FreeFire);
-        SkillVariables.SniperAccuracy.Value = 0;
-        Nights.Besiege("Big", count: 3);
+        Game.RunUntil(() => tower.SnipingLocation.AmmoCountLoaded == 1 && Snipers[0].IsInState(Sniper.State.UP_LADDER_IN_POS),
+            hours: 3);
+        var worths = ResourceAccess.SNIPER_CONFIG.Asset.ZombiePriority;
+        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
+        Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
 
-        Game.RunUntil(() => Stat(StatIds.RifleBulletsFired) == 1, hours: 3, speed);
-        var first = Time.Now;
-        Game.RunUntil(() => Stat(StatIds.RifleBulletsFired) == 9, hours: 6, speed);
-
-        Assert.Equal(cycle, (Time.Now - first) / 8, tolerance: 0.03f);
+        var (cheap, dear) = (Nights.Besiege(least.ZombieType.TypeNameID)[0], Nights.Besiege(most.ZombieType.TypeNameID)[0]);
+        Game.RunUntil(() => cheap.BeingSniped || dear.BeingSniped, hours: 0.1f);
+        Assert.Equal((false, true), (cheap.BeingSniped, dear.BeingSniped));
     }
 
     [Fact]

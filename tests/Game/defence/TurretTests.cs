@@ -4,32 +4,44 @@ namespace Verdigan.Tests;
 
 public sealed class TurretTests : DefenceTest
 {
+    /// <summary>Every zombie that was aimed at, in order. The game forgets its listeners when it closes.</summary>
+    private readonly List<Zombie> aimedAt = [];
+
+    public TurretTests() => Zombie.OnZombieWasTargetedBySomething += aimedAt.Add;
+
     private static Turret Gun => WestWall.Turrets[0];
 
     [Theory, MemberData(nameof(Speeds))]
-    public void A_guard_loads_from_the_wood_pile_obeys_his_orders_and_goes_home_in_the_morning(GameController.GameSpeed speed)
+    public void A_guard_loads_from_the_wood_pile_shoots_an_attacker_and_goes_home_in_the_morning(GameController.GameSpeed speed)
     {
         var wood = ManTheGun(level: 1, Resource.WOOD, speed);
-        Assert.Equal(wood - 1, Stock(Resource.WOOD));
+        var magazine = GunOf(Gun).ReloadResourceConsumeAmount;
+        Assert.Equal(wood - magazine, Stock(Resource.WOOD));
 
-        var wanderer = Nights.Spawn("Big", Gun.Position - new Vector2(0.85f, 0));
-        Game.RunHours(0.3f, speed);
-        Assert.False(Gun.IsTargetingZombie);
-        Orders.SetTurretFireMode(FreeFire);
-        Game.RunUntil(() => Gun.NeedsReloading, hours: 0.3f, speed);
-        wanderer.KillZombie(byPlayer: false);
-
-        Orders.SetTurretFireMode(Halted);
         var attacker = Nights.Besiege("Normal")[0];
-        Game.RunHours(1, speed);
-        Assert.Equal(1, Stat(StatIds.CrossbowBoltsFired));
-        Orders.SetTurretFireMode(AlertedTargetsOnly);
         Game.RunUntil(() => attacker.IsDead, hours: 2, speed);
 
         var guard = Stage.FindAll<Guard>().Single();
         Game.RunUntil(() => guard.IsAtSleepingPosition);
         Assert.Equal(SortingLayer.GroundCharacters, guard.Body.Layer);
-        Assert.Equal(wood - Stat(StatIds.CrossbowBoltsFired) - Gun.AmmoLoaded, Stock(Resource.WOOD));
+        var magazinesLoaded = Stat(StatIds.CrossbowBoltsFired) + (Gun.AmmoLoaded > 0 ? 1 : 0);
+        Assert.Equal(wood - magazine * magazinesLoaded, Stock(Resource.WOOD));
+    }
+
+    [Theory]
+    [InlineData(AlertedTargetsOnly, false, false)]
+    [InlineData(FreeFire, false, true)]
+    [InlineData(Halted, true, false)]
+    [InlineData(AlertedTargetsOnly, true, true)]
+    public void A_gun_aims_only_at_what_its_orders_allow(FireModeManager.TurretFireMode orders, bool besieging, bool aims)
+    {
+        ManTheGun(level: 1, Resource.WOOD, GameController.GameSpeed.ULTRA_FAST);
+        Orders.SetTurretFireMode(orders);
+        var zombie = besieging ? Nights.Besiege("Normal")[0] : Nights.Spawn("Big", Gun.Position - new Vector2(0.85f, 0));
+
+        Game.RunHours(0.3f);
+        Assert.Equal(aims, aimedAt.Contains(zombie));
+        Assert.Equal(aims, Stat(StatIds.CrossbowBoltsFired) > 0);
     }
 
     [Theory, MemberData(nameof(Speeds))]
@@ -47,8 +59,7 @@ public sealed class TurretTests : DefenceTest
 
         // Each pause between shots varies by up to a twentieth of a second; the first shot waits for the gun to turn.
         Game.RunUntil(() => Gun.NeedsReloading, hours: 2, speed);
-        var gun = ((TurretConfig)Gun.BuildingConfig).Levels[Gun.Level].Gun!;
-        var (shots, pause) = (gun.NumberOfShotsPerReload, gun.SecondsBetweenShots);
+        var (shots, pause) = (GunOf(Gun).NumberOfShotsPerReload, GunOf(Gun).SecondsBetweenShots);
         Assert.InRange(Time.Now - start, (shots - 1) * (pause - 0.05f), shots * (pause + 0.05f) + 1);
         Game.RunHours(1, speed);
         Assert.Equal((0, 1), (Gun.AmmoLoaded, Stat(StatIds.AmmoBoxesConsumed)));
@@ -63,6 +74,35 @@ public sealed class TurretTests : DefenceTest
 
         Assert.True(Nights.Spawn("Runner", Gun.Position - new Vector2(0.3f, 0)).IsRetreating);
         Assert.False(Gun.TryGetZombieTarget(out _));
+    }
+
+    [Fact]
+    public void A_gun_aims_at_the_zombie_worth_most_to_it_and_at_the_nearer_of_two_alike()
+    {
+        ManTheGun(level: 1, Resource.WOOD, GameController.GameSpeed.NORMAL);
+        Orders.SetTurretFireMode(FreeFire);
+        var worths = GunOf(Gun).ZombiePriority;
+        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
+        Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
+
+        // Mirror images across the line that the gun looks along: as far away, and as far to turn.
+        var cheap = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, 0.1f));
+        var dear = Nights.Spawn(most.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, -0.1f));
+        Assert.Same(dear, FirstTargetOfTheGun());
+
+        Horde.KillAllZombies(byPlayer: false);
+        Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.8f, 0));
+        var near = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.35f, 0));
+        Assert.Same(near, FirstTargetOfTheGun());
+    }
+
+    private static TurretGun GunOf(Turret turret) => ((TurretConfig)turret.BuildingConfig).Levels[turret.Level].Gun!;
+
+    private Zombie FirstTargetOfTheGun()
+    {
+        aimedAt.Clear();
+        Game.RunUntil(() => aimedAt.Count > 0, hours: 0.1f);
+        return aimedAt[0];
     }
 
     /// <returns>The stock of ammunition before the gun was loaded.</returns>

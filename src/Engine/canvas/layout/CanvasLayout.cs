@@ -8,6 +8,9 @@ internal static class CanvasLayout
 
     private static readonly Queue<CanvasRect> Dirty = [];
 
+    /// <summary>Tearing the scene down marks layouts that will never be drawn; the next engine must not hold them.</summary>
+    static CanvasLayout() => GameLoop.OnShutdown += Dirty.Clear;
+
     public static void Enqueue(CanvasRect root)
     {
         if (root.IsQueued)
