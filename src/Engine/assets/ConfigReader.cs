@@ -185,7 +185,7 @@ public sealed partial class ConfigReader
 
     private Type Subclass(Type type, YamlNode name)
     {
-        var kinds = type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type)).ToList();
+        var kinds = type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type));
         return kinds.FirstOrDefault(each => each.Name == name.ToString())
             ?? throw Fault(name, KindKey, $"'{name}' is not a kind of {type.Name}; it may be {OneOf(kinds.Select(each => each.Name))}");
     }
