@@ -7,7 +7,7 @@ const string Usage = $"""
       tour DIR [--only NAME]             take a picture of every scene and menu
       bench                              measure a late-game horde night; frames too, given a display
       campaign                           play outposts to their end, and print a line of JSON for each
-          [--difficulty ID] [--player idle|steady] [--outposts K] [--days N] [--diary FILE]
+          [--difficulty ID] [--player steady|careless|idle] [--outposts K] [--days N] [--diary FILE]
           [--slow-days N] [--turn-hours N] [--stay-until DAY] [--modifiers ID,ID] [--without JOB,BUILDING]
       monkey [--frames K]                click, drag, type, resize, save and load at random
       soak                               print the memory in use over a year, and over fifty changes of scene

@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using static Verdigan.Defence.KnifeFighter.KnifeFighterState;
 using static Verdigan.Tests.SavedGames;
 
 namespace Verdigan.Tests;
@@ -108,7 +109,7 @@ public sealed class SavingTests
 
         // With time standing still, the second save is of exactly what the load made.
         List<JsonNode?> documents = [];
-        game.RelaunchAfter(database => documents.Add(WithOneHorde(database.Documents()[User1])));
+        game.RelaunchAfter(database => documents.Add(AsRestored(WithOneHorde(database.Documents()[User1]))));
         SceneController.OnGameSceneBegan += () => GameSaveInterface.Instance.OnGameSaveInitialised += Saved(User1).Save;
         Time.Scale = 0;
         game.ContinueOutpost();
@@ -290,6 +291,20 @@ public sealed class SavingTests
         var zombies = horde?["zombieGroups"]?.AsArray().SelectMany(group => group?["zombies"]?.AsArray() ?? []) ?? [];
         horde?["zombieGroups"] =
             new JsonArray([.. zombies.OrderBy(zombie => (float?)zombie?["xPos"]).Select(zombie => zombie?.DeepClone())]);
+        return root;
+    }
+
+    /// <summary>A knife fighter saved in the thick of a fight comes back on his way home, and is sent out from there.</summary>
+    private static JsonNode? AsRestored(JsonNode? root)
+    {
+        var fighters = root?["citizenManagerModel"]?["citizens"]?.AsArray()
+            .Where(citizen => (string?)citizen?["citizenType"] == nameof(KnifeFighter)) ?? [];
+        foreach (var fighter in fighters)
+        {
+            if ((KnifeFighter.KnifeFighterState?)(int?)fighter?["citizenState"] is not (null or IDLE_AT_HOME or IDLE_AT_WALL))
+                fighter!["citizenState"] = (int)GOING_HOME;
+        }
+
         return root;
     }
 

@@ -6,7 +6,7 @@ public static class Campaign
     public static void Run(CampaignOptions options, HeadlessOptions gameOptions)
     {
         using var game = HeadlessGame.Launch(gameOptions);
-        LeftOut.Choose(options.Without);
+        LeftOut.Choose(options.Without, options.Player);
         FoundFirstOutpost(game, options);
         for (var number = 1; number <= options.Outposts; number++)
         {

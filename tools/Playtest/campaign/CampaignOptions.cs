@@ -1,5 +1,11 @@
 namespace Verdigan.Playtest;
 
+/// <summary>
+/// Who takes the turns. The careless player runs the economy as the steady one does but leaves the walls to the one
+/// knife fighter that every outpost starts with; the idle player does nothing at all.
+/// </summary>
+public enum Player { Steady, Careless, Idle }
+
 /// <summary>Who plays a campaign, on what terms and for how long.</summary>
 public sealed record CampaignOptions
 {
@@ -11,8 +17,7 @@ public sealed record CampaignOptions
     /// <summary>Job roles and building ids that the steady player never hires for nor builds.</summary>
     public string[] Without { get; init; } = [];
 
-    /// <summary>An idle player does nothing at all.</summary>
-    public bool IsIdle { get; init; }
+    public Player Player { get; init; } = Player.Steady;
 
     public int Outposts { get; init; } = 1;
 
@@ -39,11 +44,12 @@ public sealed record CampaignOptions
             Difficulty = arguments.Text("difficulty") ?? usual.Difficulty,
             Modifiers = arguments.Text("modifiers")?.Split(',') ?? [],
             Without = arguments.Text("without")?.Split(',') ?? [],
-            IsIdle = arguments.Text("player") switch
+            Player = arguments.Text("player") switch
             {
-                "idle" => true,
-                "steady" or null => false,
-                _ => throw new FormatException("--player takes idle or steady."),
+                "steady" or null => Player.Steady,
+                "careless" => Player.Careless,
+                "idle" => Player.Idle,
+                _ => throw new FormatException("--player takes steady, careless or idle."),
             },
             Outposts = arguments.Number("outposts", usual.Outposts),
             LastDay = arguments.Number("days", usual.LastDay),

@@ -3,7 +3,7 @@ namespace Verdigan.Playtest;
 /// <summary>The morning's line about an outpost, for whoever tunes the numbers.</summary>
 public static class Diary
 {
-    public static string Entry(int weakestWallPercent)
+    public static string Entry(int weakestWallPercent, double daysOfFood)
     {
         var (roster, buildings) = (CitizenManager.Instance, BuildingsManager.Instance);
         var jobs = Enum.GetValues<JobRole>().Where(role => roster.CountOf(role) > 0)
@@ -16,6 +16,7 @@ public static class Diary
             $"walls {string.Join(',', buildings.BuiltWalls.Select(wall => wall.Level))} fell to {weakestWallPercent}%",
             string.Join(' ', jobs),
             string.Join(' ', stock),
+            $"food for {daysOfFood:0.0} days",
             $"parts {CaravanPrestigeManager.Instance.CollectedParts.Count}",
             $"next {Builder.NextProject?.Name}");
     }

@@ -4,12 +4,13 @@ namespace Verdigan.Playtest;
 public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
 {
     private readonly List<int> weakestWallByHorde = [];
+    private readonly Larder larder = new();
     private readonly int earlierErrors = game.Errors.Count;
     private float weakestWallTonight = 1;
 
     private static TimeController Clock => TimeController.Instance;
 
-    private bool HasTurn => !options.IsIdle && Clock.CurrentDay > options.SlowDays && Clock.CurrentHour % options.TurnHours == 0;
+    private bool HasTurn => options.Player != Player.Idle && Clock.CurrentDay > options.SlowDays && Clock.CurrentHour % options.TurnHours == 0;
 
     private Outcome? Ending =>
         GameController.Instance.IsGameOver ? CitizenManager.Instance.DiedByStarvation ? Outcome.Starved : Outcome.Wall
@@ -20,10 +21,16 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
     public OutpostReport Play(int number)
     {
         GameController.Instance.OnGameOver += cause => options.Diary?.WriteLine(Diary.LastEntry(cause));
+        CitizenManager.Instance.OnConsumeFood += larder.CountMeal;
         while (true)
         {
             if (Ending is { } outcome)
+            {
+                // The horde that ends a run has no morning, but it was a horde all the same.
+                if (Clock.IsHordeNight && weakestWallByHorde.Count < Clock.CurrentDay / TimeController.DaysPerHorde)
+                    weakestWallByHorde.Add(Scalar.Round(100 * weakestWallTonight));
                 return Report(number, outcome);
+            }
 
             if (HasTurn && Clock.CurrentDay >= options.StayUntil && Controls.CanDriveAway)
                 game.DriveAway();
@@ -59,7 +66,7 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
         weakestWallTonight = 1;
         if (Clock.IsDayAfterHordeNight)
             weakestWallByHorde.Add(percent);
-        options.Diary?.WriteLine(Diary.Entry(percent));
+        options.Diary?.WriteLine(Diary.Entry(percent, larder.DaysInStock));
     }
 
     private OutpostReport Report(int number, Outcome outcome) => new(
@@ -68,5 +75,6 @@ public sealed class OutpostRun(HeadlessGame game, CampaignOptions options)
         Deaths: (int)OutpostStats.Stats[StatIds.Deaths].Value,
         Kills: (int)OutpostStats.Stats[StatIds.ZombiesKilled].Value,
         weakestWallByHorde,
+        larder.LeanestDays,
         [.. ModifiersInOutpost.ModifiersAffectingThisOutpost.Select(modifier => modifier.ID)]);
 }

@@ -51,9 +51,8 @@ public static class Foreman
         var (plan, left) = (new OrderedDictionary<JobRole, int>(), People);
         foreach (var (role, wanted) in Wishes())
         {
-            var possible = LeftOut.Job(role) ? 0
-                : Controls.IsOpen(role) ? Roster.CapacityOf(role) ?? int.MaxValue : Roster.CountOf(role);
-            var places = Math.Clamp(Math.Min(wanted, possible), 0, left);
+            var possible = Controls.IsOpen(role) ? Roster.CapacityOf(role) ?? int.MaxValue : Roster.CountOf(role);
+            var places = Math.Clamp(Math.Min(Math.Min(wanted, possible), LeftOut.MostOf(role)), 0, left);
             plan[role] = plan.GetValueOrDefault(role) + places;
             left -= places;
         }
