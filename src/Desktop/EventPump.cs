@@ -39,6 +39,9 @@ internal sealed unsafe class EventPump
             case SDL_EVENT_QUIT:
                 Host.Platform.Quit();
                 break;
+            case SDL_EVENT_WINDOW_RESIZED:
+                window.KeepMinimumSize();
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 Devices.Feed.LoseFocus();
                 break;

@@ -15,6 +15,9 @@ public sealed unsafe class Window : IDisposable
     private const int IconSide = 128;
     private const long SpareTextureBytes = 24 << 20;
 
+    /// <summary>The smallest window, in the system's units, at which the interface still reads.</summary>
+    private static readonly (int Width, int Height) MinimumSize = (640, 400);
+
     private readonly SDL_GLContextState* context;
     private readonly DrawingThread drawing = new();
     private readonly GRContext gpu;
@@ -41,7 +44,7 @@ public sealed unsafe class Window : IDisposable
         Require(Handle is not null, $"no OpenGL window could be opened ({SDL_GetError()})");
         context = SDL_GL_CreateContext(Handle);
         Require(context is not null, $"OpenGL is not available ({SDL_GetError()})");
-        SDL_SetWindowMinimumSize(Handle, 640, 400);
+        SDL_SetWindowMinimumSize(Handle, MinimumSize.Width, MinimumSize.Height);
         Surfaces.Use(icon, IconSide, IconSide, surface => SDL_SetWindowIcon(Handle, surface));
 
         SDL_GL_MakeCurrent(Handle, null);
@@ -78,6 +81,18 @@ public sealed unsafe class Window : IDisposable
         frame = (size, draw);
         drawing.Run(recordFrame);
         drawing.Start(handOverFrame);
+    }
+
+    /// <summary>
+    /// Grows the window back to its minimum size when something made it smaller. Window managers respect the minimum,
+    /// but without one, or with one that ignores it, nothing else would.
+    /// </summary>
+    public void KeepMinimumSize()
+    {
+        int width, height;
+        SDL_GetWindowSize(Handle, &width, &height);
+        if (width < MinimumSize.Width || height < MinimumSize.Height)
+            SDL_SetWindowSize(Handle, Math.Max(width, MinimumSize.Width), Math.Max(height, MinimumSize.Height));
     }
 
     /// <summary>Shows the last frame drawn now, without waiting for the next.</summary>

@@ -132,6 +132,10 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
         }
 
+        // A click begun before the tip was meant for what lay under it, which the tip may have closed or covered.
+        PointerEvents.CancelPresses();
+        InWorldTouchHandler.Current?.CancelPress();
+
         // A tip that fails to start has handed over already, and whatever followed it has been announced.
         tip.StartTip();
         if (ActiveTip == tip)

@@ -32,6 +32,24 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_price_still_takes_its_click_and_one_under_the_mouse_does_not_fade()
+    {
+        var pile = Buildings.Rubbles[0];
+        game.PressInView(pile);
+        var clear = game.Locate("Clear");
+        var overlay = pile.Object.FindAllBelow<RubbleOverlay>().Single();
+
+        game.MoveMouse(clear);
+        game.Wait(10);
+        Assert.Equal(1, overlay.Overlay.Opacity);
+
+        game.MoveMouse(Vector2.Zero);
+        game.WaitUntil(() => overlay.Overlay.Opacity < 0.8f, seconds: 10);
+        game.Click(clear);
+        Assert.True(pile.ClearingStarted);
+    }
+
+    [Fact]
     public void A_digger_hired_at_night_is_counted_at_his_pile_and_can_be_sent_away_before_morning()
     {
         var pile = Buildings.Rubbles[0];

@@ -19,6 +19,8 @@ public sealed class Monkey
     private readonly Random dice;
     private readonly (int Weight, Action Move)[] moves;
     private readonly SortedSet<string> visited = [];
+    private readonly List<string> unansweredClicks = [];
+    private int aimedClicks;
 
     private Monkey(HeadlessGame game, int seed)
     {
@@ -68,6 +70,13 @@ public sealed class Monkey
         }
 
         Console.WriteLine($"Seed {options.Seed} saw {string.Join(' ', monkey.visited)}");
+        Console.WriteLine($"Seed {options.Seed} aimed {monkey.aimedClicks} clicks at buttons ready for them");
+        if (monkey.unansweredClicks.Count > 0)
+        {
+            throw new PlaytestException(
+                $"Seed {options.Seed}: {monkey.unansweredClicks.Count} clicks went unanswered:\n"
+                + string.Join('\n', monkey.unansweredClicks));
+        }
     }
 
     private static List<CanvasRect> Controls() =>
@@ -108,12 +117,28 @@ public sealed class Monkey
         }
     }
 
+    /// <summary>Clicks a visible control, and notes it if a button that stood ready for the click did not take it.</summary>
     private void PressAControl()
     {
-        if (Controls() is { Count: > 0 } controls)
-            game.Click(Any(controls).ScreenBounds.Centre);
-        else
+        if (Controls() is not { Count: > 0 } controls)
+        {
             game.Step(10);
+            return;
+        }
+
+        // A player aims at what stands still; a list still gliding or a menu still sliding is only clicked at.
+        var control = Any(controls);
+        var seen = control.ScreenBounds;
+        game.Step();
+        using var aimed = control.ScreenBounds == seen && VisibleScreen.IsWithinReach(control) ? AimedClick.At(control) : null;
+        var frame = game.FramesStepped;
+        game.Click(control.ScreenBounds.Centre);
+        if (aimed is null)
+            return;
+
+        aimedClicks++;
+        if (aimed.Fault is { } fault)
+            unansweredClicks.Add($"frame {frame}: {fault}");
     }
 
     private void PressAThingInTheWorld()

@@ -13,13 +13,28 @@ internal sealed class Pointer(int finger)
     private SceneObject? dragged;
     private bool isDragging;
 
+    /// <summary>The touch was cancelled while it went on: the rest of it, up to its release, means nothing.</summary>
+    private bool isCancelled;
+
     public bool BeganOnCanvas { get; private set; }
 
     public void Follow()
     {
         var touch = Devices.Touch(finger);
-        if (touch.Phase != TouchPhase.None)
+        if (touch.Phase == TouchPhase.Began)
+            isCancelled = false;
+        if (touch.Phase != TouchPhase.None && !isCancelled)
             Follow(touch.Phase, new PointerEvent(finger, touch.Position, touch.Delta, touch.StartPosition));
+    }
+
+    public void Cancel()
+    {
+        var touch = Devices.Touch(finger);
+        if (!touch.IsInProgress || isCancelled)
+            return;
+
+        Follow(TouchPhase.Canceled, new PointerEvent(finger, touch.Position, Vector2.Zero, touch.StartPosition));
+        isCancelled = true;
     }
 
     public void Forget()
@@ -43,7 +58,7 @@ internal sealed class Pointer(int finger)
 
     private void Press(SceneObject? hit, PointerEvent pointer)
     {
-        BeganOnCanvas = hit is not null;
+        BeganOnCanvas = hit is not null || IsCoveredByCanvas(pointer.Position);
         (pressed, dragged) = (Nearest<IPressTarget>(hit), Nearest<IDragTarget>(hit));
         if (TextField.Focused is { } field && field.Object != pressed)
             field.Blur();

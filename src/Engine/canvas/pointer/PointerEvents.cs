@@ -17,6 +17,20 @@ public static class PointerEvents
     public static SceneObject? HitAt(Vector2 screenPoint) =>
         HitAt(CanvasRoot.OnScreen, screenPoint) ?? HitAt(CanvasRoot.InTheWorld, screenPoint);
 
+    /// <summary>
+    /// Whether a canvas covers a point, even one that takes no pointer for now: what it covers is hidden from the player,
+    /// so a press there is not the world's.
+    /// </summary>
+    public static bool IsCoveredByCanvas(Vector2 screenPoint) =>
+        (HitAt(CanvasRoot.OnScreen, screenPoint, evenIfDeaf: true)
+            ?? HitAt(CanvasRoot.InTheWorld, screenPoint, evenIfDeaf: true)) is not null;
+
+    /// <summary>
+    /// Ends every press under way without delivering it, as if each finger had been cancelled: nothing under them fires
+    /// on their release, which goes nowhere.
+    /// </summary>
+    public static void CancelPresses() => Array.ForEach(Pointers, pointer => pointer.Cancel());
+
     internal static void Dispatch()
     {
         foreach (var pointer in Pointers)
@@ -53,11 +67,11 @@ public static class PointerEvents
         return false;
     }
 
-    private static SceneObject? HitAt(List<CanvasRoot> roots, Vector2 screenPoint)
+    private static SceneObject? HitAt(List<CanvasRoot> roots, Vector2 screenPoint, bool evenIfDeaf = false)
     {
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            if (roots[i].ReceivesPointer && HitAt(roots[i].Object, roots[i].FromScreen(screenPoint), screenPoint) is { } hit)
+            if ((evenIfDeaf || roots[i].ReceivesPointer) && HitAt(roots[i].Object, roots[i].FromScreen(screenPoint), screenPoint) is { } hit)
                 return hit;
         }
 

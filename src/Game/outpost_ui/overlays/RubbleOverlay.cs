@@ -151,12 +151,19 @@ public sealed class RubbleOverlay : Component
 
     private void HideOverlayInstantly() => (hideOverlay, Overlay.Opacity, Overlay.BlocksPointer) = (true, 0, false);
 
+    /// <summary>
+    /// The price goes away when it is ignored, but not from under the mouse, and it can be clicked for as long as it can be
+    /// seen: a click on a fading button would otherwise reach the pile behind it and only bring the price back.
+    /// </summary>
     private void UpdateOverlayFade()
     {
+        if (Overlay.BlocksPointer && PointerEvents.HitAt(Devices.MousePosition)?.IsWithin(Object) == true)
+            (hideOverlay, fadeOutAtTime) = (false, Time.RealNow + DISPLAY_SECONDS_BEFORE_HIDE);
+
         hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
         var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS) : (1, FADE_IN_SECONDS);
         Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, target, Time.RealDelta / seconds);
-        Overlay.BlocksPointer = !hideOverlay && Overlay.Opacity > 0.5f;
+        Overlay.BlocksPointer = Overlay.Opacity > 0.5f;
     }
 
     private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);

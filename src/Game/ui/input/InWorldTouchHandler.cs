@@ -54,8 +54,8 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
 
     protected override void OnDeactivated() => CancelPress();
 
-    /// <summary>A button left held down would fire on some later touch.</summary>
-    private void CancelPress()
+    /// <summary>Lets go of the button being pressed without pressing it: one left held down would fire on a later touch.</summary>
+    public void CancelPress()
     {
         if (pressedButton.Exists())
             pressedButton.OnTouchCancelled();

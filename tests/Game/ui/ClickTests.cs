@@ -1,0 +1,46 @@
+namespace Verdigan.Tests;
+
+/// <summary>A click reaches what the player sees under the pointer, and nothing that lies hidden behind it.</summary>
+public sealed class ClickTests
+{
+    private static TipDatabase Tips => TipDatabase.Instance;
+
+    [Fact]
+    public void A_press_held_when_a_tip_appears_presses_nothing_and_does_not_dismiss_the_tip()
+    {
+        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        new Newcomer(game).PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        var statistics = game.Locate("Statistics");
+
+        // The tip for a stranger at the gate leaves the screen open to the pointer.
+        game.MouseDown(statistics);
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 30);
+        var tip = Tips.ActiveTip!;
+        game.MouseUp();
+
+        Assert.False(MenuIndex.IsMenuOpen, MenuIndex.CurrentMenuPath);
+        Assert.False(tip.Completed);
+        game.Click(statistics);
+        Assert.True(tip.Completed);
+    }
+
+    [Fact]
+    public void A_menu_that_takes_no_clicks_for_a_moment_still_hides_the_world_behind_it()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var building = BuildingsManager.Instance.MainBase;
+        MovementController.Instance.SetCamPosition(building.Object.FindBelow<Collider>()!.Bounds.Centre);
+        game.Press("T_Job tab");
+        var overBuilding = game.ToScreen(building.Object.FindBelow<Collider>()!.Bounds.Centre);
+        Assert.True(PointerEvents.IsOverCanvas(overBuilding));
+
+        // As while a tip is being prepared: the canvas is deaf, and the world is open to touches.
+        EventController.Instance.RequestUIInteractionBlockedState(true, Tips);
+        EventController.Instance.ForceRemoveAllTouchBlockers();
+        game.Click(overBuilding);
+        EventController.Instance.RequestUIInteractionBlockedState(false, Tips);
+
+        Assert.Equal(MenuIds.Job, MenuIndex.CurrentMenuPath);
+    }
+}
