@@ -52,8 +52,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
 
     /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
-    public static void TellSlotsRebuilt(IReadOnlyList<SaveFileModel> recovered) => Tell(
-        recovered.Count == 0 ? Texts.SlotsLost : Texts.SlotsRebuilt,
+    /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
+    public static void TellSlotsRebuilt(IReadOnlyList<SaveFileModel> recovered, bool damaged) => Tell(
+        !damaged ? Texts.MissingSlotsRebuilt : recovered.Count == 0 ? Texts.SlotsLost : Texts.SlotsRebuilt,
         string.Join(", ", recovered.Select(file => Text(
             Texts.OutpostInSlot, Markup.Escape(file.OutpostCreationInfo.OutpostName), $"{SlotOf(file)}"))));
 
