@@ -231,7 +231,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     });
 
     /// <summary>The file that each rebuilt slot goes on from.</summary>
-    private sealed record SlotsRebuilt(List<SaveFileModel> Recovered, bool WasDamaged);
+    private sealed record SlotsRebuilt(List<(int SlotNum, SaveFileModel File)> Recovered, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }
