@@ -20,6 +20,7 @@ public static class GameLoop
     {
         Host.Attach(platform, options);
         AssetCatalogue.UseConfigFolder(options.ConfigFolder);
+        Locales.UseFolder(options.StringsFolder);
         Rng.Seed(options.Seed);
         Preferences.Open(Path.Combine(options.UserFolder, "preferences.json"));
     }

@@ -5,16 +5,38 @@ public static class Locales
 {
     public const string FallbackCode = "en";
 
-    private static readonly Dictionary<string, StringTable> Tables = Directory
-        .GetDirectories(Path.Combine(AssetCatalogue.AssetsFolder, "strings"))
-        .Select(folder => new StringTable(folder))
-        .ToDictionary(table => table.Code);
+    private static readonly Lock Gate = new();
+    private static Dictionary<string, StringTable>? tables;
+
+    // A host that chose another folder chose it for one run.
+    static Locales() => GameLoop.OnShutdown += () => UseFolder(null);
 
     public static event Action? OnSelectedChanged;
 
+    /// <summary>The folder that holds a folder of texts for each language, <c>assets/strings</c> unless a host chose another.</summary>
+    public static string Folder { get; private set; } = ShippedFolder;
+
+    public static string ShippedFolder => Path.Combine(AssetCatalogue.AssetsFolder, "strings");
+
     public static StringTable Fallback => Tables[FallbackCode];
 
-    public static StringTable Selected { get; private set; } = Fallback;
+    public static StringTable Selected
+    {
+        get => field ??= Fallback;
+        private set;
+    }
+
+    /// <summary>Every mistake that kept a file of texts from being read.</summary>
+    public static IEnumerable<string> Faults => Tables.Values.SelectMany(table => table.Faults);
+
+    private static Dictionary<string, StringTable> Tables
+    {
+        get
+        {
+            lock (Gate)
+                return tables ??= Directory.GetDirectories(Folder).Select(folder => new StringTable(folder)).ToDictionary(table => table.Code);
+        }
+    }
 
     public static StringTable? Find(string code) => Tables.GetValueOrDefault(code);
 
@@ -34,4 +56,19 @@ public static class Locales
         (table ?? Selected).Messages.TryGetValue(key, out var message) || Fallback.Messages.TryGetValue(key, out message)
             ? MessageFormat.Format(message, arguments)
             : throw new KeyNotFoundException($"No text has the key '{key}'.");
+
+    /// <summary>Reads the texts from another folder, or from the shipped one again; what was read before is forgotten.</summary>
+    internal static void UseFolder(string? folder)
+    {
+        folder = Path.GetFullPath(folder ?? ShippedFolder);
+        lock (Gate)
+        {
+            if (folder == Folder)
+                return;
+
+            (Folder, tables) = (folder, null);
+        }
+
+        Selected = Fallback;
+    }
 }

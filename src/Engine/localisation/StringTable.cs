@@ -1,20 +1,26 @@
-using YamlDotNet.Serialization;
+using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
+using YamlDotNet.RepresentationModel;
 
 namespace Verdigan.Engine.Localisation;
 
-/// <summary>Every message of one language, merged from the YAML files of the folder named after its code.</summary>
+/// <summary>
+/// Every message of one language, merged from the YAML files of the folder named after its code. A file with a mistake
+/// is passed over whole and its mistake kept, placed by line and column, so that the others still read.
+/// </summary>
 public sealed class StringTable
 {
     private readonly Dictionary<string, string> messages = [];
+    private readonly List<string> faults = [];
 
     public StringTable(string folder)
     {
         Code = Path.GetFileName(folder);
 
-        var yaml = new DeserializerBuilder().WithDuplicateKeyChecking().Build();
         foreach (var file in Directory.GetFiles(folder, "*.yaml").Order())
         {
-            foreach (var (key, message) in yaml.Deserialize<Dictionary<string, string>?>(File.ReadAllText(file)) ?? [])
+            var entries = Read(file);
+            foreach (var (key, message) in entries ?? [])
             {
                 if (!messages.TryAdd(key, message))
                     Log.Error($"{Code}/{Path.GetFileName(file)} defines '{key}' a second time.");
@@ -26,4 +32,60 @@ public sealed class StringTable
     public string Code { get; }
 
     public IReadOnlyDictionary<string, string> Messages => messages;
+
+    /// <summary>The mistakes that kept files from being read, each naming its file, line and column.</summary>
+    public IReadOnlyList<string> Faults => faults;
+
+    /// <summary>The file's messages by key; null when it has a mistake, which is then among the faults.</summary>
+    private List<(string Key, string Message)>? Read(string file)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            faults.Add($"{file}: {error.Message}");
+            return null;
+        }
+
+        var parser = new OpenBrackets(new Parser(new StringReader(text)));
+        var stream = new YamlStream();
+        try
+        {
+            stream.Load(parser);
+        }
+        catch (Exception error) when (error is YamlException or InvalidOperationException or ArgumentException)
+        {
+            // At the end of the file, the fault is the bracket that was left open, wherever the reader gave up.
+            var place = (error as YamlException)?.Start;
+            if (parser.Innermost is { } open && (place is null || place.Value.Index >= text.TrimEnd().Length))
+                return Fault(file, open.Start, $"this '{(open is SequenceStart ? '[' : '{')}' is never closed");
+            return Fault(file, place ?? parser.Current?.Start ?? Mark.Empty, error.Message + parser.Unclosed());
+        }
+
+        if (stream.Documents.FirstOrDefault()?.RootNode is not { } root)
+            return [];
+        if (root is not YamlMappingNode entries)
+            return Fault(file, root.Start, "the file must hold one text for each key, a key and its text to a line");
+
+        List<(string, string)> read = [];
+        foreach (var (key, value) in entries)
+        {
+            if (key is not YamlScalarNode { Value: { Length: > 0 } name })
+                return Fault(file, key.Start, "a key is missing");
+            if (value is not YamlScalarNode { Value: { } message })
+                return Fault(file, value.Start, $"the key '{name}' must have a text, in quotes if it holds a colon");
+            read.Add((name, message));
+        }
+
+        return read;
+    }
+
+    private List<(string, string)>? Fault(string file, Mark place, string problem)
+    {
+        faults.Add($"{file}, line {place.Line}, column {place.Column}: {problem}");
+        return null;
+    }
 }

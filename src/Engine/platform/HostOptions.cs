@@ -10,4 +10,7 @@ public sealed record HostOptions(string UserFolder)
 
     /// <summary>Where the authored numbers are read from. Null for those that come with the game.</summary>
     public string? ConfigFolder { get; init; }
+
+    /// <summary>Where the texts are read from, a folder for each language. Null for those that come with the game.</summary>
+    public string? StringsFolder { get; init; }
 }

@@ -37,6 +37,7 @@ public sealed class ConfigurationCheckTests : IDisposable
     public void Every_mistake_is_named_at_once_by_file_line_and_key_even_in_a_file_that_only_an_outpost_reads()
     {
         Replace("Data/BuildInfo.yaml", "platform: Desktop", "platfrm: Desktop");
+        var platform = Array.IndexOf(File.ReadAllLines(Path.Combine(copy.FullName, "Data", "BuildInfo.yaml")), "platfrm: Desktop") + 1;
         File.AppendAllText(Path.Combine(copy.FullName, "Scenes", "Defence.yaml"), "\nextra: [Buildings/Wall\n");
         var lines = File.ReadAllLines(Path.Combine(copy.FullName, "Scenes", "Defence.yaml")).Length;
         var tip = Directory.GetFiles(Path.Combine(copy.FullName, "Labelled", "tips"))[0];
@@ -45,7 +46,7 @@ public sealed class ConfigurationCheckTests : IDisposable
         using var game = HeadlessGame.EngineOnly(Options);
         var faults = Assert.Throws<ConfigException>(VerdiganGame.Start).Message.Split('\n');
 
-        Assert.Contains(faults, fault => fault.Contains("Data/BuildInfo.yaml, line 4, key 'platfrm'")
+        Assert.Contains(faults, fault => fault.Contains($"Data/BuildInfo.yaml, line {platform}, key 'platfrm'")
             && fault.Contains("'platform'"));
         Assert.Contains(faults, fault => fault.Contains($"Scenes/Defence.yaml, line {lines}, column 8: this '[' is never closed"));
         Assert.Contains(faults, fault => fault.Contains($"{Path.GetFileName(tip)}, line") && fault.Contains("'showWhen'"));

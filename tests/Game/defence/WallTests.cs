@@ -99,12 +99,13 @@ public sealed class WallTests : DefenceTest
         Assert.Equal(15 * 10, health - giants.Sum(giant => giant.CurrentHealth), tolerance: 4);
     }
 
+    /// <summary>Damage is in the health that one piece of wood restores to the palisade, and a few points over.</summary>
     [Theory]
-    [InlineData(20, 100, 20, 5, GameController.GameSpeed.NORMAL)]
-    [InlineData(20, 2, 8, 2, GameController.GameSpeed.ULTRA_FAST)]
-    [InlineData(1, 100, 1, 1, GameController.GameSpeed.ULTRA_FAST)]
-    [InlineData(10, 100, 10, 2, GameController.GameSpeed.ULTRA_FAST)]
-    public void A_worker_mends_what_the_stock_pays_for(int damage, int wood, int mended, int cost, GameController.GameSpeed speed)
+    [InlineData(4, 0, 100, GameController.GameSpeed.NORMAL)]
+    [InlineData(4, 0, 2, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(0, 1, 100, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(2, 2, 100, GameController.GameSpeed.ULTRA_FAST)]
+    public void A_worker_mends_what_the_stock_pays_for(int pieces, int over, int wood, GameController.GameSpeed speed)
     {
         DismissGatherers();
         Staging.Build(BuildingIds.Workshop, level: int.MaxValue);
@@ -113,9 +114,15 @@ public sealed class WallTests : DefenceTest
         LeaveInStock(Resource.WOOD, wood);
         Game.RunHours(1);
 
+        var perPiece = WestWall.RepairAmountPerUnitResource;
+        var damage = pieces * perPiece + over;
+        Assert.InRange(damage, 1, SkillVariables.WorkerRepairAmount.Value);
         WestWall.DamageWall(damage);
         Game.RunHours(4, speed);
 
+        // One repair pays for its health to the nearest piece, and never for nothing.
+        var mended = Math.Min(damage, wood * perPiece);
+        var cost = Math.Max(1, (int)MathF.Round((float)mended / perPiece));
         Assert.Equal(WestWall.MaxHealth - damage + mended, WestWall.CurrentHealth);
         Assert.Equal((wood - cost, mended), (Stock(Resource.WOOD), Stat(StatIds.WallRepair)));
     }

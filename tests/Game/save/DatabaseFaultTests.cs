@@ -97,18 +97,28 @@ public sealed class DatabaseFaultTests
         game.ExpectError("another running copy");
     }
 
-    [Fact]
-    public void A_broken_list_of_slots_is_rebuilt_from_the_files_that_can_be_read_and_kept_aside()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_broken_or_lost_list_of_slots_is_rebuilt_from_the_files_that_can_be_read_and_kept_aside(bool isKept)
     {
         using var game = HeadlessGame.InNewOutpost();
         CompleteTheOutpostAndSaveTheNextOnDay(6);
         game.Relaunch();
         game.FoundOutpost(Outpost("EASY") with { OutpostName = "Ashford" }, slot: 3);
         SaveOnDay(2, "save3_user2");
-        game.RelaunchAfter(database => database.Edit(SaveInfoModel.PrimaryKey, body => body[..(body.Length / 2)]));
+        game.RelaunchAfter(database =>
+        {
+            if (isKept)
+                database.Edit(SaveInfoModel.PrimaryKey, body => body[..(body.Length / 2)]);
+            else
+                database.Run("DELETE FROM records WHERE key = $1", SaveInfoModel.PrimaryKey);
+        });
 
-        game.ExpectError("saveInfo");
-        Assert.True(game.Shows("has been rebuilt") && game.Shows("Fernhollow in slot 1") && game.Shows("Ashford in slot 3"));
+        if (isKept)
+            game.ExpectError("saveInfo");
+        Assert.True(game.Shows(isKept ? "was damaged, and has been rebuilt" : "was missing, and has been rebuilt"));
+        Assert.True(game.Shows("Fernhollow in slot 1, Ashford in slot 3"));
         game.Press("OK");
         Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
         Assert.False(SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(2).HasRunBegun);
@@ -116,8 +126,8 @@ public sealed class DatabaseFaultTests
 
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
-        game.RelaunchAfter(database =>
-            Assert.Contains(database.Documents(), document => document.Key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal)));
+        game.RelaunchAfter(database => Assert.Equal(
+            isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal))));
         Assert.False(MenuIndex.IsMenuOpen);
     }
 }

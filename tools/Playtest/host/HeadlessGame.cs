@@ -111,6 +111,7 @@ public sealed partial class HeadlessGame : IDisposable
         GameLoop.Start(Platform, new HostOptions(DataFolder)
         {
             Seed = options.Seed, DeveloperMode = options.DeveloperMode, ConfigFolder = options.ConfigFolder,
+            StringsFolder = options.StringsFolder,
         });
 
     private void Close()

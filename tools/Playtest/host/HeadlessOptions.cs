@@ -20,4 +20,7 @@ public sealed record HeadlessOptions
 
     /// <summary>Null for the configuration that comes with the game.</summary>
     public string? ConfigFolder { get; init; }
+
+    /// <summary>Null for the texts that come with the game.</summary>
+    public string? StringsFolder { get; init; }
 }

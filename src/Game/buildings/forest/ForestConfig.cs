@@ -3,16 +3,16 @@ namespace Verdigan.Buildings;
 /// <summary>The forest's game and the pace of work in it. Each curve turns a uniform draw from 0 to 1 into an outcome.</summary>
 public sealed class ForestConfig : ConfigAsset
 {
-    public int AnimalPopulationCap { get; init; }
+    public required int AnimalPopulationCap { get; init; }
     public required Curve AnimalSpawnSummerProbabilityDistribution { get; init; }
     public required Curve AnimalSpawnWinterProbabilityDistribution { get; init; }
     public required Curve AnimalSpawnCriticalPopulationProbabilityDistribution { get; init; }
-    public int CriticallyLowPopulationThreshold { get; init; } = 2;
-    public int ForestWakeupHour { get; init; } = 7;
+    public required int CriticallyLowPopulationThreshold { get; init; }
+    public required int ForestWakeupHour { get; init; }
     public required Curve HunterJobSecondsProbabilityDistribution { get; init; }
-    public int LumberjackWoodGainPerStep { get; init; } = 4;
-    public int LumberjackJobStepSeconds { get; init; } = 3;
-    public int ScavengerJobSeconds { get; init; } = 36;
+    public required int LumberjackWoodGainPerStep { get; init; }
+    public required int LumberjackJobStepSeconds { get; init; }
+    public required int ScavengerJobSeconds { get; init; }
 }
 
 /// <summary>Where a forest section lies and when it opens.</summary>

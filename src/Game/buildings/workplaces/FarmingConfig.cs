@@ -3,14 +3,14 @@ namespace Verdigan.Buildings;
 /// <summary>How wheat grows and rots, and the harvest calendar that all farms share.</summary>
 public sealed class FarmingConfig : ConfigAsset
 {
-    public int HarvestCycleDays { get; init; } = 3;
-    public int HarvestHour { get; init; } = 12;
-    public float AccumulationPerFarmerPerSecond { get; init; } = 0.2f;
-    public float AccumulationRainModifier { get; init; } = 1.5f;
-    public float AccumulationDroughtModifier { get; init; } = 0.6666f;
-    public float AccumulationWinterModifier { get; init; } = 0.6666f;
-    public int HoursBeforeDecay { get; init; } = 6;
-    public int HoursOfDecay { get; init; } = 54;
+    public required int HarvestCycleDays { get; init; }
+    public required int HarvestHour { get; init; }
+    public required float AccumulationPerFarmerPerSecond { get; init; }
+    public required float AccumulationRainModifier { get; init; }
+    public required float AccumulationDroughtModifier { get; init; }
+    public required float AccumulationWinterModifier { get; init; }
+    public required int HoursBeforeDecay { get; init; }
+    public required int HoursOfDecay { get; init; }
 
     public int HarvestCycleNumDays => HarvestCycleDays + ModifierBonus.Of(ModifierIds.LongerFarmCycle);
 

@@ -1,12 +1,14 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Verdigan.Core;
 
 /// <summary>
-/// Reads every configuration file as the type that the game reads it as, before anything runs, so that a mistake in
-/// <c>config/</c> stops the game at once with its file, line and key, and never halfway through a scene.
+/// Reads every configuration file as the type that the game reads it as, and the texts, before anything runs, so that a
+/// mistake in <c>config/</c> or <c>assets/strings/</c> stops the game at once with its file, line and key, and never
+/// halfway through a scene or as a label gone blank.
 /// </summary>
-public static class ConfigurationCheck
+public static partial class ConfigurationCheck
 {
     /// <summary>The files read by address besides the handles of <see cref="ResourceAccess"/>. Those that they name come too.</summary>
     private static readonly (string Address, Type Type)[] Addressed =
@@ -69,7 +71,25 @@ public static class ConfigurationCheck
             }
         }
 
-        return [.. faults.Distinct()];
+        return [.. faults.Distinct().Concat(TextFaults())];
+    }
+
+    /// <summary>
+    /// The files of texts that cannot be read or, once all can, each key that the code names but English lacks; a file
+    /// that cannot be read would otherwise count all its keys as missing. Keys are named by the code and by the numbers.
+    /// </summary>
+    private static IEnumerable<string> TextFaults()
+    {
+        if (Locales.Faults.ToList() is [_, ..] unread)
+            return unread;
+
+        var english = Locales.Fallback;
+        var named = typeof(Texts).GetFields().Select(field => field.GetValue(null)).OfType<string>().Concat(
+            Directory.GetFiles(AssetCatalogue.ConfigFolder, "*.yaml", SearchOption.AllDirectories)
+                .SelectMany(file => TextKey().Matches(File.ReadAllText(file)).Select(match => match.Value)));
+        var missing = named.Where(key => !english.Messages.ContainsKey(key)).Distinct().Order(StringComparer.Ordinal).ToList();
+        var folder = Path.Combine(Locales.Folder, english.Code);
+        return missing is [] ? [] : [$"{folder}: no text has the key {string.Join(", ", missing)}"];
     }
 
     /// <summary>Read through the catalogue, not the handles, which keep what they once found.</summary>
@@ -87,4 +107,7 @@ public static class ConfigurationCheck
         if (Faults() is [_, ..] faults)
             throw new ConfigException(string.Join('\n', faults));
     }
+
+    [GeneratedRegex(@"\bLID\d{4}\b")]
+    private static partial Regex TextKey();
 }

@@ -6,10 +6,10 @@ public sealed partial class ZombieSystemConfigSO : ConfigAsset
     public const int ZOMBIE_CYCLE_LENGTH = TimeController.DaysPerHorde;
 
     /// <summary>The flattest angle, in degrees, at which a zombie may meet a wall.</summary>
-    public float MinAlertEntryAngle { get; init; } = 45;
+    public required float MinAlertEntryAngle { get; init; }
 
     /// <summary>The share of a night's total that each built wall beyond the first adds.</summary>
-    public float ZombieCountMultiplierPerWall { get; init; } = 0.1f;
+    public required float ZombieCountMultiplierPerWall { get; init; }
 
     public IReadOnlyList<CycleConfig> Progression { get; init; } = [];
     public int AdditionalZombiesPerLoop { get; init; }

@@ -4,10 +4,10 @@ namespace Verdigan.Defence;
 public sealed class SniperConfigSO : ConfigAsset
 {
     public required ProjectileSO Projectile { get; init; }
-    public int ReloadTime { get; init; } = 2;
-    public float ActionCooldown { get; init; } = 1.5f;
-    public float AimTime { get; init; } = 2;
-    public float LadderClimbTime { get; init; } = 5;
+    public required int ReloadTime { get; init; }
+    public required float ActionCooldown { get; init; }
+    public required float AimTime { get; init; }
+    public required float LadderClimbTime { get; init; }
     public required ZombieTypeSO.ZombiePriorityItem[] ZombiePriority { get; init; }
     public required NoiseTypeSO NoiseType { get; init; }
 

@@ -10,22 +10,22 @@ public sealed class ZombieTypeSO : ConfigAsset
     public int Armour { get; init; }
     public int WallDmgPerSecond { get; init; }
 
-    public float MaxZombieSpeed { get; init; } = 0.035f;
-    public float ChanceToStop { get; init; } = 0.2f;
-    public float MinStopInterval { get; init; } = 3;
-    public float MaxStopInterval { get; init; } = 8;
-    public float MinNewDirectionSpeed { get; init; } = 0.02f;
-    public float MaxNewDirectionSpeed { get; init; } = 0.035f;
-    public float MinNewDirectionInterval { get; init; } = 1;
-    public float MaxNewDirectionInterval { get; init; } = 3;
+    public required float MaxZombieSpeed { get; init; }
+    public required float ChanceToStop { get; init; }
+    public required float MinStopInterval { get; init; }
+    public required float MaxStopInterval { get; init; }
+    public required float MinNewDirectionSpeed { get; init; }
+    public required float MaxNewDirectionSpeed { get; init; }
+    public required float MinNewDirectionInterval { get; init; }
+    public required float MaxNewDirectionInterval { get; init; }
 
     /// <summary>How strongly a wanderer is drawn towards the outpost, against a random pull of about 1.</summary>
-    public float ToAlertRegionBias { get; init; } = 0.5f;
+    public required float ToAlertRegionBias { get; init; }
 
     /// <summary>The speed of the walk in at dusk as well as of the walk out at dawn.</summary>
     public float RetreatSpeed { get; init; }
 
-    public float AttractedSpeedMultiplier { get; init; } = 1;
+    public required float AttractedSpeedMultiplier { get; init; }
 
     /// <summary>Heads for the middle of the outpost whenever no noise holds it.</summary>
     public bool AlwaysAttracted { get; init; }
@@ -41,10 +41,10 @@ public sealed class ZombieTypeSO : ConfigAsset
 
     public Material? CustomMaterial { get; init; }
     public required Curve DeathAnimationCurve { get; init; }
-    public float SpriteRadius { get; init; } = 0.022f;
+    public required float SpriteRadius { get; init; }
 
     /// <summary>The ground covered by one pose of the walk.</summary>
-    public float StepLength { get; init; } = 0.009f;
+    public required float StepLength { get; init; }
 
     public IReadOnlyList<ZombieModule> Modules { get; init; } = [];
 

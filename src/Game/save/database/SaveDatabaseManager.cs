@@ -51,7 +51,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
-        List<SaveFileModel>? rebuilt = null;
+        SlotsRebuilt? rebuilt = null;
         DamagedDatabaseName = $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{Time.LocalNow:yyyy-MM-dd-HHmmss}.db";
         try
         {
@@ -75,7 +75,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         if (store.IsReadOnly)
             SaveNotices.TellDatabaseReadOnly();
         if (rebuilt is not null)
-            SaveNotices.TellSlotsRebuilt(rebuilt);
+            SaveNotices.TellSlotsRebuilt(rebuilt.Recovered, rebuilt.WasDamaged);
 
         ForAllSaveSlots(slot =>
         {
@@ -168,20 +168,32 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
     }
 
-    /// <summary>A root that cannot be read is kept aside and made again from the save files, which hold the outposts.</summary>
-    private static SaveInfoModel OpenSaveInfo(RecordStore store, out List<SaveFileModel>? rebuilt)
+    /// <summary>
+    /// A root that cannot be read, or that is gone while save files remain, is made again from the files, which hold the
+    /// outposts. A damaged one is kept aside.
+    /// </summary>
+    private static SaveInfoModel OpenSaveInfo(RecordStore store, out SlotsRebuilt? rebuilt)
     {
         rebuilt = null;
         try
         {
-            return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
+            if (store.Find<SaveInfoModel>(SaveInfoModel.PrimaryKey) is { } stored)
+                return stored;
+            if (store.Keys<SaveFileModel>().Count == 0)
+                return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
+
+            Log.Warning("The list of save slots is missing, so it is rebuilt from the save files.");
+            var root = SaveSlotRebuilder.Rebuild(store, out var recovered);
+            store.Write(() => store.Put(root));
+            rebuilt = new SlotsRebuilt(recovered, WasDamaged: false);
+            return root;
         }
         catch (DamagedRecordException error)
         {
             Log.Exception(error);
             var root = SaveSlotRebuilder.Rebuild(store, out var recovered);
             Replace(store, SaveInfoModel.PrimaryKey, root);
-            rebuilt = recovered;
+            rebuilt = new SlotsRebuilt(recovered, WasDamaged: true);
             return root;
         }
     }
@@ -217,6 +229,9 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.SetAside<T>(key, keepAs: $"{key}_damaged-{Time.UtcNow:yyyyMMdd-HHmmss}");
         store.Put(record);
     });
+
+    /// <summary>The file that each rebuilt slot goes on from.</summary>
+    private sealed record SlotsRebuilt(List<(int SlotNum, SaveFileModel File)> Recovered, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

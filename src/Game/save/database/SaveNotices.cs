@@ -52,10 +52,11 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
 
     /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
-    public static void TellSlotsRebuilt(IReadOnlyList<SaveFileModel> recovered) => Tell(
-        recovered.Count == 0 ? Texts.SlotsLost : Texts.SlotsRebuilt,
-        string.Join(", ", recovered.Select(file => Text(
-            Texts.OutpostInSlot, Markup.Escape(file.OutpostCreationInfo.OutpostName), $"{SlotOf(file)}"))));
+    /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
+    public static void TellSlotsRebuilt(IReadOnlyList<(int SlotNum, SaveFileModel File)> recovered, bool damaged) => Tell(
+        recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
+        string.Join(", ", recovered.Select(slot => Text(
+            Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}"))));
 
     public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
 
@@ -71,10 +72,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         $"{slotNum}", $"{fallback?.TimeModel.Day}");
 
     /// <summary>A save that could be read but not played is left as it is: the fault may well lie elsewhere.</summary>
-    public static void TellFileNotLoaded(int slotNum, Exception error) => Tell(
-        error is ConfigException || error.GetBaseException() is ConfigException ? Texts.GameFilesBroken : Texts.FileNotLoaded,
-        $"{slotNum}",
-        error is ConfigException ? Reason(error) : error.GetBaseException() is ConfigException cause ? Reason(cause) : LogFile);
+    public static void TellFileNotLoaded(int slotNum, Exception error)
+    {
+        if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
+            Tell(Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
+        else
+            Tell(Texts.FileNotLoaded, $"{slotNum}", LogFile);
+    }
 
     protected override void OnFrame()
     {
@@ -103,8 +107,6 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     private static void Close() => MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu);
 
     private static void Retry() => SaveDatabaseManager.InitialiseDatabase();
-
-    private static int SlotOf(SaveFileModel file) => file.SaveFileName is ['s', 'a', 'v', 'e', var digit, ..] ? digit - '0' : 0;
 
     private static string Text(string key, string value1 = "", string value2 = "") =>
         LocalisationManager.RetrieveString(key, value1, value2);

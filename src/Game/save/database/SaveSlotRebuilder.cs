@@ -10,7 +10,7 @@ namespace Verdigan.Save;
 internal static partial class SaveSlotRebuilder
 {
     /// <summary>The new root record, and the file that each slot now goes on from.</summary>
-    public static SaveInfoModel Rebuild(RecordStore store, out List<SaveFileModel> recovered)
+    public static SaveInfoModel Rebuild(RecordStore store, out List<(int SlotNum, SaveFileModel File)> recovered)
     {
         var root = new SaveInfoModel(SaveInfoModel.PrimaryKey);
         var named = store.Keys<SaveFileModel>().Select(key => FileName().Match(key)).Where(match => match.Success).ToList();
@@ -38,7 +38,7 @@ internal static partial class SaveSlotRebuilder
 
             // The run's own seed went with the damaged record, so its map is drawn anew.
             slot.PersistantRandomSeedToUse = root.PersistantRandomSeed + slotNum;
-            recovered.Add(next);
+            recovered.Add((slotNum, next));
         }
 
         return root;

@@ -24,6 +24,7 @@ public static partial class Texts
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
+    public const string MissingSlotsRebuilt = "LID1861";
     public const string OutpostInSlot = "LID1852";
     public const string GameFilesBroken = "LID1853";
     public const string FileNotLoaded = "LID1854";
