@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Verdigan.Engine.Storage;
 
 /// <summary>
@@ -57,6 +59,22 @@ public sealed class RecordStore : IDisposable
 
     /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
     public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
+
+    /// <summary>
+    /// What can still be read of a damaged record, taken as leniently as a document of an older schema. Null when its
+    /// document is not even well formed.
+    /// </summary>
+    public T? Salvage<T>(string key) where T : class, IKeyedRecord
+    {
+        try
+        {
+            return file.Read(RecordId.Of<T>(key)) is { } body ? RecordFormat.ReadOlder<T>(body) : null;
+        }
+        catch (Exception error) when (error is JsonException or InvalidDataException or NotSupportedException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>
     /// Runs the action as one durable transaction; a write started inside it joins it. If the action or the commit throws,

@@ -98,36 +98,54 @@ public sealed class DatabaseFaultTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_broken_or_lost_list_of_slots_is_rebuilt_from_the_files_that_can_be_read_and_kept_aside(bool isKept)
+    [InlineData("truncated")]
+    [InlineData("a slot short")]
+    [InlineData("missing")]
+    public void A_broken_or_lost_list_of_slots_is_rebuilt_from_the_files_and_what_of_it_can_be_read(string damage)
     {
         using var game = HeadlessGame.InNewOutpost();
+        var stamp = new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "EASY" };
+        SaveDatabaseManager.SaveInfoModel.AddModifierCollectionRecords([stamp]);
+        var seed = Slot.PersistantRandomSeedToUse;
         CompleteTheOutpostAndSaveTheNextOnDay(6);
         game.Relaunch();
         game.FoundOutpost(Outpost("EASY") with { OutpostName = "Ashford" }, slot: 3);
         SaveOnDay(2, "save3_user2");
         game.RelaunchAfter(database =>
         {
-            if (isKept)
-                database.Edit(SaveInfoModel.PrimaryKey, body => body[..(body.Length / 2)]);
-            else
+            if (damage == "missing")
                 database.Run("DELETE FROM records WHERE key = $1", SaveInfoModel.PrimaryKey);
+            else
+                database.Edit(SaveInfoModel.PrimaryKey, body => damage == "truncated" ? body[..(body.Length / 2)] : ShortOfSlots(body));
         });
 
+        var isKept = damage != "missing";
         if (isKept)
             game.ExpectError("saveInfo");
         Assert.True(game.Shows(isKept ? "was damaged, and has been rebuilt" : "was missing, and has been rebuilt"));
         Assert.True(game.Shows("Fernhollow in slot 1, Ashford in slot 3"));
         game.Press("OK");
+        var root = SaveDatabaseManager.SaveInfoModel;
         Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
-        Assert.False(SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(2).HasRunBegun);
-        Assert.Equal("EASY", SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(3).RunDifficulty);
+        Assert.False(root.GetSaveSlotModel(2).HasRunBegun);
+        Assert.Equal("EASY", root.GetSaveSlotModel(3).RunDifficulty);
+
+        // Only a list that can still be read in part keeps the stamps and the run's map.
+        var isReadable = damage == "a slot short";
+        Assert.Equal(isReadable, root.HasModifierBeenCollectedAtDifficulty(stamp.ModifierID, stamp.DifficultyID, out _));
+        Assert.Equal(isReadable, Slot.PersistantRandomSeedToUse == seed);
 
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
         game.RelaunchAfter(database => Assert.Equal(
             isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal))));
         Assert.False(MenuIndex.IsMenuOpen);
+    }
+
+    private static string ShortOfSlots(string body)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(body)!;
+        root["SaveSlots"]!.AsArray().RemoveAt(1);
+        return root.ToJsonString();
     }
 }

@@ -183,7 +183,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
                 return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
 
             Log.Warning("The list of save slots is missing, so it is rebuilt from the save files.");
-            var root = SaveSlotRebuilder.Rebuild(store, out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovered);
             store.Write(() => store.Put(root));
             rebuilt = new SlotsRebuilt(recovered, WasDamaged: false);
             return root;
@@ -191,7 +191,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         catch (DamagedRecordException error)
         {
             Log.Exception(error);
-            var root = SaveSlotRebuilder.Rebuild(store, out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovered);
             Replace(store, SaveInfoModel.PrimaryKey, root);
             rebuilt = new SlotsRebuilt(recovered, WasDamaged: true);
             return root;

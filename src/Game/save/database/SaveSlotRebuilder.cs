@@ -10,15 +10,21 @@ namespace Verdigan.Save;
 internal static partial class SaveSlotRebuilder
 {
     /// <summary>The new root record, and the file that each slot now goes on from.</summary>
-    public static SaveInfoModel Rebuild(RecordStore store, out List<(int SlotNum, SaveFileModel File)> recovered)
+    /// <param name="damaged">What could still be read of the old root, whose stamps and runs' facts are kept.</param>
+    public static SaveInfoModel Rebuild(
+        RecordStore store, SaveInfoModel? damaged, out List<(int SlotNum, SaveFileModel File)> recovered)
     {
         var root = new SaveInfoModel(SaveInfoModel.PrimaryKey);
+        if (damaged is not null)
+            KeepStamps(root, damaged);
+
         var named = store.Keys<SaveFileModel>().Select(key => FileName().Match(key)).Where(match => match.Success).ToList();
         recovered = [];
         for (var slotNum = 1; slotNum <= SaveInfoModel.SlotCount; slotNum++)
         {
             var ofSlot = named.Where(match => match.Groups["slot"].Value == $"{slotNum}").ToList();
-            var completed = ofSlot.Where(IsPrestige).Select(match => int.Parse(match.Groups["prestige"].Value, CultureInfo.InvariantCulture)).ToList();
+            var completed = ofSlot.Where(IsPrestige)
+                .Select(match => int.Parse(match.Groups["prestige"].Value, CultureInfo.InvariantCulture)).ToList();
             var next = Readable(store, ofSlot.Where(match => !IsPrestige(match))).MaxBy(file => file.SaveFileLastSave)
                 ?? Readable(store, ofSlot.Where(IsPrestige)).MaxBy(file => file.PrestigeLevel);
             if (next is null)
@@ -36,12 +42,34 @@ internal static partial class SaveSlotRebuilder
             slot.BuildLastPlayed = SaveDatabaseManager.BuildInfo.Build;
             slot.VersionLastPlayed = SaveDatabaseManager.BuildInfo.Version;
 
-            // The run's own seed went with the damaged record, so its map is drawn anew.
+            // Without the run's own seed its map is drawn anew.
             slot.PersistantRandomSeedToUse = root.PersistantRandomSeed + slotNum;
+
+            // A slot read from a list of the wrong length may stand in another's place, so it must name a file of its own.
+            if (damaged?.SaveSlots.ElementAtOrDefault(slotNum - 1) is { SaveFileToLoadNext: { } itsFile } readable
+                && FileName().Match(itsFile).Groups["slot"].Value == $"{slotNum}")
+                KeepRunFacts(slot, readable);
             recovered.Add((slotNum, next));
         }
 
         return root;
+    }
+
+    private static void KeepStamps(SaveInfoModel root, SaveInfoModel damaged)
+    {
+        root.ModifierDiscoveryRecords.AddRange(
+            damaged.ModifierDiscoveryRecords.Where(record => record is not null).DistinctBy(record => record.ModifierID));
+        root.ModifierCollectionRecords.AddRange(
+            damaged.ModifierCollectionRecords.Where(record => record is not null).DistinctBy(record => record.HashableKey));
+    }
+
+    private static void KeepRunFacts(SaveSlotModel slot, SaveSlotModel readable)
+    {
+        slot.PersistantRandomSeedToUse = readable.PersistantRandomSeedToUse;
+        slot.RunDateTimeCreated = readable.RunDateTimeCreated;
+        (slot.RunInitialVersion, slot.RunInitialBuild, slot.RunInitialPlatform) =
+            (readable.RunInitialVersion, readable.RunInitialBuild, readable.RunInitialPlatform);
+        slot.TipGroupsViewed.AddRange(readable.TipGroupsViewed.Where(id => id is not null));
     }
 
     private static bool IsPrestige(Match name) => name.Groups["prestige"].Success;
