@@ -29,6 +29,35 @@ public sealed class SaveFaultTests
         game.RelaunchAfter(database => Assert.Contains(damaged, database.Documents().Values));
     }
 
+    /// <summary>Nothing is said to have been kept, since there was nothing to keep.</summary>
+    [Theory]
+    [InlineData(true, "is missing from your saves, so the slot will go on from its save of day 2")]
+    [InlineData(false, "is missing from your saves, and the slot has no other, so it is empty again")]
+    public void A_save_deleted_by_hand_is_told_as_missing_and_the_slot_goes_on_from_what_is_left(bool earlierSave, string told)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        if (earlierSave)
+            SaveOnDay(2, User1);
+        game.RunHours(1);
+        SaveOnDay(3, Auto1);
+
+        game.RelaunchAfter(database => database.Run("DELETE FROM records WHERE key = $1", Auto1));
+
+        Assert.True(game.Shows("slot 1 " + told) && !game.Shows("kept"));
+        game.Press("OK");
+        if (earlierSave)
+        {
+            game.ContinueOutpost();
+            Assert.Equal(2, TimeController.Instance.CurrentDay);
+        }
+        else
+        {
+            game.Press("Play");
+            game.Wait(1);
+            Assert.Equal(3, game.VisibleTexts.Count(text => text.Contains("An empty clearing")));
+        }
+    }
+
     [Fact]
     public void A_save_that_fails_half_way_through_loading_is_left_in_its_slot_and_never_written_over()
     {

@@ -54,7 +54,7 @@ public sealed partial class SaveDatabaseManager
             return;
 
         var fallback = slot.FindNewestFile(except: name);
-        SaveNotices.TellFileUnusable(slot.SlotNum, fallback);
+        SaveNotices.TellFileUnusable(slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name));
 
         // A run's only file stays in its slot for as long as it can be read at all: a later build may manage to load it.
         if (fallback is null && TryGetSaveFile(name, out _))

@@ -62,12 +62,16 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
-    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback) => Tell(
-        fallback switch
+    /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
+    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing) => Tell(
+        (fallback, missing) switch
         {
-            null => Texts.FileUnusable,
-            { HasPrestiged: true } => Texts.FileUnusableBackToMap,
-            _ => Texts.FileUnusableBackToDay,
+            (null, false) => Texts.FileUnusable,
+            (null, true) => Texts.FileMissing,
+            ({ HasPrestiged: true }, false) => Texts.FileUnusableBackToMap,
+            ({ HasPrestiged: true }, true) => Texts.FileMissingBackToMap,
+            (_, false) => Texts.FileUnusableBackToDay,
+            (_, true) => Texts.FileMissingBackToDay,
         },
         $"{slotNum}", $"{fallback?.TimeModel.Day}");
 

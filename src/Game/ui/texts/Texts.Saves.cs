@@ -8,6 +8,9 @@ public static partial class Texts
     public const string FileUnusable = "LID1802";
     public const string FileUnusableBackToDay = "LID1803";
     public const string FileUnusableBackToMap = "LID1804";
+    public const string FileMissing = "LID1870";
+    public const string FileMissingBackToDay = "LID1871";
+    public const string FileMissingBackToMap = "LID1872";
     public const string DeletionFailed = "LID1805";
 
     public const string DatabaseDamaged = "LID1840";
