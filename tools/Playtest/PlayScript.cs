@@ -9,6 +9,8 @@ public static partial class PlayScript
     public const string Verbs = """
           press LABEL [WITHIN]    click the control with that text or name ("quote" several words)
           where LABEL [WITHIN]    print the pixel that press would click
+          press tip, where tip    wait for the next tip to settle, then click it as its reader would
+          frame                   print the number of frames played so far
           click X Y               click a pixel, counted from the upper left as in a picture
           world X Y               click a world point
           hold X Y SECONDS        keep the button down on a pixel
@@ -25,6 +27,9 @@ public static partial class PlayScript
           state                   print the scene and the outpost's state
         """;
 
+    /// <summary>Seconds that the next tip may take to come.</summary>
+    private const float TipPatience = 300;
+
     public static void Run(string file, HeadlessOptions options)
     {
         var lines = File.ReadAllLines(file);
@@ -37,6 +42,9 @@ public static partial class PlayScript
     {
         switch (words)
         {
+            case ["press", "tip"]: game.Click(Newcomer.PlaceToClick(Newcomer.AwaitTip(game, TipPatience))); break;
+            case ["where", "tip"]: PrintPixel(Newcomer.PlaceToClick(Newcomer.AwaitTip(game, TipPatience))); break;
+            case ["frame"]: Console.WriteLine(game.FramesStepped); break;
             case ["press", var label]: game.Press(label); break;
             case ["press", var label, var within]: game.Press(label, within); break;
             case ["where", var label, .. var within]: PrintPixel(game.Locate(label, within.FirstOrDefault())); break;

@@ -13,7 +13,8 @@ public sealed class WallTests : DefenceTest
         GameController.Instance.OnGameOver += info => ending = info;
         DismissKnifeFighter();
         Nights.BeginQuiet();
-        Nights.Besiege("Normal", 10);
+        var attackers = Nights.Besiege("Normal", 10);
+        var blow = attackers[0].ZombieConfig.WallDmgPerSecond;
 
         Game.RunUntil(() => WestWall.IsCriticalHealth, hours: 3, speed);
         Assert.True(IconWarningsManager.Instance.HasWarningActive(WestWall.Object));
@@ -21,9 +22,11 @@ public sealed class WallTests : DefenceTest
 
         var halfWay = Time.Now;
         Game.RunUntil(() => ending is not null, hours: 3, speed);
-        Assert.Equal(WestWall.MaxHealth / 2f / 10, Time.Now - halfWay, tolerance: 1.5f);
+        Assert.Equal(WestWall.MaxHealth / 2f / (attackers.Count * blow), Time.Now - halfWay, tolerance: 1.5f);
         Assert.Same(WestWall, Assert.IsType<GameController.WallDestroyedGameOver>(ending).Wall);
-        Assert.Equal(WestWall.MaxHealth - 1, Stat(StatIds.WallDamage));
+        // Every blow is counted but the one that fells the wall and ends the run.
+        var blowsToFell = (WestWall.MaxHealth + blow - 1) / blow;
+        Assert.Equal((blowsToFell - 1) * blow, Stat(StatIds.WallDamage));
     }
 
     [Fact]

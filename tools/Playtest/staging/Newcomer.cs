@@ -48,9 +48,20 @@ public sealed class Newcomer(HeadlessGame game)
         TipsRead.Add(tip.TipConfig.TipID);
         OnReading?.Invoke(tip);
         NoteAdvice(tip.TipConfig.TipID);
-        game.Click(tip.EndsOnClick ? tip.Bubble.ScreenBounds.Centre : tip.Object.ToWorldPoint(new Vector2(0, -10)));
+        game.Click(PlaceToClick(tip));
         game.WaitUntil(() => !tip.Exists(), seconds: 2, $"tip {tip.TipConfig.TipID} to end");
     }
+
+    /// <summary>Waits for the next tip to arrive and settle, as a reader would before clicking it.</summary>
+    public static Tip AwaitTip(HeadlessGame game, float seconds)
+    {
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true } && IsCameraStill, seconds, "a tip to settle");
+        return Tips.ActiveTip!;
+    }
+
+    /// <summary>Just past the arrow's point, or the bubble of a tip that only wants to be read.</summary>
+    public static Vector2 PlaceToClick(Tip tip) =>
+        tip.EndsOnClick ? tip.Bubble.ScreenBounds.Centre : tip.Object.ToWorldPoint(new Vector2(0, -10));
 
     private static bool IsCameraStill => MovementController.Instance.CurrentState == MovementController.State.PlayerControlled;
 

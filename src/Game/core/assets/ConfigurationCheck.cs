@@ -4,9 +4,9 @@ using System.Text.RegularExpressions;
 namespace Verdigan.Core;
 
 /// <summary>
-/// Reads every configuration file as the type that the game reads it as, and the texts, before anything runs, so that a
-/// mistake in <c>config/</c> or <c>assets/strings/</c> stops the game at once with its file, line and key, and never
-/// halfway through a scene or as a label gone blank.
+/// Reads every configuration file as the type that the game reads it as, the texts and the sound recipes, before anything
+/// runs, so that a mistake in <c>config/</c>, <c>assets/strings/</c> or <c>assets/sounds/</c> stops the game at once with
+/// its file, line and key, and never halfway through a scene, as a label gone blank or when a sound first plays.
 /// </summary>
 public static partial class ConfigurationCheck
 {
@@ -71,7 +71,7 @@ public static partial class ConfigurationCheck
             }
         }
 
-        return [.. faults.Distinct().Concat(TextFaults())];
+        return [.. faults.Distinct().Concat(TextFaults()).Concat(SoundLibrary.Faults(SoundLibrary.Folder))];
     }
 
     /// <summary>
