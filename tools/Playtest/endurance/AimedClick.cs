@@ -40,9 +40,12 @@ public sealed class AimedClick : IDisposable
         get
         {
             var excused = tipCame || !button.IsRunning || !button.IsInteractable || Stage.SceneAddress != scene;
-            return began && completed || excused
-                ? null
-                : $"a click on {PathOf(button.Object)} was {(began ? "not let go of" : "never pressed")} ({bounds} then {button.Rect.ScreenBounds}, {button.CurrentState}, {button.VisualState})";
+            if ((began && completed) || excused)
+                return null;
+
+            var outcome = began ? "not let go of" : "never pressed";
+            return $"a click on {PathOf(button.Object)} was {outcome} ({bounds}, then {button.Rect.ScreenBounds}, "
+                + $"{button.CurrentState}, {button.VisualState})";
         }
     }
 

@@ -71,7 +71,8 @@ public static class PointerEvents
     {
         for (var i = roots.Count - 1; i >= 0; i--)
         {
-            if ((evenIfDeaf || roots[i].ReceivesPointer) && HitAt(roots[i].Object, roots[i].FromScreen(screenPoint), screenPoint) is { } hit)
+            var root = roots[i];
+            if ((evenIfDeaf || root.ReceivesPointer) && HitAt(root.Object, root.FromScreen(screenPoint), screenPoint) is { } hit)
                 return hit;
         }
 

@@ -54,7 +54,7 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
 
     protected override void OnDeactivated() => CancelPress();
 
-    /// <summary>Lets go of the button being pressed without pressing it: one left held down would fire on a later touch.</summary>
+    /// <summary>Lets go of the pressed button without pressing it: one left held down would fire on a later touch.</summary>
     public void CancelPress()
     {
         if (pressedButton.Exists())
