@@ -15,11 +15,16 @@ public static unsafe class StartFailure
     /// <summary>Some systems' message boxes do not wrap, and would cut a long line off at the screen's edge.</summary>
     private const int LineLength = 100;
 
+    /// <summary>The folder that a mistake's file is named from: the game's own, unless the numbers come from elsewhere.</summary>
+    private static string DataFolder => AssetCatalogue.ConfigFolder == AssetCatalogue.ShippedConfigFolder
+        ? Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)
+        : AssetCatalogue.ConfigFolder;
+
     public static void Show(Exception error, string userFolder)
     {
         var message = error switch
         {
-            ConfigException => Text(DataMistake, error.Message, AssetCatalogue.ConfigFolder),
+            ConfigException => Text(DataMistake, error.Message, DataFolder),
             IOException or UnauthorizedAccessException when !Directory.Exists(userFolder) =>
                 Text(UnusableFolder, userFolder, error.Message),
             _ => Text(OtherFault, error.Message),

@@ -46,7 +46,7 @@ public sealed class StringTable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            faults.Add($"{file}: {error.Message}");
+            faults.Add($"{NameOf(file)}: {error.Message}");
             return null;
         }
 
@@ -85,7 +85,14 @@ public sealed class StringTable
 
     private List<(string, string)>? Fault(string file, Mark place, string problem)
     {
-        faults.Add($"{file}, line {place.Line}, column {place.Column}: {problem}");
+        faults.Add($"{NameOf(file)}, line {place.Line}, column {place.Column}: {problem}");
         return null;
+    }
+
+    /// <summary>A file that came with the game is named from the game's folder, as <c>assets/strings/en/hud.yaml</c>.</summary>
+    private static string NameOf(string file)
+    {
+        var inside = Path.GetRelativePath(AppContext.BaseDirectory, file);
+        return inside.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(inside) ? file : inside;
     }
 }
