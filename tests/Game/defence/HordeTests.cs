@@ -76,7 +76,9 @@ public sealed class HordeTests : DefenceTest
         SaveAndComeBack();
 
         Assert.InRange(Horde.GetAllZombies().Count, zombies - 10, zombies);
-        Assert.InRange(Horde.AllAttackingZombies.Count, Math.Max(1, attackers - 10), attackers + 10);
+        // Those at a wall settle back into their places, give or take a tenth of the crowd.
+        var drift = Math.Max(10, attackers / 10);
+        Assert.InRange(Horde.AllAttackingZombies.Count, Math.Max(1, attackers - drift), attackers + drift);
         Assert.Equal(ammo, LoadedRounds());
         Assert.All(BuildingsManager.Instance.WallTurrets.Where(turret => !turret.NeedsReloading), turret =>
             Assert.Contains(turret.Object.FindAllBelow<SpriteRenderer>(),

@@ -58,6 +58,9 @@ public static class Marshal
                 .Intersect(longWalls.SelectMany(wall => wall.Turrets)));
         }
 
+        // A wall without a gun is the first to fall, so a newly opened one is armed before any other gets more.
+        yield return Project.Upgrade(platforms.Where(turret => turret.TurretInstanceInfo.Wall.NumTurretsBuilt == 0));
+
         if (platforms.Count(turret => turret.Level > 0) < day / DaysPerTurret)
             yield return Project.Upgrade(platforms.Where(turret => turret.Level == 0));
 
