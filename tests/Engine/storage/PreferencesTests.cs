@@ -41,4 +41,24 @@ public sealed class PreferencesTests
         game.Relaunch();
         Assert.Equal(2f, Preferences.GetFloat("Height"));
     }
+
+    [Fact]
+    public void A_setting_that_cannot_be_written_leaves_no_draft_behind_and_is_written_once_it_can_be()
+    {
+        using var game = HeadlessGame.Launch();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        Preferences.Flush();
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        Preferences.Set("Height", 2f);
+        Preferences.Flush();
+        game.ExpectError("preferences.json could not be written");
+        Assert.Equal([file], Directory.GetFileSystemEntries(game.DataFolder, "preferences*"));
+
+        Directory.Delete(file);
+        Preferences.Flush();
+        game.Relaunch();
+        Assert.Equal(2f, Preferences.GetFloat("Height"));
+    }
 }
