@@ -75,13 +75,17 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         },
         $"{slotNum}", $"{fallback?.TimeModel.Day}");
 
-    /// <summary>A save that could be read but not played is left as it is: the fault may well lie elsewhere.</summary>
+    /// <summary>
+    /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot without saves was
+    /// being given its first outpost, and is told so.
+    /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
+        var founding = !GameSaveInterface.HasCurrentSaveFile;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
-            Tell(Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
+            Tell(founding ? Texts.GameFilesBrokenFounding : Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
         else
-            Tell(Texts.FileNotLoaded, $"{slotNum}", LogFile);
+            Tell(founding ? Texts.OutpostNotFounded : Texts.FileNotLoaded, $"{slotNum}", LogFile);
     }
 
     protected override void OnFrame()

@@ -31,6 +31,8 @@ public static partial class Texts
     public const string OutpostInSlot = "LID1852";
     public const string GameFilesBroken = "LID1853";
     public const string FileNotLoaded = "LID1854";
+    public const string GameFilesBrokenFounding = "LID1862";
+    public const string OutpostNotFounded = "LID1863";
 
     public const string BecauseReadOnly = "LID1855";
     public const string BecauseDiskFull = "LID1856";
