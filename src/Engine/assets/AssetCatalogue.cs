@@ -63,6 +63,12 @@ public static class AssetCatalogue
             .Select(Path.GetFileNameWithoutExtension).Order(StringComparer.Ordinal).Select(name => $"{folder}/{name}");
     }
 
+    /// <summary>
+    /// Raised when what was read is forgotten, as the configuration moves to another folder: whoever keeps an asset of its
+    /// own must then ask for it again, or it would hold the other folder's copy.
+    /// </summary>
+    public static event Action? OnForgotten;
+
     /// <summary>What was read from another folder is forgotten.</summary>
     internal static void UseConfigFolder(string? folder)
     {
@@ -75,6 +81,8 @@ public static class AssetCatalogue
             ConfigFolder = folder;
             Loaded.Clear();
         }
+
+        OnForgotten?.Invoke();
     }
 
     /// <summary>Whether anything at all has this address.</summary>

@@ -54,6 +54,17 @@ public sealed class ConfigurationCheckTests : IDisposable
         Assert.Equal(1, DataCheck.Run());
     }
 
+    [Fact]
+    public void Modifiers_read_before_another_data_folder_are_read_again_with_the_difficulties_that_name_them()
+    {
+        ModifierSO.GetAllModifiers();
+        using (HeadlessGame.EngineOnly(Options))
+            VerdiganGame.Start();
+
+        var permanent = DifficultyModesConfigSO.DifficultyModes[^1].ModifierSystemConfig.PermanentModifiers[0];
+        Assert.Same(permanent, ModifierSO.GetAllModifiers(modifier => modifier.ID == permanent.ID).Single());
+    }
+
     private void Replace(string file, string text, string by)
     {
         var path = Path.Combine(copy.FullName, file);

@@ -69,20 +69,26 @@ public static partial class ResourceAccess
         return members;
     }
 
-    public sealed class AssetResource<T>(string address) : ILoadAsset
+    public sealed class AssetResource<T> : ILoadAsset
         where T : class
     {
-        private T? asset;
+        private readonly CatalogueCache<T> asset;
 
-        public string Address { get; } = address;
+        public AssetResource(string address)
+        {
+            Address = address;
+            asset = new(() => AssetCatalogue.Load<T>(Address));
+        }
 
-        public T Asset => asset ??= AssetCatalogue.Load<T>(Address);
+        public string Address { get; }
+
+        public T Asset => asset.Value;
 
         public void LoadAssetIfNecessary() => _ = Asset;
 
         public bool LoadAssetIfNecessaryAsync(Action? onLoadedCallback = null)
         {
-            var wasMissing = asset is null;
+            var wasMissing = !asset.IsRead;
             try
             {
                 LoadAssetIfNecessary();

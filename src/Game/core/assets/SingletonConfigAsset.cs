@@ -6,7 +6,11 @@ public abstract class SingletonConfigAsset<T> : ConfigAsset
 {
     private const string SingletonAssetKey = "singleton-asset";
 
-    public static T? SingletonAsset => field ??= Find();
+    private static T? singletonAsset;
+
+    static SingletonConfigAsset() => AssetCatalogue.OnForgotten += () => singletonAsset = null;
+
+    public static T? SingletonAsset => singletonAsset ??= Find();
 
     private static T? Find()
     {

@@ -7,8 +7,10 @@ public sealed class TradingAndPrestigeConfigSO : ConfigAsset
     public required TraderTypeInfo HighLevelTraderInfo { get; init; }
     public required IReadOnlyList<CaravanPartInfo> CaravanPartInfos { get; init; }
 
-    public static IReadOnlyList<TradePeriod> TradePeriodsCache =>
-        field ??= [.. AssetCatalogue.LoadAll<TradePeriod>(TradePeriod.Label).OrderBy(period => period.PeriodStartDay)];
+    private static readonly CatalogueCache<IReadOnlyList<TradePeriod>> TradePeriods =
+        new(() => [.. AssetCatalogue.LoadAll<TradePeriod>(TradePeriod.Label).OrderBy(period => period.PeriodStartDay)]);
+
+    public static IReadOnlyList<TradePeriod> TradePeriodsCache => TradePeriods.Value;
 
     public static int TraderFirstDay => TradePeriodsCache[0].PeriodStartDay;
 

@@ -3,7 +3,10 @@ namespace Verdigan.OutpostUI;
 /// <summary>How the overlays that stand in the world look.</summary>
 public sealed class OverlayConfig : ConfigAsset
 {
-    public static OverlayConfig Shared => field ??= AssetCatalogue.Load<OverlayConfig>("Scenes/Overlays");
+    private static readonly CatalogueCache<OverlayConfig> SharedCopy =
+        new(() => AssetCatalogue.Load<OverlayConfig>("Scenes/Overlays"));
+
+    public static OverlayConfig Shared => SharedCopy.Value;
 
     /// <summary>The type of a figure in a <see cref="Pill"/>.</summary>
     public static TextStyle Figure => Theme.Strong with { Size = 11 };

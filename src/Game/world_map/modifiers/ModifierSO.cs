@@ -32,8 +32,10 @@ public class ModifierSO : ConfigAsset
 
     public int RatingValue => (int)Rating;
 
-    private static OrderedDictionary<string, ModifierSO> ModifiersCache =>
-        field ??= new(AssetCatalogue.LoadAll<ModifierSO>(Label).Select(modifier => KeyValuePair.Create(modifier.ID, modifier)));
+    private static readonly CatalogueCache<OrderedDictionary<string, ModifierSO>> AllById =
+        new(() => new(AssetCatalogue.LoadAll<ModifierSO>(Label).Select(modifier => KeyValuePair.Create(modifier.ID, modifier))));
+
+    private static OrderedDictionary<string, ModifierSO> ModifiersCache => AllById.Value;
 
     public static bool TryGetModifier(string id, [NotNullWhen(true)] out ModifierSO? modifier) =>
         ModifiersCache.TryGetValue(id, out modifier);
