@@ -37,7 +37,11 @@ public abstract class SingletonConfigAsset<T> : ConfigAsset
 public abstract class ConfigAssetSingleton<T> : ConfigAsset
     where T : ConfigAssetSingleton<T>
 {
-    public static T? Instance => field ??= Find();
+    private static T? instance;
+
+    static ConfigAssetSingleton() => AssetCatalogue.OnForgotten += () => instance = null;
+
+    public static T? Instance => instance ??= Find();
 
     private static T? Find()
     {
