@@ -15,10 +15,12 @@ public sealed partial class Tip
 
     public static Tip Create(TipDatabase.PrepareTipInfo info)
     {
+        // A tip that asks to be clicked away takes that click itself; one that waits for the player lets it through to
+        // what it points at.
         var bubble = new Box
         {
             Colour = Theme.Ink, CornerRadius = Theme.PanelRadius, Outline = Theme.DarkInk, OutlineWidth = 1.5f,
-            Shadow = 6, BlocksPointer = false,
+            Shadow = 6, BlocksPointer = info.TipConfig.FinishBehaviour == TipBehaviour.Dismiss,
         };
         bubble.Named("Bubble").Column(Theme.Tight,
                 Ui.Text(style: Theme.Lead).Tinted(Theme.DarkInk).Aligned(Anchors.Centre).Bind(out var words),

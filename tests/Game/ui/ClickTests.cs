@@ -26,6 +26,24 @@ public sealed class ClickTests
     }
 
     [Fact]
+    public void A_tip_over_the_world_takes_a_click_on_itself_and_nothing_beneath_it_is_pressed()
+    {
+        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        new Newcomer(game).PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true, EndsOnClick: true }, seconds: 30);
+        var tip = Tips.ActiveTip!;
+        var bubble = game.Locate(tip.Bubble);
+
+        Assert.True(PointerEvents.IsOverCanvas(bubble));
+        // The first tip of a group gives way to clicks only after a moment.
+        for (var clicks = 0; clicks < 100 && !tip.Completed; clicks++)
+            game.Click(bubble);
+        Assert.True(tip.Completed);
+        Assert.False(MenuIndex.IsMenuOpen, MenuIndex.CurrentMenuPath);
+    }
+
+    [Fact]
     public void A_menu_that_takes_no_clicks_for_a_moment_still_hides_the_world_behind_it()
     {
         using var game = HeadlessGame.InNewOutpost();
