@@ -65,6 +65,17 @@ public sealed class TraderMenuTests
         game.RunUntil(() => Trader.ActiveTraders.Count == 0, hours: 2);
     }
 
+    [Fact]
+    public void The_bubble_over_a_parked_truck_opens_the_trade_as_the_truck_does()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var trader = game.ReceiveTrader(day: 6);
+        MovementController.Instance.SetCamPosition(trader.Object.Position);
+        game.PressWorld(trader.Hint.Position + new Vector2(0, PressHint.Size.Y / 2));
+
+        Assert.Equal(MenuIds.Trader, MenuIndex.CurrentMenuPath);
+    }
+
     /// <summary>Clicks a pedlar's truck with the stores full and no electronic scrap.</summary>
     private static (Trader.ResourceTrade Goods, string Name) OpenFirstOffer(HeadlessGame game)
     {

@@ -42,8 +42,11 @@ public sealed partial class Trader : Component
     {
         var driving = DrivingBehaviour.Create("Trader", settings);
         var hint = PressHint.Create("environment/hints/trade", new Vector2(0, settings.Body.Top));
+        // The bubble above the truck asks to be pressed, so it is pressed with the truck.
+        var bubble = new Rect(-PressHint.Size.X / 2, settings.Body.Top, PressHint.Size.X, PressHint.Size.Y);
+        var pressArea = settings.Body.Union(bubble);
         return driving.Object
-            .With(new BoxCollider { Area = settings.Body, Enabled = false }.Bind(out var collider))
+            .With(new BoxCollider { Area = pressArea, Enabled = false }.Bind(out var collider))
             .With(new TouchButton().Bind(out var button))
             .Holding(hint)
             .Add(new Trader { Button = button, ButtonCollider = collider, Driving = driving, Hint = hint });
