@@ -3,17 +3,7 @@ namespace Verdigan.Tests;
 /// <summary>A mistake in a sound is found before the game starts, not when the sound first plays.</summary>
 public sealed class SoundCheckTests : IDisposable
 {
-    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("verdigan-sounds-");
-
-    public SoundCheckTests()
-    {
-        foreach (var file in Directory.GetFiles(SoundLibrary.Folder, "*.yaml", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy.FullName, Path.GetRelativePath(SoundLibrary.Folder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    private readonly DirectoryInfo copy = DataCopies.OfYaml(SoundLibrary.Folder, "verdigan-sounds-");
 
     public void Dispose() => copy.Delete(recursive: true);
 

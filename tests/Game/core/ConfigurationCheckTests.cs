@@ -5,17 +5,7 @@ namespace Verdigan.Tests;
 /// <summary>A mistake in the data stops the game before it starts, wherever the file is read later on.</summary>
 public sealed class ConfigurationCheckTests : IDisposable
 {
-    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("verdigan-config-");
-
-    public ConfigurationCheckTests()
-    {
-        foreach (var file in Directory.GetFiles(AssetCatalogue.ShippedConfigFolder, "*.yaml", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy.FullName, Path.GetRelativePath(AssetCatalogue.ShippedConfigFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    private readonly DirectoryInfo copy = DataCopies.OfYaml(AssetCatalogue.ShippedConfigFolder, "verdigan-config-");
 
     private HeadlessOptions Options => new() { ConfigFolder = copy.FullName };
 

@@ -5,17 +5,7 @@ namespace Verdigan.Tests;
 /// <summary>A mistake in the texts stops the game before it starts, with its file and line, as one in the numbers does.</summary>
 public sealed class TextsCheckTests : IDisposable
 {
-    private readonly DirectoryInfo copy = Directory.CreateTempSubdirectory("verdigan-strings-");
-
-    public TextsCheckTests()
-    {
-        foreach (var file in Directory.GetFiles(Locales.ShippedFolder, "*.yaml", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(copy.FullName, Path.GetRelativePath(Locales.ShippedFolder, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
-        }
-    }
+    private readonly DirectoryInfo copy = DataCopies.OfYaml(Locales.ShippedFolder, "verdigan-strings-");
 
     private string English => Path.Combine(copy.FullName, Locales.FallbackCode);
 
