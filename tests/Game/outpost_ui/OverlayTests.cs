@@ -31,8 +31,10 @@ public sealed class OverlayTests : IDisposable
         Assert.True(game.Shows("Clear"));
     }
 
-    [Fact]
-    public void A_fading_price_still_takes_its_click_and_one_under_the_mouse_does_not_fade()
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(0.3f)]
+    public void A_fading_price_still_takes_its_click_and_one_under_the_mouse_does_not_fade(float opacityAtClick)
     {
         var pile = Buildings.Rubbles[0];
         game.PressInView(pile);
@@ -44,7 +46,7 @@ public sealed class OverlayTests : IDisposable
         Assert.Equal(1, overlay.Overlay.Opacity);
 
         game.MoveMouse(Vector2.Zero);
-        game.WaitUntil(() => overlay.Overlay.Opacity < 0.8f, seconds: 10);
+        game.WaitUntil(() => overlay.Overlay.Opacity < opacityAtClick, seconds: 10);
         game.Click(clear);
         Assert.True(pile.ClearingStarted);
     }

@@ -163,7 +163,9 @@ public sealed class RubbleOverlay : Component
         hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
         var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS) : (1, FADE_IN_SECONDS);
         Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, target, Time.RealDelta / seconds);
-        Overlay.BlocksPointer = Overlay.Opacity > 0.5f;
+        // Clickable once half shown, so that a quick second click on the pile is not taken as a purchase, and then for
+        // as long as any of it can be seen.
+        Overlay.BlocksPointer = Overlay.Opacity > 0.5f || (Overlay.BlocksPointer && Overlay.Opacity > 0);
     }
 
     private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);
