@@ -61,4 +61,18 @@ public sealed class ClickTests
 
         Assert.Equal(MenuIds.Job, MenuIndex.CurrentMenuPath);
     }
+
+    [Fact]
+    public void A_click_on_a_tab_seen_through_the_award_of_skill_points_opens_it()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var jobs = game.Locate("Jobs");
+
+        SkillSystemManager.Instance.AwardSkillPoints(1);
+        game.Wait(0.6f);
+        Assert.True(game.Shows("+1"));
+        game.Click(jobs);
+
+        Assert.Equal(MenuIds.Job, MenuIndex.CurrentMenuPath);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Shows newly awarded skill points in the middle of the screen, then flies them to the skills tab.</summary>
+/// <summary>
+/// Shows newly awarded skill points in the middle of the screen, then flies them to the skills tab. The shade behind
+/// them leaves everything beneath in view, so it leaves it in reach too: a click at dawn lands on what the player sees.
+/// </summary>
 public sealed class SkillPointAnimation : Component
 {
     private const float FadeSeconds = 0.5f;
@@ -15,7 +18,7 @@ public sealed class SkillPointAnimation : Component
 
     public static SkillPointAnimation Create() =>
         Ui.Node("Skill point award").Stretched()
-            .Holding(new Box { Colour = Shade }.Stretched().Inactive().Add(new PanelGroup()).Bind(out var curtain).Holding(
+            .Holding(new Box { Colour = Shade }.Stretched().Inactive().Add(new PanelGroup { BlocksPointer = false }).Bind(out var curtain).Holding(
                 Ui.Column(gap: 0,
                         Ui.Row(Theme.Gap,
                             Ui.Icon(Icons.Star, 56).Tinted(Theme.Accent),
