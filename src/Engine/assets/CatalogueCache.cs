@@ -7,10 +7,10 @@ namespace Verdigan.Engine.Assets;
 public sealed class CatalogueCache<T>
     where T : class
 {
-    private readonly Func<T> read;
+    private readonly Func<T?> read;
     private T? value;
 
-    public CatalogueCache(Func<T> read)
+    public CatalogueCache(Func<T?> read)
     {
         this.read = read;
         AssetCatalogue.OnForgotten += () => value = null;
@@ -18,5 +18,8 @@ public sealed class CatalogueCache<T>
 
     public bool IsRead => value is not null;
 
-    public T Value => value ??= read();
+    /// <summary>What the reader found; when it found nothing, it looks again the next time.</summary>
+    public T? Found => value ??= read();
+
+    public T Value => Found ?? throw new InvalidOperationException($"The configuration holds no {typeof(T).Name}.");
 }

@@ -6,11 +6,9 @@ public abstract class SingletonConfigAsset<T> : ConfigAsset
 {
     private const string SingletonAssetKey = "singleton-asset";
 
-    private static T? singletonAsset;
+    private static readonly CatalogueCache<T> Cache = new(Find);
 
-    static SingletonConfigAsset() => AssetCatalogue.OnForgotten += () => singletonAsset = null;
-
-    public static T? SingletonAsset => singletonAsset ??= Find();
+    public static T? SingletonAsset => Cache.Found;
 
     private static T? Find()
     {
@@ -37,11 +35,9 @@ public abstract class SingletonConfigAsset<T> : ConfigAsset
 public abstract class ConfigAssetSingleton<T> : ConfigAsset
     where T : ConfigAssetSingleton<T>
 {
-    private static T? instance;
+    private static readonly CatalogueCache<T> Cache = new(Find);
 
-    static ConfigAssetSingleton() => AssetCatalogue.OnForgotten += () => instance = null;
-
-    public static T? Instance => instance ??= Find();
+    public static T? Instance => Cache.Found;
 
     private static T? Find()
     {
