@@ -2,7 +2,7 @@ using Verdigan.Core;
 using Verdigan.Desktop;
 
 if (args is [CommandLine.Check])
-    return DataCheck.Run();
+    return DataCheck.Report(Console.Out, Console.Error);
 
 if (CommandLine.Parse(args) is not { } options)
 {
@@ -13,7 +13,7 @@ if (CommandLine.Parse(args) is not { } options)
 try
 {
     // The data is read while the window opens, which takes about as long; the game's own check then finds it read.
-    var reading = Task.Run(ConfigurationCheck.Faults);
+    var reading = Task.Run(DataCheck.Faults);
     using var log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
     reading.Wait();

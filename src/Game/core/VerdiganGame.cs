@@ -6,7 +6,7 @@ public static class VerdiganGame
     /// <exception cref="ConfigException">Some configuration file has a mistake; nothing has started.</exception>
     public static void Start()
     {
-        ConfigurationCheck.ThrowIfAnyFault();
+        DataCheck.ThrowIfAnyFault();
         Catalogue.Register();
         Stage.LoadScene(SceneField.Splash);
     }

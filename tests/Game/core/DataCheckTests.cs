@@ -1,9 +1,7 @@
-using Verdigan.Desktop;
-
 namespace Verdigan.Tests;
 
 /// <summary>A mistake in the data stops the game before it starts, wherever the file is read later on.</summary>
-public sealed class ConfigurationCheckTests : IDisposable
+public sealed class DataCheckTests : IDisposable
 {
     private readonly DirectoryInfo copy = DataCopies.OfYaml(AssetCatalogue.ShippedConfigFolder, "verdigan-config-");
 
@@ -20,7 +18,7 @@ public sealed class ConfigurationCheckTests : IDisposable
         var files = Directory.GetFiles(copy.FullName, "*.yaml", SearchOption.AllDirectories)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(copy.FullName, file), null).Replace('\\', '/'));
         Assert.Equal(files.Order(), AssetCatalogue.LoadedAddresses.Distinct().Order());
-        Assert.Equal(0, DataCheck.Run());
+        Assert.Equal(0, DataCheck.Report(TextWriter.Null, TextWriter.Null));
     }
 
     [Fact]
@@ -41,7 +39,7 @@ public sealed class ConfigurationCheckTests : IDisposable
         Assert.Contains(faults, fault => fault.Contains($"Scenes/Defence.yaml, line {lines}, column 8: this '[' is never closed"));
         Assert.Contains(faults, fault => fault.Contains($"{Path.GetFileName(tip)}, line") && fault.Contains("'showWhen'"));
         Assert.False(SceneField.Splash.IsRunning);
-        Assert.Equal(1, DataCheck.Run());
+        Assert.Equal(1, DataCheck.Report(TextWriter.Null, TextWriter.Null));
     }
 
     [Fact]
