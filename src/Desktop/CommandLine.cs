@@ -16,6 +16,12 @@ public static class CommandLine
 
     public const string Check = "--check";
 
+    /// <summary>
+    /// Not offered to players, and only taken first: the benchmark starts the game with it, to learn what the data check
+    /// costs a start.
+    /// </summary>
+    public const string SkipDataCheck = "--skip-data-check";
+
     /// <returns>Null when the words ask for help, for the check of the data, or make no sense.</returns>
     public static HostOptions? Parse(ReadOnlySpan<string> words) => words switch
     {

@@ -4,7 +4,8 @@ using Verdigan.Desktop;
 if (args is [CommandLine.Check])
     return DataCheck.Report(Console.Out, Console.Error);
 
-if (CommandLine.Parse(args) is not { } options)
+var skipsCheck = args is [CommandLine.SkipDataCheck, ..];
+if (CommandLine.Parse(skipsCheck ? args[1..] : args) is not { } options)
 {
     Console.WriteLine(CommandLine.Usage);
     return args is ["--help"] ? 0 : 2;
@@ -12,13 +13,15 @@ if (CommandLine.Parse(args) is not { } options)
 
 try
 {
-    // The data is read while the window opens, which takes about as long; the game's own check then finds it read.
-    var reading = Task.Run(DataCheck.Faults);
+    // The data is checked while the window opens, and the game then takes the verdict rather than checking again.
+    var checking = skipsCheck ? null : Task.Run(() => DataCheck.FaultsSinceLastStart(options.UserFolder));
     using var log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
-    reading.Wait();
+    if (checking?.GetAwaiter().GetResult() is [_, ..] faults)
+        throw DataCheck.Failure(faults);
+
     using var application = new Application(window, options);
-    VerdiganGame.Start();
+    VerdiganGame.Start(checksData: false);
     application.Run();
     return 0;
 }

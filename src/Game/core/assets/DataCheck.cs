@@ -54,8 +54,11 @@ public static partial class DataCheck
     public static void ThrowIfAnyFault()
     {
         if (Faults() is [_, ..] faults)
-            throw new ConfigException(string.Join('\n', faults));
+            throw Failure(faults);
     }
+
+    /// <summary>What stops the game: the faults, one to a line.</summary>
+    public static ConfigException Failure(IReadOnlyList<string> faults) => new(string.Join('\n', faults));
 
     /// <summary>Lists each fault, then says what was found, for whoever runs the check without playing.</summary>
     /// <returns>The exit code: 0 when every file is sound, 1 otherwise.</returns>
