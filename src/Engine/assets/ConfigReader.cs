@@ -60,7 +60,10 @@ public sealed partial class ConfigReader
         }
         catch (Exception error) when (error is not ConfigException || node is YamlScalarNode)
         {
-            throw Fault(node, key, error.GetBaseException().Message);
+            // A fault in a file that this one names keeps its own, so that a check can tell it once, however often named.
+            throw NamedFault(error) is { } named
+                ? new ConfigException(PlaceOf(node, key), named)
+                : Fault(node, key, error.GetBaseException().Message);
         }
     }
 
@@ -172,6 +175,11 @@ public sealed partial class ConfigReader
     private static object New(Type type, params object[] arguments) =>
         Activator.CreateInstance(type, arguments) ?? throw new FormatException($"a {type.Name} cannot be made");
 
-    private ConfigException Fault(YamlNode node, string key, string problem) =>
-        new($"{file}, line {node.Start.Line}, key '{key}': {problem}");
+    /// <summary>The outermost fault of a file, through what a constructor wrapped it in.</summary>
+    private static ConfigException? NamedFault(Exception? error) =>
+        error is null or ConfigException ? error as ConfigException : NamedFault(error.InnerException);
+
+    private ConfigException Fault(YamlNode node, string key, string problem) => new($"{PlaceOf(node, key)}: {problem}");
+
+    private string PlaceOf(YamlNode node, string key) => $"{file}, line {node.Start.Line}, key '{key}'";
 }
