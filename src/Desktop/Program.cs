@@ -4,10 +4,16 @@ using Verdigan.Desktop;
 if (args is [CommandLine.Check])
     return DataCheck.Report(Console.Out, Console.Error);
 
-if (CommandLine.Parse(args) is not { } options)
+if (args is [CommandLine.Help])
 {
     Console.WriteLine(CommandLine.Usage);
-    return args is ["--help"] ? 0 : 2;
+    return 0;
+}
+
+if (CommandLine.Parse(args, out var mistake) is not { } options)
+{
+    Console.Error.WriteLine($"{mistake}\n\n{CommandLine.Usage}");
+    return 2;
 }
 
 try
