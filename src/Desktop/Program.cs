@@ -4,11 +4,17 @@ using Verdigan.Desktop;
 if (args is [CommandLine.Check])
     return DataCheck.Report(Console.Out, Console.Error);
 
-var skipsCheck = args is [CommandLine.SkipDataCheck, ..];
-if (CommandLine.Parse(skipsCheck ? args[1..] : args) is not { } options)
+if (args is [CommandLine.Help])
 {
     Console.WriteLine(CommandLine.Usage);
-    return args is ["--help"] ? 0 : 2;
+    return 0;
+}
+
+var skipsCheck = args is [CommandLine.SkipDataCheck, ..];
+if (CommandLine.Parse(skipsCheck ? args[1..] : args, out var mistake) is not { } options)
+{
+    Console.Error.WriteLine($"{mistake}\n\n{CommandLine.Usage}");
+    return 2;
 }
 
 try

@@ -16,7 +16,7 @@ public static partial class DataCheck
         // Read through the catalogue, not the handles, which keep what they once found.
         var files = ResourceAccess.Handles.Concat(ConfigFiles.All).SelectMany(source => source.Files);
 
-        List<string> faults = [];
+        List<ConfigException> faults = [];
         foreach (var (address, type) in files)
         {
             try
@@ -25,11 +25,21 @@ public static partial class DataCheck
             }
             catch (ConfigException fault)
             {
-                faults.Add(fault.Message);
+                faults.Add(fault);
             }
         }
 
-        return [.. faults.Distinct().Concat(TextFaults()).Concat(SoundLibrary.Faults(SoundLibrary.Folder))];
+        var once = faults.GroupBy(fault => fault.Origin.Message).Select(Told);
+        return [.. once.Concat(TextFaults()).Concat(SoundLibrary.Faults(SoundLibrary.Folder))];
+    }
+
+    /// <summary>A file with a mistake that several files name is one mistake, told once with every place that names it.</summary>
+    private static string Told(IGrouping<string, ConfigException> fault)
+    {
+        var first = fault.First();
+        var elsewhere = fault.Skip(1).Select(each => each.NamedAt).Where(place => place.Length > 0 && place != first.NamedAt)
+            .Distinct().ToList();
+        return elsewhere is [] ? first.Message : $"{first.Message} (also named at {string.Join("; ", elsewhere)})";
     }
 
     /// <summary>
