@@ -14,6 +14,8 @@ public static class StartUpTimer
 
     private static string Game => Path.Combine(AppContext.BaseDirectory, "Verdigan");
 
+    private static string Playtest => Path.Combine(AppContext.BaseDirectory, "Verdigan.Playtest");
+
     /// <returns>Null when no start reached its first frame, as without a display.</returns>
     public static StartUps? Measure(int rounds)
     {
@@ -24,7 +26,7 @@ public static class StartUpTimer
             (Game, [], () => played),
             (Game, [CommandLine.SkipDataCheck], () => withoutCheck),
             (Game, [], () => new DataFolder(isKept: false)),
-            (Path.Combine(AppContext.BaseDirectory, "Verdigan.Playtest"), [BareWindow.Command], () => new DataFolder(isKept: false)),
+            (Playtest, [BareWindow.Command], () => new DataFolder(isKept: false)),
         ];
 
         // The first round only fills the disk cache and leaves each folder as a player's after the first start.
