@@ -17,6 +17,12 @@ public static class CommandLine
     public const string Check = "--check";
     public const string Help = "--help";
 
+    /// <summary>
+    /// Not offered to players, and only taken first: the benchmark starts the game with it, to learn what the data check
+    /// costs a start.
+    /// </summary>
+    public const string SkipDataCheck = "--skip-data-check";
+
     private const string DataFolder = "--data-dir";
     private const string Developer = "--dev";
 

@@ -10,7 +10,8 @@ if (args is [CommandLine.Help])
     return 0;
 }
 
-if (CommandLine.Parse(args, out var mistake) is not { } options)
+var skipsCheck = args is [CommandLine.SkipDataCheck, ..];
+if (CommandLine.Parse(skipsCheck ? args[1..] : args, out var mistake) is not { } options)
 {
     Console.Error.WriteLine($"{mistake}\n\n{CommandLine.Usage}");
     return 2;
@@ -20,13 +21,15 @@ LogFile? log = null;
 var started = false;
 try
 {
-    // The data is read while the window opens, which takes about as long; the game's own check then finds it read.
-    var reading = Task.Run(DataCheck.Faults);
+    // The data is checked while the window opens, and the game then takes the verdict rather than checking again.
+    var checking = skipsCheck ? null : Task.Run(() => DataCheck.FaultsSinceLastStart(options.UserFolder));
     log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
-    reading.GetAwaiter().GetResult();
+    if (checking?.GetAwaiter().GetResult() is [_, ..] faults)
+        throw DataCheck.Failure(faults);
+
     using var application = new Application(window, options);
-    VerdiganGame.Start();
+    VerdiganGame.Start(checksData: false);
     started = true;
     application.Run();
     return 0;

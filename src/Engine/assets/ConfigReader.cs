@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -15,6 +16,9 @@ public sealed partial class ConfigReader
 {
     private const string MergeKey = "<<";
     private const string KindKey = "kind";
+
+    /// <summary>The kinds of each abstract type, looked for once: going through an assembly's types is slow.</summary>
+    private static readonly ConcurrentDictionary<Type, Type[]> Kinds = [];
 
     private readonly string file;
 
@@ -153,7 +157,8 @@ public sealed partial class ConfigReader
 
     private Type Subclass(Type type, YamlNode name)
     {
-        var kinds = type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type));
+        var kinds = Kinds.GetOrAdd(
+            type, static type => [.. type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type))]);
         return kinds.FirstOrDefault(each => each.Name == name.ToString())
             ?? throw Fault(name, KindKey, $"'{name}' is not a kind of {type.Name}; it may be {OneOf(kinds.Select(each => each.Name))}");
     }

@@ -13,6 +13,10 @@ public static partial class DataCheck
     /// <summary>Every fault, each named by its file, line and key; empty when all is well.</summary>
     public static IReadOnlyList<string> Faults()
     {
+        // The texts and the sound recipes are read apart from the configuration, so each can have a processor of its own.
+        var texts = Task.Run(() => TextFaults().ToList());
+        var sounds = Task.Run(() => SoundLibrary.Faults(SoundLibrary.Folder));
+
         // Read through the catalogue, not the handles, which keep what they once found.
         var files = ResourceAccess.Handles.Concat(ConfigFiles.All).SelectMany(source => source.Files);
 
@@ -30,7 +34,7 @@ public static partial class DataCheck
         }
 
         var once = faults.GroupBy(fault => fault.Origin.Message).Select(Told);
-        return [.. once.Concat(TextFaults()).Concat(SoundLibrary.Faults(SoundLibrary.Folder))];
+        return [.. once.Concat(texts.GetAwaiter().GetResult()).Concat(sounds.GetAwaiter().GetResult())];
     }
 
     /// <summary>A file with a mistake that several files name is one mistake, told once with every place that names it.</summary>
@@ -64,8 +68,11 @@ public static partial class DataCheck
     public static void ThrowIfAnyFault()
     {
         if (Faults() is [_, ..] faults)
-            throw new ConfigException(string.Join('\n', faults));
+            throw Failure(faults);
     }
+
+    /// <summary>What stops the game: the faults, one to a line.</summary>
+    public static ConfigException Failure(IReadOnlyList<string> faults) => new(string.Join('\n', faults));
 
     /// <summary>Lists each fault, then says what was found, for whoever runs the check without playing.</summary>
     /// <returns>The exit code: 0 when every file is sound, 1 otherwise.</returns>
