@@ -17,22 +17,30 @@ if (CommandLine.Parse(skipsCheck ? args[1..] : args, out var mistake) is not { }
     return 2;
 }
 
+LogFile? log = null;
+var started = false;
 try
 {
     // The data is checked while the window opens, and the game then takes the verdict rather than checking again.
     var checking = skipsCheck ? null : Task.Run(() => DataCheck.FaultsSinceLastStart(options.UserFolder));
-    using var log = new LogFile(options.UserFolder);
+    log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
     if (checking?.GetAwaiter().GetResult() is [_, ..] faults)
         throw DataCheck.Failure(faults);
 
     using var application = new Application(window, options);
     VerdiganGame.Start(checksData: false);
+    started = true;
     application.Run();
     return 0;
 }
-catch (Exception error) when (error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
+catch (Exception error) when (!started || error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
 {
+    // Whatever stops the game before its first scene is told in a window, never left to the terminal alone.
     StartFailure.Show(error, options.UserFolder);
     return 1;
+}
+finally
+{
+    log?.Dispose();
 }
