@@ -6,7 +6,7 @@ namespace Verdigan.Core;
 public static partial class DataCheck
 {
     /// <summary>Kept in the player's folder: the fingerprint of the data at the last start at which all of it was sound.</summary>
-    public const string CheckedDataFileName = "checked-data.txt";
+    private const string CheckedDataFileName = "checked-data.txt";
 
     /// <summary>
     /// The check for a start of the game. A start with the same data and the same build as the last one at which all was
@@ -16,14 +16,27 @@ public static partial class DataCheck
     public static IReadOnlyList<string> FaultsSinceLastStart(string userFolder)
     {
         var kept = Path.Combine(userFolder, CheckedDataFileName);
-        var fingerprint = Fingerprint();
-        if (ReadKept(kept) == fingerprint)
+        var fingerprint = TryFingerprint();
+        if (fingerprint is not null && ReadKept(kept) == fingerprint)
             return [];
 
         var faults = Faults();
-        if (faults is [])
+        if (faults is [] && fingerprint is not null)
             Keep(kept, fingerprint);
         return faults;
+    }
+
+    /// <summary>Null when some file cannot be read, which the whole check then names.</summary>
+    private static string? TryFingerprint()
+    {
+        try
+        {
+            return Fingerprint();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
