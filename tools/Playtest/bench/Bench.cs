@@ -44,15 +44,17 @@ public static class Bench
                 full = MeasureUpdates(siege, warmUpNights: i == 0 ? FirstWarmUpNights : 1);
                 if (i == 0)
                     autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
-                frames = window is null ? null : (MeasureFrames(siege, window), MeasureTrial(trialScene, window));
+                var frame = window is null ? (double?)null : MeasureFrames(siege, window);
+
+                // The peak is the game's own: its heaviest outpost drawn once, before the yardstick or a later outpost
+                // adds to what the drawing libraries hold.
+                if (i == 0)
+                    peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
+                frames = window is not null && frame is { } drawn ? (drawn, MeasureTrial(trialScene, window)) : null;
             }
 
             using var small = new Siege(options, Citizens / 4, Zombies / 4);
             trials.Add(new Trial(full, MeasureUpdates(small, warmUpNights: 1), frames));
-
-            // Later trials leave the native heaps of the drawing libraries fuller than one game would.
-            if (i == 0)
-                peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
         }
 
         var framed = trials.Where(trial => trial.Frames is not null).Select(trial => trial.Frames!.Value).ToList();
