@@ -8,8 +8,6 @@ namespace Verdigan.Engine.Storage;
 /// </summary>
 public static class JsonFile
 {
-    private const string DamagedSuffix = ".damaged";
-
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -145,15 +143,12 @@ public static class JsonFile
         }
     }
 
-    /// <summary>Moves a file to a free name beside it, such as <c>preferences.damaged.json</c>; null when it cannot be.</summary>
+    /// <summary>Moves a file to a free name beside it, as <see cref="KeptAside"/> names it; null when it cannot be.</summary>
     private static string? SetAside(string path)
     {
-        var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path)) + DamagedSuffix;
-        var extension = Path.GetExtension(path);
         try
         {
-            var kept = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem + extension : $"{stem}-{n}{extension}")
-                .First(name => !File.Exists(name));
+            var kept = KeptAside.PathFor(path);
             File.Move(path, kept);
             return kept;
         }

@@ -30,12 +30,15 @@ public sealed class PreferencesTests
             ("Oak", 1.5f, false), (Preferences.GetString("Name"), Preferences.GetFloat("Height"), Preferences.Has("Width")));
         Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Width'"));
 
-        foreach (var kept in new[] { "preferences.damaged.json", "preferences.damaged-2.json" })
+        // A second damaged file never takes the place of the first one kept.
+        foreach (var count in new[] { 1, 2 })
         {
             game.Relaunch(whileClosed: () => File.WriteAllText(file, "{ \"Height\": "));
             Preferences.Set("Height", 2f);
             Preferences.Flush();
-            Assert.Equal("{ \"Height\": ", File.ReadAllText(Path.Combine(game.DataFolder, kept)));
+            var kept = Directory.GetFiles(game.DataFolder, "preferences.damaged-*.json");
+            Assert.Equal(count, kept.Length);
+            Assert.All(kept, each => Assert.Equal("{ \"Height\": ", File.ReadAllText(each)));
         }
 
         game.Relaunch();

@@ -138,7 +138,7 @@ public sealed class DatabaseFaultTests
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
         game.RelaunchAfter(database => Assert.Equal(
-            isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal))));
+            isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo.damaged-", StringComparison.Ordinal))));
         Assert.False(MenuIndex.IsMenuOpen);
     }
 

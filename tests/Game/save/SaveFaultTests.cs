@@ -25,8 +25,13 @@ public sealed class SaveFaultTests
         game.ContinueOutpost();
         Assert.Equal(2, TimeController.Instance.CurrentDay);
 
+        // Damaged once more, the file is kept again beside the first copy, never over it.
         SaveOnDay(4, Auto1);
-        game.RelaunchAfter(database => Assert.Contains(damaged, database.Documents().Values));
+        var damagedAgain = "";
+        game.RelaunchAfter(database => database.Edit(Auto1, body => damagedAgain = Regex.Replace(body, pattern, damage)));
+        game.Press("OK");
+        game.RelaunchAfter(database =>
+            Assert.All([damaged, damagedAgain], kept => Assert.Contains(kept, database.Documents().Values)));
     }
 
     /// <summary>Nothing is said to have been kept, since there was nothing to keep.</summary>

@@ -78,7 +78,8 @@ public sealed class ServiceTests
 
         AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
 
-        Assert.Equal("[ \"FIRST", File.ReadAllText(Path.Combine(game.DataFolder, "achievements.damaged.json")));
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "achievements.damaged-*.json"));
+        Assert.Equal("[ \"FIRST", File.ReadAllText(kept));
         Assert.Contains(AchievementIds.FirstItem, File.ReadAllText(Path.Combine(game.DataFolder, "achievements.json")));
     }
 

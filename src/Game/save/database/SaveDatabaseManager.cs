@@ -5,6 +5,9 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 {
     public const string FileName = "saves.db";
 
+    /// <summary>What SQLite keeps beside the database while a change is under way, which belongs with it.</summary>
+    private static readonly string[] Companions = ["-journal", "-wal"];
+
     private static Connection? connection;
 
     static SaveDatabaseManager() => GameLoop.OnShutdown += () => OnInitialised = OnSlotWiped = null;
@@ -52,7 +55,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
         SlotsRebuilt? rebuilt = null;
-        DamagedDatabaseName = $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{Time.LocalNow:yyyy-MM-dd-HHmmss}.db";
+        DamagedDatabaseName = Path.GetFileName(KeptAside.PathFor(DatabasePath, Companions));
         try
         {
             store = RecordStore.Open(DatabasePath, Config.DATABASE_SCHEMA_VERSION, migration =>
@@ -92,7 +95,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         try
         {
             // The journal belongs with its database: without it, a half-written change could never be rolled back.
-            foreach (var suffix in new[] { "-journal", "-wal", "" })
+            foreach (var suffix in Companions.Append(""))
                 if (File.Exists(DatabasePath + suffix))
                     File.Move(DatabasePath + suffix, keptAs + suffix);
         }
@@ -226,7 +229,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     private static void Replace<T>(RecordStore store, string key, T record) where T : class, IKeyedRecord => store.Write(() =>
     {
-        store.SetAside<T>(key, keepAs: $"{key}_damaged-{Time.UtcNow:yyyyMMdd-HHmmss}");
+        store.SetAside<T>(key, keepAs: KeptAside.Name(key, store.Keys<T>().Contains));
         store.Put(record);
     });
 
