@@ -22,6 +22,7 @@ public sealed class RecordStore : IDisposable
     /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
     public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
     {
+        DatabaseFiles.KeepAsFound(path);
         var file = new DocumentFile(path);
         try
         {
@@ -32,6 +33,7 @@ public sealed class RecordStore : IDisposable
             if (file.SchemaVersion < schemaVersion)
                 file.Transact(() => Upgrade(file, schemaVersion, migrate));
 
+            DatabaseFiles.ForgetAsFound(path);
             return new RecordStore(file);
         }
         catch
@@ -40,6 +42,16 @@ public sealed class RecordStore : IDisposable
             throw;
         }
     }
+
+    /// <summary>A free name beside a database for keeping it aside, with its journal.</summary>
+    public static string KeptAsidePath(string path) => KeptAside.PathFor(path, DatabaseFiles.Companions);
+
+    /// <summary>
+    /// Moves a database that could not be opened, with its journal, to <paramref name="keptAs"/>, as they were before the
+    /// opening rolled back any change left half made.
+    /// </summary>
+    /// <returns>Where the database went as the opening left it, when that differs from how it was found.</returns>
+    public static string? SetAside(string path, string keptAs) => DatabaseFiles.SetAside(path, keptAs);
 
     /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
     public T? Find<T>(string key) where T : class, IKeyedRecord

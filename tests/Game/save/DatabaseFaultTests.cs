@@ -46,6 +46,30 @@ public sealed class DatabaseFaultTests
     }
 
     [Fact]
+    public void A_database_damaged_while_a_save_was_half_made_is_kept_with_its_journal_exactly_as_they_were_found()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        (byte[] Database, byte[] Journal) found = ([], []);
+        game.RelaunchAfter(database => found = database.LeaveAHalfMadeChangeWithADamagedJournal());
+        game.ExpectError("damaged");
+        Assert.True(game.Shows("the file is damaged"));
+
+        // The first opening has rolled the journal back; the next must still keep what was found before it.
+        game.Relaunch();
+        game.ExpectError("damaged");
+        var keptAs = Path.Combine(game.DataFolder, SaveDatabaseManager.DamagedDatabaseName);
+        game.Press("Start with fresh saves");
+
+        Assert.Equal(found.Database, File.ReadAllBytes(keptAs));
+        Assert.Equal(found.Journal, File.ReadAllBytes(keptAs + "-journal"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*as-found*"));
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Slot 1") && !game.Shows("Fernhollow"));
+    }
+
+    [Fact]
     public void A_database_from_a_newer_version_is_never_touched_and_the_bug_report_opens_over_its_notice()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -5,9 +5,6 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 {
     public const string FileName = "saves.db";
 
-    /// <summary>What SQLite keeps beside the database while a change is under way, which belongs with it.</summary>
-    private static readonly string[] Companions = ["-journal", "-wal"];
-
     private static Connection? connection;
 
     static SaveDatabaseManager() => GameLoop.OnShutdown += () => OnInitialised = OnSlotWiped = null;
@@ -55,7 +52,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
         SlotsRebuilt? rebuilt = null;
-        DamagedDatabaseName = Path.GetFileName(KeptAside.PathFor(DatabasePath, Companions));
+        DamagedDatabaseName = Path.GetFileName(RecordStore.KeptAsidePath(DatabasePath));
         try
         {
             store = RecordStore.Open(DatabasePath, Config.DATABASE_SCHEMA_VERSION, migration =>
@@ -88,16 +85,14 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         OnInitialised?.Invoke();
     }
 
-    /// <summary>Moves a damaged database aside, byte for byte, and opens a new one in its place.</summary>
+    /// <summary>Moves a damaged database aside, byte for byte as it was found, and opens a new one in its place.</summary>
     public static void StartWithFreshSaves()
     {
         var keptAs = Path.Combine(Host.UserFolder, DamagedDatabaseName);
         try
         {
-            // The journal belongs with its database: without it, a half-written change could never be rolled back.
-            foreach (var suffix in Companions.Append(""))
-                if (File.Exists(DatabasePath + suffix))
-                    File.Move(DatabasePath + suffix, keptAs + suffix);
+            if (RecordStore.SetAside(DatabasePath, keptAs) is { } opened)
+                Log.Info($"The save database as its opening left it was kept as {opened}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
