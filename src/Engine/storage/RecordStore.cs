@@ -8,11 +8,12 @@ namespace Verdigan.Engine.Storage;
 /// </summary>
 public sealed class RecordStore : IDisposable
 {
-    private readonly DocumentFile file;
+    private readonly string path;
     private readonly Dictionary<RecordId, (IKeyedRecord Record, byte[] Body)> held = [];
+    private DocumentFile file;
     private Changes? changes;
 
-    private RecordStore(DocumentFile file) => this.file = file;
+    private RecordStore(string path, DocumentFile file) => (this.path, this.file) = (path, file);
 
     private Changes OpenChanges => changes ?? throw new InvalidOperationException("Records can change only inside a write.");
 
@@ -34,7 +35,7 @@ public sealed class RecordStore : IDisposable
                 file.Transact(() => Upgrade(file, schemaVersion, migrate));
 
             DatabaseFiles.ForgetAsFound(path);
-            return new RecordStore(file);
+            return new RecordStore(path, file);
         }
         catch
         {
@@ -100,6 +101,7 @@ public sealed class RecordStore : IDisposable
             return;
         }
 
+        ReopenIfWritable();
         var mine = changes = new Changes();
         try
         {
@@ -132,6 +134,27 @@ public sealed class RecordStore : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>
+    /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
+    /// be written again, the file is opened afresh to let the write through.
+    /// </summary>
+    private void ReopenIfWritable()
+    {
+        if (!file.IsReadOnly || !DocumentFile.CanBeWritten(path))
+            return;
+
+        file.Dispose();
+        try
+        {
+            file = new DocumentFile(path);
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"{Path.GetFileName(path)} could not be opened again for writing, so it stays as it was: {error.Message}");
+            file = new DocumentFile(path);
+        }
+    }
 
     private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)
     {

@@ -136,6 +136,43 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
+    public void Saving_goes_on_as_soon_as_a_folder_that_could_not_be_written_can_be_again()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        ReadOnlyFolder? readOnly = null;
+        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
+        using (readOnly)
+        {
+            game.Press("OK");
+            game.ContinueOutpost();
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            LeaveForTheMainMenu();
+            game.Wait(0.5f);
+            Assert.True(game.Shows("its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
+            game.Press("Stay");
+            game.Press("Resume");
+            game.ExpectError("cannot be written");
+            game.ExpectError("preferences.json could not be written");
+        }
+
+        game.TickInto(3, GlobalVariables.SAVE_HOUR);
+        Assert.Equal(3, Saved(Auto1).TimeModel.Day);
+        LeaveForTheMainMenu();
+        game.WaitForScene(SceneField.Menu);
+
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+
+        void LeaveForTheMainMenu()
+        {
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+        }
+    }
+
+    [Fact]
     public void A_prestige_that_cannot_be_written_is_told_to_the_player_and_loses_nothing()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -123,7 +123,10 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     });
 
     /// <summary>A write that the player asked for or counts on: if it fails, nothing changes and the player is told.</summary>
-    public static bool TryModifyDatabase(Action action) => Attempt(() => ModifyDatabase(action), SaveNotices.TellWriteFailed);
+    public static bool TryModifyDatabase(Action action) => TryModifyDatabase(action, SaveNotices.TellWriteFailed);
+
+    public static bool TryModifyDatabase(Action action, Action<Exception> tellFailure) =>
+        Attempt(() => ModifyDatabase(action), tellFailure);
 
     /// <summary>
     /// A deletion that the player asked for, who is told if it fails. It makes its own write, so that it can announce the

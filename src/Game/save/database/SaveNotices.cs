@@ -60,6 +60,14 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
 
+    /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
+    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave) => Current?.waiting.Enqueue(() =>
+        MenuLink.TriggerMenuEvent(
+            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+            new Popup.PopupMenuContextData_TwoButtons(
+                $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}",
+                Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
+
     public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>

@@ -12,6 +12,9 @@ public static partial class Texts
     public const string FileMissingBackToDay = "LID1871";
     public const string FileMissingBackToMap = "LID1872";
     public const string DeletionFailed = "LID1805";
+    public const string LeavingUnsaved = "LID1890";
+    public const string Stay = "LID1891";
+    public const string LeaveWithoutSaving = "LID1892";
 
     public const string DatabaseDamaged = "LID1840";
     public const string DatabaseNewer = "LID1841";
