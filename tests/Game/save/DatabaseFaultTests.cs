@@ -26,8 +26,17 @@ public sealed class DatabaseFaultTests
 
         game.ExpectError("damaged");
         Assert.True(game.Shows("the file is damaged") && game.Shows(game.Database.Path), what);
-        game.PressKey(Key.Escape);
-        Assert.False(MenuIndex.IsMenuOpen);
+
+        // Put away with Esc, the choice comes back whenever the player reaches for the saves.
+        foreach (var reach in new[] { "Play", "Why?" })
+        {
+            game.PressKey(Key.Escape);
+            Assert.False(MenuIndex.IsMenuOpen);
+            game.Press(reach);
+            game.Wait(1);
+            Assert.True(game.Shows("the file is damaged"), reach);
+        }
+
         game.Press("Quit");
         Assert.True(game.Platform.WasAskedToQuit);
 
@@ -110,10 +119,16 @@ public sealed class DatabaseFaultTests
         game.Press("Retry");
         game.Wait(2);
         Assert.True(game.Shows("open in another copy of the game"));
+        foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
+        {
+            game.PressKey(Key.Escape);
+            game.Press(reach, within);
+            game.Wait(1);
+            Assert.True(game.Shows("open in another copy of the game"), reach);
+        }
 
         otherCopy.Close();
         game.Press("Retry");
-        game.Press("Play");
         game.Wait(1);
         Assert.True(game.Shows("Fernhollow"));
         game.ContinueOutpost();

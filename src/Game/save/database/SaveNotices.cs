@@ -13,6 +13,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     private readonly Queue<Action> waiting = [];
 
+    /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
+    private Action? unusable;
+
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -29,7 +32,26 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// main menu's Quit and bug report stay within reach.
     /// </summary>
     /// <param name="failedMigration">The schema version that a migration step was working towards when it failed.</param>
-    public static void TellDatabaseUnusable(Exception error, int? failedMigration) => Current?.waiting.Enqueue(() =>
+    public static void TellDatabaseUnusable(Exception error, int? failedMigration)
+    {
+        if (Current is not { } notices)
+            return;
+
+        notices.unusable = () => ShowDatabaseUnusable(error, failedMigration);
+        notices.waiting.Enqueue(notices.unusable);
+    }
+
+    /// <summary>
+    /// Brings back the choice about a database that could not be opened, which may have been put away with Esc; the player
+    /// reaches for the saves again.
+    /// </summary>
+    public static void RetellDatabaseUnusable()
+    {
+        if (!SaveDatabaseManager.Initialised && Current is { unusable: { } notice } notices && !notices.waiting.Contains(notice))
+            notices.waiting.Enqueue(notice);
+    }
+
+    private static void ShowDatabaseUnusable(Exception error, int? failedMigration)
     {
         Popup.PopupMenuContextData_TwoButtons notice = (error as StorageException)?.Fault switch
         {
@@ -46,7 +68,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         };
 
         MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, notice);
-    });
+    }
 
     /// <summary>Said once, before anything is played that could not be kept.</summary>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);

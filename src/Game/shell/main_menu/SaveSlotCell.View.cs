@@ -91,6 +91,8 @@ public sealed partial class SaveSlotCell
         // Saves that cannot be opened are still there: the slot must not look as if it had never been played.
         EmptyGroup.Localise(SaveDatabaseManager.Initialised ? Texts.EmptySlot : Texts.SavesUnavailable);
         TitleText.Localise(Texts.SlotNumber, $"{SaveNum}");
+        if (!SaveDatabaseManager.Initialised)
+            PlayButton.Object.FindBelow<Text>()?.Localise(Texts.WhySavesUnavailable);
     }
 
     private void ShowRun(SaveSlotModel slot, SaveFileModel file)

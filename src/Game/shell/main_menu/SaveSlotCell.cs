@@ -11,6 +11,12 @@ public sealed partial class SaveSlotCell : Component
 
     public void OnPlayGameButtonPressed()
     {
+        if (!SaveDatabaseManager.Initialised)
+        {
+            SaveNotices.RetellDatabaseUnusable();
+            return;
+        }
+
         if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && !RepairSlot())
             return;
 
@@ -36,7 +42,6 @@ public sealed partial class SaveSlotCell : Component
 
     private void CheckSave()
     {
-        PlayButton.SetInteractable(SaveDatabaseManager.Initialised, this);
         if (!SaveDatabaseManager.Initialised || !Slot.HasSlotAnySaveFile)
             ShowEmpty();
         else if (SaveDatabaseManager.TryGetSaveFile(Slot.SaveFileToLoadNext, out var file))

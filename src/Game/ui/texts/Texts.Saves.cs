@@ -26,6 +26,7 @@ public static partial class Texts
     public const string StartWithFreshSaves = "LID1847";
     public const string Retry = "LID1848";
     public const string SavesUnavailable = "LID1849";
+    public const string WhySavesUnavailable = "LID1893";
     public const string DatabaseCannotBeWritten = "LID1860";
 
     public const string SlotsRebuilt = "LID1850";
