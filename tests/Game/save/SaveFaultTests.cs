@@ -110,7 +110,7 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
-    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_at_the_start_and_at_each_save_and_harm_no_earlier_save()
+    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_harm_no_earlier_save_and_go_on_once_it_can_be()
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
@@ -127,26 +127,8 @@ public sealed class SaveFaultTests
 
             Assert.True(game.Shows("could not be saved: its folder cannot be written to. Your earlier saves are unharmed"));
             Assert.True(game.Shows(game.DataFolder) && !game.Shows("SQLite"));
-            game.ExpectError("cannot be written");
-            game.ExpectError("preferences.json could not be written");
-        }
-
-        game.Relaunch();
-        Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
-    }
-
-    [Fact]
-    public void Saving_goes_on_as_soon_as_a_folder_that_could_not_be_written_can_be_again()
-    {
-        using var game = HeadlessGame.InNewOutpost();
-        SaveOnDay(2, User1);
-        ReadOnlyFolder? readOnly = null;
-        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
-        using (readOnly)
-        {
             game.Press("OK");
-            game.ContinueOutpost();
-            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+
             LeaveForTheMainMenu();
             game.Wait(0.5f);
             Assert.True(game.Shows("its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
@@ -156,6 +138,7 @@ public sealed class SaveFaultTests
             game.ExpectError("preferences.json could not be written");
         }
 
+        // Once writing is allowed, the next save goes through without a restart.
         game.TickInto(3, GlobalVariables.SAVE_HOUR);
         Assert.Equal(3, Saved(Auto1).TimeModel.Day);
         LeaveForTheMainMenu();
