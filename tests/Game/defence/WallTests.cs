@@ -34,9 +34,9 @@ public sealed class WallTests : DefenceTest
     public void Every_blow_is_counted_but_the_one_that_fells_the_wall(int health, int blow, int counted)
     {
         WestWall.CurrentHealth = health;
-        while (!GameController.Instance.IsGameOver)
+        for (var blows = 0; blows < health && !GameController.Instance.IsGameOver; blows++)
             WestWall.DamageWall(blow);
-        Assert.Equal(counted, Stat(StatIds.WallDamage));
+        Assert.Equal((true, counted), (GameController.Instance.IsGameOver, Stat(StatIds.WallDamage)));
     }
 
     [Fact]
