@@ -37,7 +37,9 @@ internal static class DatabaseFiles
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{Path.GetFileName(path)} could not be copied before it was opened, as its journal asked: {error.Message}");
+            Log.Warning(
+                $"{Path.GetFileName(path)} has a journal beside it but could not be copied before it was opened, so if it is"
+                + $" damaged it can be kept only as the opening leaves it: {error.Message}");
             Forget(asFound);
         }
     }
