@@ -46,7 +46,8 @@ public sealed partial class SaveDatabaseManager
         ModifySaveFile(file, () => file.OutpostCreationInfo.SetModifiers(modifierIDs));
 
     /// <summary>
-    /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player.
+    /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player. A run with
+    /// completed outposts and no readable file left waits on the world map, since the slot itself holds the campaign.
     /// </summary>
     public static void RecoverFromUnusableFile(SaveSlotModel slot)
     {
@@ -54,7 +55,8 @@ public sealed partial class SaveDatabaseManager
             return;
 
         var fallback = slot.FindNewestFile(except: name);
-        SaveNotices.TellFileUnusable(slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name));
+        SaveNotices.TellFileUnusable(
+            slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name), slot.PrestigeLevel);
 
         // A run's only file stays in its slot for as long as it can be read at all: a later build may manage to load it.
         if (fallback is null && TryGetSaveFile(name, out _))

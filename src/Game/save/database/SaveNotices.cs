@@ -63,9 +63,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
-    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing) => Tell(
+    /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
+    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing, int completedOutposts) => Tell(
         (fallback, missing) switch
         {
+            (null, false) when completedOutposts > 0 => Texts.FileUnusableOnTheMap,
+            (null, true) when completedOutposts > 0 => Texts.FileMissingOnTheMap,
             (null, false) => Texts.FileUnusable,
             (null, true) => Texts.FileMissing,
             ({ HasPrestiged: true }, false) => Texts.FileUnusableBackToMap,
@@ -73,7 +76,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             (_, false) => Texts.FileUnusableBackToDay,
             (_, true) => Texts.FileMissingBackToDay,
         },
-        $"{slotNum}", $"{fallback?.TimeModel.Day}");
+        $"{slotNum}", fallback is null ? $"{completedOutposts}" : $"{fallback.TimeModel.Day}");
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot without saves was
