@@ -11,9 +11,10 @@ public sealed partial class SaveDatabaseManager
     public static IEnumerable<SaveFileAddress> AutosaveAddresses =>
         [SaveFileAddress.auto1, SaveFileAddress.auto2, SaveFileAddress.auto3];
 
-    public static string GetSaveFileName(int slotNum, SaveFileAddress address) => $"save{slotNum}_{address}";
+    public static string GetSaveFileName(int slotNum, SaveFileAddress address) => $"{SaveFileName.Of(slotNum, address)}";
 
-    public static string GetPrestigeSaveFileName(int slotNum, int prestigeNum) => $"save{slotNum}_prestige{prestigeNum}";
+    public static string GetPrestigeSaveFileName(int slotNum, int prestigeNum) =>
+        $"{SaveFileName.OfPrestige(slotNum, prestigeNum)}";
 
     /// <summary>A damaged file counts as missing.</summary>
     public static bool TryGetSaveFile([NotNullWhen(true)] string? name, [NotNullWhen(true)] out SaveFileModel? file)

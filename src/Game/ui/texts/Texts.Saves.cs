@@ -2,7 +2,6 @@ namespace Verdigan.UI;
 
 public static partial class Texts
 {
-    public const string UnknownPlatform = "LID0335";
     public const string DatabaseUnusable = "LID1800";
     public const string SaveFailed = "LID1801";
     public const string FileUnusable = "LID1802";
