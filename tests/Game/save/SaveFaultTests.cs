@@ -58,17 +58,26 @@ public sealed class SaveFaultTests
         }
     }
 
-    [Fact]
-    public void A_damaged_completed_outpost_costs_only_itself_and_its_run_goes_on_from_the_map_at_its_level()
+    [Theory]
+    [InlineData(false, "slot 1 could not be loaded, and the slot has no other. The damaged file has been kept.")]
+    [InlineData(true, "slot 1 is missing from your saves, and the slot has no other. That outpost's")]
+    public void A_lost_completed_outpost_costs_only_itself_and_its_run_goes_on_from_the_map_at_its_level(
+        bool deletedByHand, string told)
     {
         const string Completed = "save1_prestige0";
         using var game = HeadlessGame.InNewOutpost();
         GameController.Instance.Prestige();
         game.FollowCaravanToMap();
         var damaged = "";
-        game.RelaunchAfter(database => database.Edit(Completed, body => damaged = Overwritten(body)));
+        game.RelaunchAfter(database =>
+        {
+            if (deletedByHand)
+                database.Run("DELETE FROM records WHERE key = $1", Completed);
+            else
+                database.Edit(Completed, body => damaged = Overwritten(body));
+        });
 
-        Assert.True(game.Shows("slot 1 could not be loaded") && game.Shows("goes on from the world map") && game.Shows("completed outposts (1)"));
+        Assert.True(game.Shows(told) && game.Shows("goes on from the world map") && game.Shows("completed outposts (1)"));
         game.Press("OK");
         game.Press("Play");
         game.Wait(1);
@@ -91,7 +100,8 @@ public sealed class SaveFaultTests
         SceneController.Instance.RestartOutpost();
         game.WaitForScene(SceneField.Map);
         Assert.Equal(1, Slot.PrestigeLevel);
-        game.RelaunchAfter(database => Assert.Equal(damaged, database.Documents()[Completed + "_damaged"]));
+        game.RelaunchAfter(database =>
+            Assert.Equal(deletedByHand ? null : damaged, database.Documents().GetValueOrDefault(Completed + "_damaged")));
     }
 
     [Fact]
