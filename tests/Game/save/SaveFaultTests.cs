@@ -101,7 +101,11 @@ public sealed class SaveFaultTests
         game.WaitForScene(SceneField.Map);
         Assert.Equal(1, Slot.PrestigeLevel);
         game.RelaunchAfter(database =>
-            Assert.Equal(deletedByHand ? null : damaged, database.Documents().GetValueOrDefault(Completed + "_damaged")));
+        {
+            var documents = database.Documents();
+            Assert.DoesNotContain(Completed, documents.Keys);
+            Assert.Equal(!deletedByHand, documents.ContainsValue(damaged));
+        });
     }
 
     [Fact]

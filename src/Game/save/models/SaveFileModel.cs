@@ -100,7 +100,7 @@ public sealed class SaveFileModel() : IKeyedRecord
 
     void IKeyedRecord.Validate()
     {
-        SavedValue.RequireTimes(SaveFileLastSave, PrestigedUTC, FoundedUTC, RunFacts?.RunDateTimeCreated ?? 0);
+        SavedValue.RequireTimes(SaveFileLastSave, PrestigedUTC, FoundedUTC);
         TimeModel.Validate();
         CitizenManagerModel.Validate();
         EnvironmentModel.ActiveWeatherEvent?.Validate();
