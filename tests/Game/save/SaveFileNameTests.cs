@@ -23,6 +23,7 @@ public sealed class SaveFileNameTests
 
     [Theory]
     [InlineData("save1_auto1_damaged")]
+    [InlineData("save1_prestige0.damaged-2026-05-04-183012")]
     [InlineData("save1_prestige01")]
     [InlineData("save1_3")]
     [InlineData("save1_Auto1")]

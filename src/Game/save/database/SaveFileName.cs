@@ -53,7 +53,8 @@ public readonly record struct SaveFileName
         return true;
     }
 
-    public override string ToString() => $"{Prefix}{SlotNum}_{(Address is { } address ? $"{address}" : $"{PrestigePrefix}{PrestigeNum}")}";
+    public override string ToString() =>
+        $"{Prefix}{SlotNum}_{(Address is { } address ? $"{address}" : $"{PrestigePrefix}{PrestigeNum}")}";
 
     private static bool TryParseNumber(string text, out int number) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out number);

@@ -23,8 +23,8 @@ internal static class SaveSlotRebuilder
             var ofSlot = named.Where(name => name.SlotNum == slotNum).ToList();
             var completed = ofSlot.Select(name => name.PrestigeNum).OfType<int>().ToList();
             var files = Readable(store, ofSlot).ToList();
-            var next = Of(files, isPrestige: false).MaxBy(file => file.SaveFileLastSave)
-                ?? Of(files, isPrestige: true).MaxBy(file => file.PrestigeLevel);
+            var next = OfKind(files, isPrestige: false).MaxBy(file => file.SaveFileLastSave)
+                ?? OfKind(files, isPrestige: true).MaxBy(file => file.PrestigeLevel);
             if (next is null)
                 continue;
 
@@ -39,22 +39,23 @@ internal static class SaveSlotRebuilder
             slot.VersionLastPlayed = SaveDatabaseManager.BuildInfo.Version;
 
             var facts = next.RunFacts ?? files.Select(file => file.File.RunFacts).FirstOrDefault(kept => kept is not null);
-            if (facts is not null)
-                facts.CopyTo(slot);
-            else
+            if (facts is null)
             {
                 // What no save kept is left unknown, except the seeds, without which there would be no map or scenery.
                 slot.PersistantRandomSeedToUse = root.PersistantRandomSeed + slotNum;
                 slot.RunDateTimeCreated = files.Min(file => file.File.FoundedUTC);
             }
+            else
+                facts.CopyTo(slot);
 
             // A slot read from a list of the wrong length may stand in another's place, so it must name a file of its own.
-            var isSlotReadable =
-                damaged?.SaveSlots.ElementAtOrDefault(slotNum - 1) is { SaveFileToLoadNext: { } itsFile } readable
-                && SaveFileName.TryParse(itsFile, out var itsName) && itsName.SlotNum == slotNum;
-            if (isSlotReadable)
-                KeepRunFacts(slot, damaged!.SaveSlots[slotNum - 1]);
-            recovered.Add(new Rebuilt(slotNum, next, IsMapRedrawn: facts is null && !isSlotReadable));
+            var readable = damaged?.SaveSlots.ElementAtOrDefault(slotNum - 1) is { SaveFileToLoadNext: { } itsFile } old
+                && SaveFileName.TryParse(itsFile, out var itsName) && itsName.SlotNum == slotNum
+                    ? old
+                    : null;
+            if (readable is not null)
+                KeepRunFacts(slot, readable);
+            recovered.Add(new Rebuilt(slotNum, next, IsMapRedrawn: facts is null && readable is null));
         }
 
         return root;
@@ -74,7 +75,7 @@ internal static class SaveSlotRebuilder
         slot.TipGroupsViewed.AddRange(readable.TipGroupsViewed.Where(id => id is not null));
     }
 
-    private static IEnumerable<SaveFileModel> Of(IEnumerable<(SaveFileName Name, SaveFileModel File)> files, bool isPrestige) =>
+    private static IEnumerable<SaveFileModel> OfKind(IEnumerable<(SaveFileName Name, SaveFileModel File)> files, bool isPrestige) =>
         files.Where(file => file.Name.PrestigeNum is not null == isPrestige).Select(file => file.File);
 
     private static IEnumerable<(SaveFileName Name, SaveFileModel File)> Readable(RecordStore store, IEnumerable<SaveFileName> names)
