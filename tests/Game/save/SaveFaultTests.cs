@@ -63,6 +63,56 @@ public sealed class SaveFaultTests
         }
     }
 
+    [Theory]
+    [InlineData(false, "slot 1 could not be loaded, and the slot has no other. The damaged file has been kept.")]
+    [InlineData(true, "slot 1 is missing from your saves, and the slot has no other. That outpost's")]
+    public void A_lost_completed_outpost_costs_only_itself_and_its_run_goes_on_from_the_map_at_its_level(
+        bool deletedByHand, string told)
+    {
+        const string Completed = "save1_prestige0";
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+        var damaged = "";
+        game.RelaunchAfter(database =>
+        {
+            if (deletedByHand)
+                database.Run("DELETE FROM records WHERE key = $1", Completed);
+            else
+                database.Edit(Completed, body => damaged = Overwritten(body));
+        });
+
+        Assert.True(game.Shows(told) && game.Shows("goes on from the world map") && game.Shows("completed outposts (1)"));
+        game.Press("OK");
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Slot 1") && game.Shows("On the road"));
+        Assert.Equal(2, game.VisibleTexts.Count(text => text.Contains("An empty clearing")));
+        game.Press("About slot 1");
+        Assert.True(game.Shows("On the road") && game.Shows("Begun"));
+        game.PressKey(Key.Escape);
+        game.Wait(1);
+        game.Press("Play slot 1");
+        game.WaitForScene(SceneField.Map);
+
+        // Where the lost outpost stood is not known, so the caravan may set out for any site ahead of it.
+        Assert.Equal(Journeys.Map.OutpostLocations[1], Journeys.OpenSites);
+        var site = Journeys.OpenSites[0];
+        game.DriveTo(site);
+        game.Settle("Camp 2", site.ModifierSelection.LastOrDefault());
+        Assert.Equal((1, Auto1), (Slot.PrestigeLevel, Slot.SaveFileToLoadNext));
+
+        SceneController.Instance.RestartOutpost();
+        game.WaitForScene(SceneField.Map);
+        Assert.Equal(1, Slot.PrestigeLevel);
+        game.RelaunchAfter(database =>
+        {
+            var documents = database.Documents();
+            Assert.DoesNotContain(Completed, documents.Keys);
+            Assert.Equal(!deletedByHand, documents.ContainsValue(damaged));
+        });
+    }
+
     [Fact]
     public void A_save_that_fails_half_way_through_loading_is_left_in_its_slot_and_never_written_over()
     {
@@ -203,6 +253,9 @@ public sealed class SaveFaultTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>Writes over a stretch in the middle of a document, as a failing disk would.</summary>
+    private static string Overwritten(string body) => body[..(body.Length / 2)] + new string('Z', 24) + body[(body.Length / 2 + 24)..];
 
     /// <summary>Copies the whole game and gives one line of one of its files a value of the wrong kind.</summary>
     /// <returns>The file, line and key, as a message about the mistake must name them.</returns>

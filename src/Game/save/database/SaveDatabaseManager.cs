@@ -231,8 +231,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.Put(record);
     });
 
-    /// <summary>The file that each rebuilt slot goes on from.</summary>
-    private sealed record SlotsRebuilt(List<(int SlotNum, SaveFileModel File)> Recovered, bool WasDamaged);
+    private sealed record SlotsRebuilt(List<SaveSlotRebuilder.Rebuilt> Recovered, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

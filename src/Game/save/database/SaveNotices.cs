@@ -73,12 +73,18 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Said once, before anything is played that could not be kept.</summary>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
 
-    /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
+    /// <summary>
+    /// The slots were made again from the files, since the record that listed them could not be read. A map that no file
+    /// could give back is said to be new.
+    /// </summary>
     /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
-    public static void TellSlotsRebuilt(IReadOnlyList<(int SlotNum, SaveFileModel File)> recovered, bool damaged) => Tell(
-        recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
-        string.Join(", ", recovered.Select(slot => Text(
-            Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}"))));
+    internal static void TellSlotsRebuilt(IReadOnlyList<SaveSlotRebuilder.Rebuilt> recovered, bool damaged) => Tell(() =>
+        string.Join(' ', [
+            Text(recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
+                string.Join(", ", recovered.Select(slot => Text(
+                    Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
+            .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
+        ]));
 
     public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
 
@@ -93,9 +99,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
-    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing) => Tell(
+    /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
+    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing, int completedOutposts) => Tell(
         (fallback, missing) switch
         {
+            (null, false) when completedOutposts > 0 => Texts.FileUnusableOnTheMap,
+            (null, true) when completedOutposts > 0 => Texts.FileMissingOnTheMap,
             (null, false) => Texts.FileUnusable,
             (null, true) => Texts.FileMissing,
             ({ HasPrestiged: true }, false) => Texts.FileUnusableBackToMap,
@@ -103,7 +112,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             (_, false) => Texts.FileUnusableBackToDay,
             (_, true) => Texts.FileMissingBackToDay,
         },
-        $"{slotNum}", $"{fallback?.TimeModel.Day}");
+        $"{slotNum}", fallback is null ? $"{completedOutposts}" : $"{fallback.TimeModel.Day}");
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot without saves was
@@ -124,12 +133,14 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             waiting.Dequeue()();
     }
 
-    private static void Tell(string key, string value1, string value2 = "") => Current?.waiting.Enqueue(() =>
+    private static void Tell(string key, string value1, string value2 = "") => Tell(() => Text(key, value1, value2));
+
+    /// <param name="message">Put into words when it is shown, in the language of that moment.</param>
+    private static void Tell(Func<string> message) => Current?.waiting.Enqueue(() =>
     {
-        var message = Text(key, value1, value2);
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_OneButton(message, buttonAction: null, menuWidthOverride: Notice),
+            new Popup.PopupMenuContextData_OneButton(message(), buttonAction: null, menuWidthOverride: Notice),
             pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
     });
 
