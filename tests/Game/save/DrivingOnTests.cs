@@ -1,9 +1,17 @@
+using System.Diagnostics;
+using System.Globalization;
 using static Verdigan.Tests.SavedGames;
 
 namespace Verdigan.Tests;
 
-public sealed class DrivingOnTests
+public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
 {
+    private const int Kills = 20;
+    private const int KillsAtOnce = 4;
+
+    /// <summary>The longest wait after a press, in milliseconds: a little more than the whole journey from Continue takes.</summary>
+    private const int LatestKill = 150;
+
     /// <summary>
     /// Closing the game saves nothing, so each step from the caravan's departure to the new outpost's first dawn must already
     /// have left the slot whole: the completed outpost counted, and a way on from the map or from the new outpost.
@@ -56,9 +64,69 @@ public sealed class DrivingOnTests
         }
     }
 
+    [Fact]
+    public async Task A_process_killed_at_any_moment_of_driving_on_reopens_with_Continue_at_its_level()
+    {
+        for (var round = 0; round < Kills / KillsAtOnce; round++)
+        {
+            foreach (var kill in await Task.WhenAll(Enumerable.Range(0, KillsAtOnce).Select(_ => KillWhileDrivingOn())))
+            {
+                using (var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = kill.Folder }))
+                {
+                    game.Press("Play");
+                    var (button, level, onTheMap) = (SlotButton(1), Slot.PrestigeLevel, SaveDatabaseManager.IsInProcessOfPrestiging(1));
+                    output.WriteLine($"{kill.Moment}, last told \"{kill.LastReported}\": {button}, level {level}, "
+                        + (onTheMap ? "the map" : "an outpost"));
+
+                    Assert.Equal("Continue", button);
+                    Assert.InRange(level, kill.Completed, kill.Completed + 1);
+                    game.Press("Play slot 1");
+                    game.WaitForScene(onTheMap ? SceneField.Map : SceneField.Game);
+                    if (!onTheMap)
+                        Assert.Equal(level == 0 ? "Fernhollow" : DriveOnChurn.NameOf(level),
+                            GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName);
+                }
+
+                Directory.Delete(kill.Folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>Kills a process that drives on, a random moment after a random press of the first journey.</summary>
+    private static async Task<Kill> KillWhileDrivingOn()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
+        var (step, delay) = (Random.Shared.GetItems(DriveOnChurn.Steps, 1)[0], Random.Shared.Next(LatestKill));
+        using var player = new Process();
+        player.StartInfo = new ProcessStartInfo("dotnet", [typeof(DriveOnChurn).Assembly.Location, "drive-on", "--data-dir", folder])
+        {
+            RedirectStandardOutput = true,
+        };
+        player.Start();
+
+        List<string> told = [];
+        while (await player.StandardOutput.ReadLineAsync() is { } line)
+        {
+            told.Add(line);
+            if (line.StartsWith($"{step}:", StringComparison.Ordinal))
+                break;
+        }
+
+        await Task.Delay(delay);
+        player.Kill();
+        await player.WaitForExitAsync();
+        told.AddRange((await player.StandardOutput.ReadToEndAsync()).Split('\n', StringSplitOptions.RemoveEmptyEntries));
+
+        var last = told.LastOrDefault() ?? throw new InvalidOperationException("The journey never began.");
+        return new Kill(folder, $"{delay} ms after {step}", last, int.Parse(last.Split(": ")[1], CultureInfo.InvariantCulture));
+    }
+
     /// <summary>Where the camera looks, and from how far.</summary>
     private static (Vector2, float) View() => (Camera.Main!.Position, Camera.Main.HalfHeight);
 
     private static string SlotButton(int slot) =>
         VisibleScreen.Find($"Play slot {slot}").First().Object.FindBelow<Text>()?.PlainValue ?? "";
+
+    /// <summary>A killed process's data folder, and the number of outposts completed by its last report.</summary>
+    private sealed record Kill(string Folder, string Moment, string LastReported, int Completed);
 }
