@@ -65,6 +65,32 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void An_outpost_whose_first_save_fails_leaves_the_run_on_the_map()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+        game.RelaunchAfter(database => database.FailWritesOf(Auto1));
+        game.Press("Play");
+        game.Press("Play slot 1");
+        game.WaitForScene(SceneField.Map);
+
+        var site = Journeys.OpenSites[0];
+        game.DriveTo(site);
+        game.Name("Camp 2", site.ModifierSelection.FirstOrDefault());
+        game.WaitUntil(() => SceneField.Game.IsRunning);
+        game.WaitForScene(SceneField.Menu);
+
+        game.ExpectError("No room");
+        Assert.True(game.Shows("could not be saved"));
+        game.Press("OK");
+        Assert.Equal(("Continue", 1), (SlotButton(1), Slot.PrestigeLevel));
+        Assert.Equal(["save1_prestige0 1"], FilesInSlot());
+        game.Press("Play slot 1");
+        game.WaitForScene(SceneField.Map);
+    }
+
+    [Fact]
     public async Task A_process_killed_at_any_moment_of_driving_on_reopens_with_Continue_at_its_level()
     {
         for (var round = 0; round < Kills / KillsAtOnce; round++)
