@@ -9,8 +9,8 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     private const int Kills = 20;
     private const int KillsAtOnce = 4;
 
-    /// <summary>The longest wait after a press, in milliseconds: a little more than the whole journey from Continue takes.</summary>
-    private const int LatestKill = 150;
+    /// <summary>The longest wait after a press, in milliseconds: the new outpost is saved within some tens of them.</summary>
+    private const int LatestKill = 40;
 
     /// <summary>
     /// Closing the game saves nothing, so each step from the caravan's departure to the new outpost's first dawn must already
@@ -95,7 +95,10 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     {
         for (var round = 0; round < Kills / KillsAtOnce; round++)
         {
-            foreach (var kill in await Task.WhenAll(Enumerable.Range(0, KillsAtOnce).Select(_ => KillWhileDrivingOn())))
+            // Each press in turn, so that every part of the journey is killed in.
+            var presses = Enumerable.Range(round * KillsAtOnce, KillsAtOnce)
+                .Select(kill => DriveOnChurn.Steps[kill % DriveOnChurn.Steps.Length]);
+            foreach (var kill in await Task.WhenAll(presses.Select(KillWhileDrivingOn)))
             {
                 using (var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = kill.Folder }))
                 {
@@ -118,11 +121,11 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
         }
     }
 
-    /// <summary>Kills a process that drives on, a random moment after a random press of the first journey.</summary>
-    private static async Task<Kill> KillWhileDrivingOn()
+    /// <summary>Kills a process that drives on, a random moment after a press of its first journey.</summary>
+    private static async Task<Kill> KillWhileDrivingOn(string step)
     {
         var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
-        var (step, delay) = (Random.Shared.GetItems(DriveOnChurn.Steps, 1)[0], Random.Shared.Next(LatestKill));
+        var delay = Random.Shared.Next(LatestKill);
         using var player = new Process();
         player.StartInfo = new ProcessStartInfo("dotnet", [typeof(DriveOnChurn).Assembly.Location, "drive-on", "--data-dir", folder])
         {
