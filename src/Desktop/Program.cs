@@ -2,28 +2,45 @@ using Verdigan.Core;
 using Verdigan.Desktop;
 
 if (args is [CommandLine.Check])
-    return DataCheck.Run();
+    return DataCheck.Report(Console.Out, Console.Error);
 
-if (CommandLine.Parse(args) is not { } options)
+if (args is [CommandLine.Help])
 {
     Console.WriteLine(CommandLine.Usage);
-    return args is ["--help"] ? 0 : 2;
+    return 0;
 }
 
+var skipsCheck = args is [CommandLine.SkipDataCheck, ..];
+if (CommandLine.Parse(skipsCheck ? args[1..] : args, out var mistake) is not { } options)
+{
+    Console.Error.WriteLine($"{mistake}\n\n{CommandLine.Usage}");
+    return 2;
+}
+
+LogFile? log = null;
+var started = false;
 try
 {
-    // The data is read while the window opens, which takes about as long; the game's own check then finds it read.
-    var reading = Task.Run(ConfigurationCheck.Faults);
-    using var log = new LogFile(options.UserFolder);
+    // The data is checked while the window opens, and the game then takes the verdict rather than checking again.
+    var checking = skipsCheck ? null : Task.Run(() => DataCheck.FaultsSinceLastStart(options.UserFolder));
+    log = new LogFile(options.UserFolder);
     using var window = new Window("Verdigan", Sprite.Load("app-icon"), width: 1280, height: 720);
-    reading.Wait();
+    if (checking?.GetAwaiter().GetResult() is [_, ..] faults)
+        throw DataCheck.Failure(faults);
+
     using var application = new Application(window, options);
-    VerdiganGame.Start();
+    VerdiganGame.Start(checksData: false);
+    started = true;
     application.Run();
     return 0;
 }
-catch (Exception error) when (error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
+catch (Exception error) when (!started || error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
 {
+    // Whatever stops the game before its first scene is told in a window, never left to the terminal alone.
     StartFailure.Show(error, options.UserFolder);
     return 1;
+}
+finally
+{
+    log?.Dispose();
 }

@@ -27,8 +27,14 @@ public static unsafe class StartFailure
             ConfigException => Text(DataMistake, error.Message, DataFolder),
             IOException or UnauthorizedAccessException when !Directory.Exists(userFolder) =>
                 Text(UnusableFolder, userFolder, error.Message),
-            _ => Text(OtherFault, error.Message),
+            _ => Text(OtherFault, error.Message, Path.Combine(userFolder, Host.LogFileName)),
         };
+
+        // A data mistake is whole in its message; anything else is kept with where it happened, for whoever mends it.
+        if (error is ConfigException)
+            Log.Warning(error.Message);
+        else
+            Log.Exception(error);
 
         // The terminal hears it too, for a machine on which no window can be shown at all.
         Console.Error.WriteLine(message);

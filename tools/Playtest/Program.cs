@@ -49,6 +49,10 @@ try
         case ["drive-on"]:
             DriveOnChurn.Run(arguments.Game);
             return 0;
+        case [BareWindow.Command] when arguments.Text("data-dir") is { } folder:
+            // Not listed: the benchmark starts it, as its yardstick for the game's own start.
+            BareWindow.Run(folder);
+            return 0;
         default:
             Console.WriteLine(Usage);
             return arguments.Text("help") is null ? 2 : 0;

@@ -6,6 +6,9 @@ namespace Verdigan.Engine.Assets;
 /// </summary>
 public static class AssetCatalogue
 {
+    /// <summary>Where the assets that carry a label live, in a folder named after it.</summary>
+    public const string LabelledFolder = "Labelled";
+
     private const string Extension = ".yaml";
 
     private static readonly Lock Gate = new();
@@ -53,7 +56,7 @@ public static class AssetCatalogue
 
     /// <summary>The assets that carry a label, in the order of their names.</summary>
     public static IReadOnlyList<T> LoadAll<T>(string label) where T : class =>
-        [.. AddressesIn($"Labelled/{label}").Select(Load<T>)];
+        [.. AddressesIn($"{LabelledFolder}/{label}").Select(Load<T>)];
 
     /// <summary>The addresses of the files in a folder of the configuration, in the order of their names.</summary>
     public static IEnumerable<string> AddressesIn(string folder)

@@ -1,9 +1,9 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using YamlDotNet.Core;
-using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Verdigan.Engine.Assets;
@@ -17,6 +17,9 @@ public sealed partial class ConfigReader
     private const string MergeKey = "<<";
     private const string KindKey = "kind";
 
+    /// <summary>The kinds of each abstract type, looked for once: going through an assembly's types is slow.</summary>
+    private static readonly ConcurrentDictionary<Type, Type[]> Kinds = [];
+
     private readonly string file;
 
     private ConfigReader(string file) => this.file = file;
@@ -26,40 +29,8 @@ public sealed partial class ConfigReader
     internal static object Read(string file, Type type)
     {
         var name = NameOf(file);
-        var root = Parse(file, name)?.RootNode ?? new YamlMappingNode();
+        var root = YamlFile.Parse(file, name) ?? new YamlMappingNode();
         return new ConfigReader(name).Convert(root, type, "(top)") ?? throw new ConfigException($"{name} is empty.");
-    }
-
-    /// <summary>A fault in the structure is placed by line and column, as every other fault is.</summary>
-    private static YamlDocument? Parse(string file, string name)
-    {
-        string text;
-        try
-        {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new ConfigException($"{name}: {error.Message}");
-        }
-
-        var parser = new OpenBrackets(new Parser(new StringReader(text)));
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(parser);
-            return stream.Documents.FirstOrDefault();
-        }
-        catch (Exception error) when (error is YamlException or InvalidOperationException or ArgumentException)
-        {
-            // At the end of the file, the fault is the bracket that was left open, wherever the reader gave up.
-            var place = (error as YamlException)?.Start;
-            if (parser.Innermost is { } open && (place is null || place.Value.Index >= text.TrimEnd().Length))
-                throw new ConfigException($"{name}, {Place(open.Start)}: this '{(open is SequenceStart ? '[' : '{')}' is never closed.");
-
-            throw new ConfigException(
-                $"{name}, {Place(place ?? parser.Current?.Start ?? Mark.Empty)}: {error.Message}{parser.Unclosed()}");
-        }
     }
 
     /// <summary>A configuration file is named from its folder, <c>config/</c> for the one that comes with the game.</summary>
@@ -71,8 +42,6 @@ public sealed partial class ConfigReader
             ? Path.GetRelativePath(AppContext.BaseDirectory, file)
             : Path.Join(Path.GetFileName(folder), inside);
     }
-
-    private static string Place(Mark mark) => $"line {mark.Line}, column {mark.Column}";
 
     private object? Convert(YamlNode node, Type type, string key)
     {
@@ -95,7 +64,10 @@ public sealed partial class ConfigReader
         }
         catch (Exception error) when (error is not ConfigException || node is YamlScalarNode)
         {
-            throw Fault(node, key, error.GetBaseException().Message);
+            // A fault in a file that this one names keeps its own, so that a check can tell it once, however often named.
+            throw NamedFault(error) is { } named
+                ? new ConfigException(PlaceOf(node, key), named)
+                : Fault(node, key, error.GetBaseException().Message);
         }
     }
 
@@ -185,7 +157,8 @@ public sealed partial class ConfigReader
 
     private Type Subclass(Type type, YamlNode name)
     {
-        var kinds = type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type));
+        var kinds = Kinds.GetOrAdd(
+            type, static type => [.. type.Assembly.GetTypes().Where(each => !each.IsAbstract && each.IsAssignableTo(type))]);
         return kinds.FirstOrDefault(each => each.Name == name.ToString())
             ?? throw Fault(name, KindKey, $"'{name}' is not a kind of {type.Name}; it may be {OneOf(kinds.Select(each => each.Name))}");
     }
@@ -207,6 +180,11 @@ public sealed partial class ConfigReader
     private static object New(Type type, params object[] arguments) =>
         Activator.CreateInstance(type, arguments) ?? throw new FormatException($"a {type.Name} cannot be made");
 
-    private ConfigException Fault(YamlNode node, string key, string problem) =>
-        new($"{file}, line {node.Start.Line}, key '{key}': {problem}");
+    /// <summary>The outermost fault of a file, through what a constructor wrapped it in.</summary>
+    private static ConfigException? NamedFault(Exception? error) =>
+        error is null or ConfigException ? error as ConfigException : NamedFault(error.InnerException);
+
+    private ConfigException Fault(YamlNode node, string key, string problem) => new($"{PlaceOf(node, key)}: {problem}");
+
+    private string PlaceOf(YamlNode node, string key) => $"{file}, line {node.Start.Line}, key '{key}'";
 }

@@ -31,9 +31,11 @@ internal sealed class OpenBrackets(IParser parser) : IParser
         return true;
     }
 
+    public static char Symbol(ParsingEvent bracket) => bracket is SequenceStart ? '[' : '{';
+
     /// <summary>Words to add to a fault that lies inside brackets, or nothing.</summary>
     public string Unclosed() => Innermost is { } bracket
-        ? $" (inside the '{(bracket is SequenceStart ? '[' : '{')}' at line {bracket.Start.Line}, column {bracket.Start.Column})"
+        ? $" (inside the '{Symbol(bracket)}' at line {bracket.Start.Line}, column {bracket.Start.Column})"
         : "";
 
     private static bool IsBracket(ParsingEvent start) =>

@@ -1,5 +1,4 @@
 using YamlDotNet.Core;
-using YamlDotNet.Core.Events;
 using YamlDotNet.RepresentationModel;
 
 namespace Verdigan.Engine.Localisation;
@@ -39,33 +38,18 @@ public sealed class StringTable
     /// <summary>The file's messages by key; null when it has a mistake, which is then among the faults.</summary>
     private List<(string Key, string Message)>? Read(string file)
     {
-        string text;
+        YamlNode? root;
         try
         {
-            text = File.ReadAllText(file);
+            root = YamlFile.Parse(file, NameOf(file));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (ConfigException fault)
         {
-            faults.Add($"{NameOf(file)}: {error.Message}");
+            faults.Add(fault.Message);
             return null;
         }
 
-        var parser = new OpenBrackets(new Parser(new StringReader(text)));
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(parser);
-        }
-        catch (Exception error) when (error is YamlException or InvalidOperationException or ArgumentException)
-        {
-            // At the end of the file, the fault is the bracket that was left open, wherever the reader gave up.
-            var place = (error as YamlException)?.Start;
-            if (parser.Innermost is { } open && (place is null || place.Value.Index >= text.TrimEnd().Length))
-                return Fault(file, open.Start, $"this '{(open is SequenceStart ? '[' : '{')}' is never closed");
-            return Fault(file, place ?? parser.Current?.Start ?? Mark.Empty, error.Message + parser.Unclosed());
-        }
-
-        if (stream.Documents.FirstOrDefault()?.RootNode is not { } root)
+        if (root is null)
             return [];
         if (root is not YamlMappingNode entries)
             return Fault(file, root.Start, "the file must hold one text for each key, a key and its text to a line");
@@ -85,7 +69,7 @@ public sealed class StringTable
 
     private List<(string, string)>? Fault(string file, Mark place, string problem)
     {
-        faults.Add($"{NameOf(file)}, line {place.Line}, column {place.Column}: {problem}");
+        faults.Add(YamlFile.Fault(NameOf(file), place, problem).Message);
         return null;
     }
 

@@ -7,7 +7,7 @@ public static class BuildingsRoot
 {
     public static SceneObject Create()
     {
-        var config = AssetCatalogue.Load<BuildingsSceneConfig>("Scenes/Buildings");
+        var config = ConfigFiles.BuildingsScene.Asset;
         var mainBase = config.MainBase.Create();
         var firstDistrict = config.FirstDistrict.Create(config.Plot, isOpen: true);
         var rubbles = config.Rubbles

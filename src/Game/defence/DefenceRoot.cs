@@ -5,7 +5,7 @@ public static class DefenceRoot
 {
     public static SceneObject Create()
     {
-        var config = AssetCatalogue.Load<DefenceSceneConfig>("Scenes/Defence");
+        var config = ConfigFiles.DefenceScene.Asset;
         return new SceneObject("Defence")
             .With(new FireModeManager(), new ZombieRegions { Regions = config.Regions }, new ZombieManager())
             .Holding(config.Wall.Sites.Select(site => Wall.Create(config.Wall, site)))

@@ -9,7 +9,7 @@ public sealed class EnvironmentConfig : ConfigAsset
     public required VehicleSettings Vehicle { get; init; }
     public required CaravanSettings Caravan { get; init; }
 
-    public static EnvironmentConfig Load() => AssetCatalogue.Load<EnvironmentConfig>("Scenes/Environment");
+    public static EnvironmentConfig Load() => ConfigFiles.Environment.Asset;
 }
 
 public sealed record OutsiderSettings(Rect GatherArea, Vector2 WarningPosition, Sprite WarningIcon);

@@ -10,9 +10,9 @@ public static class EnvironmentRoot
             new GameBounds { GameViewBounds = config.GameViewBounds },
             new SceneObject("Seasons")
                 .With(new GrassRenderer(), new ForestRenderer(), new WinterRendererController(), new SeasonsController()),
-            Scenery.Create(AssetCatalogue.Load<SceneryConfig>("Scenes/Scenery")),
+            Scenery.Create(ConfigFiles.Scenery.Asset),
             LightController.Create(),
-            Sky(AssetCatalogue.Load<WeatherSettings>("Scenes/Weather")),
+            Sky(ConfigFiles.Weather.Asset),
             Traders(config),
             Caravan(config),
             GatherArea(config.Outsiders));

@@ -13,7 +13,7 @@ public static class OutpostScreen
 
     public static SceneObject Create()
     {
-        var config = AssetCatalogue.Load<OutpostScreenConfig>("Scenes/OutpostScreen");
+        var config = ConfigFiles.OutpostScreen.Asset;
         var menus = new GameMenuIndex { OverlayMenuConfig = config.OverlayMenus, ScreenMenuConfig = config.ScreenMenus };
         return new SceneObject("Outpost screen").Holding(
             CreateCamera(config),

@@ -5,6 +5,6 @@ public static class SaveRoot
 {
     public static SceneObject Create() => new SceneObject("Saves").With(new GameSaveInterface
     {
-        NewOutpost = AssetCatalogue.Load<NewOutpostConfig>("Data/NewOutpostConfig"),
+        NewOutpost = ConfigFiles.NewOutpost.Asset,
     });
 }

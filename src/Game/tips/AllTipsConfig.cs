@@ -3,7 +3,7 @@ namespace Verdigan.Tips;
 /// <summary>The movement that all tips share, and the timing of the triggers placed about the outpost.</summary>
 public sealed class AllTipsConfig : ConfigAsset
 {
-    public static AllTipsConfig Asset => AssetCatalogue.Load<AllTipsConfig>("Data/AllTipsConfig");
+    public static AllTipsConfig Asset => ConfigFiles.AllTips.Asset;
 
     public float LerpSpeed { get; init; } = 5;
     public float SecondsBeforeFirstTipInGroupIsDismissable { get; init; } = 1;

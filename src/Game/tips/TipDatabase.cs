@@ -90,7 +90,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     private void InitialiseTips()
     {
-        foreach (var config in AssetCatalogue.LoadAll<TipConfig>("tips"))
+        foreach (var config in ConfigFiles.Tips.All)
         {
             if (!tipDict.TryAdd(config.TipID, config))
                 Log.Warning($"Duplicate trigger '{config.TipID}' was loaded from assets!");

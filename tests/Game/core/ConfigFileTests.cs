@@ -2,16 +2,19 @@ using System.Text.RegularExpressions;
 
 namespace Verdigan.Tests;
 
-/// <summary>The data explains itself: each file says what it is, and a text key is never seen without its English.</summary>
+/// <summary>The data explains itself: each file says what it holds, and a text key is never seen without its English.</summary>
 public sealed partial class ConfigFileTests
 {
-    private static IEnumerable<string> Files =>
-        Directory.EnumerateFiles(AssetCatalogue.ConfigFolder, "*.yaml", SearchOption.AllDirectories).Order();
+    private static IEnumerable<string> Files => YamlIn(AssetCatalogue.ConfigFolder);
 
     [Fact]
-    public void Every_configuration_file_begins_by_saying_what_it_holds()
+    public void Every_file_of_data_begins_by_saying_what_it_holds()
     {
-        var unexplained = Files.Where(file => !File.ReadLines(file).First().StartsWith('#')).Select(Named).ToList();
+        var everyFile = Files.Concat(YamlIn(AssetCatalogue.AssetsFolder)).ToList();
+        Assert.Contains(everyFile, file => file.StartsWith(Path.Combine(AssetCatalogue.AssetsFolder, "strings"), StringComparison.Ordinal));
+        Assert.Contains(everyFile, file => file.StartsWith(Path.Combine(AssetCatalogue.AssetsFolder, "sounds"), StringComparison.Ordinal));
+
+        var unexplained = everyFile.Where(file => !File.ReadLines(file).First().StartsWith('#')).Select(Named).ToList();
         Assert.True(unexplained.Count == 0, string.Join('\n', unexplained));
     }
 
@@ -26,7 +29,10 @@ public sealed partial class ConfigFileTests
         Assert.True(bare.Count == 0, string.Join('\n', bare));
     }
 
-    private static string Named(string file) => Path.GetRelativePath(AssetCatalogue.ConfigFolder, file);
+    private static IEnumerable<string> YamlIn(string folder) =>
+        Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories).Order();
+
+    private static string Named(string file) => Path.GetRelativePath(AppContext.BaseDirectory, file);
 
     [GeneratedRegex(@"\bLID\d{4}\b")]
     private static partial Regex TextKey();

@@ -1,5 +1,3 @@
-using Verdigan.Desktop;
-
 namespace Verdigan.Tests;
 
 /// <summary>A mistake in the texts stops the game before it starts, with its file and line, as one in the numbers does.</summary>
@@ -28,7 +26,7 @@ public sealed class TextsCheckTests : IDisposable
 
         Assert.Contains(faults, each => each.StartsWith(English, StringComparison.Ordinal) && each.Contains(fault));
         Assert.False(SceneField.Splash.IsRunning);
-        Assert.Equal(1, DataCheck.Run());
+        Assert.Equal(1, DataCheck.Report(TextWriter.Null, TextWriter.Null));
 
         // The other files still read, so the window that says so is in the game's own words.
         Assert.Equal("Verdigan cannot start", LocalisationManager.RetrieveString("LID3870"));

@@ -5,48 +5,83 @@ using Verdigan.Desktop;
 
 namespace Verdigan.Playtest;
 
-/// <summary>Measures the game under its heaviest load, and prints the figures as one JSON object.</summary>
+/// <summary>
+/// Measures the game under its heaviest load, and prints the figures as one JSON object. Each ratio is the median of
+/// trials that take turns with their yardstick, so that a machine busy with other work slows both sides of it alike; its
+/// lowest and highest trial come beside it.
+/// </summary>
 public static class Bench
 {
     private const int Citizens = 500;
     private const int Zombies = 1000;
-    private const int WarmUpNights = 8;
-    private const int Nights = 3;
-    private const int DrawnFrames = 240;
+    private const int Trials = 5;
+    private const int StartUpRounds = 7;
+    private const int Nights = 2;
+    private const int DrawnFrames = 120;
     private const int Saves = 9;
+
+    /// <summary>
+    /// Before the first trial, enough nights for the runtime to finish recompiling the hot code that was compiled ahead
+    /// of time: a full siege keeps getting faster for about six nights. Every later outpost has one night to settle in.
+    /// </summary>
+    private const int FirstWarmUpNights = 8;
 
     public static void Run(HeadlessOptions options)
     {
-        using var window = TryOpenWindow();
-        var firstFrame = window is null ? null : StartUpTimer.FirstFrameMilliseconds();
+        // First, while nothing else of the benchmark's own is running beside the starts.
+        var startUps = StartUpTimer.Measure(StartUpRounds);
 
-        Updates full;
-        double autosave;
-        double? frame;
-        using (var siege = new Siege(options, Citizens, Zombies))
+        using var window = TryOpenWindow();
+        using var trialScene = new TrialScene();
+        List<Trial> trials = [];
+        double autosave = 0, peak = 0;
+        for (var i = 0; i < Trials; i++)
         {
-            full = MeasureUpdates(siege);
-            autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
-            frame = window is null ? null : MeasureFrames(siege, window);
+            Updates full;
+            (double Frame, double Bare)? frames;
+            using (var siege = new Siege(options, Citizens, Zombies))
+            {
+                full = MeasureUpdates(siege, warmUpNights: i == 0 ? FirstWarmUpNights : 1);
+                if (i == 0)
+                    autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
+                frames = window is null ? null : (MeasureFrames(siege, window), MeasureTrial(trialScene, window));
+            }
+
+            using var small = new Siege(options, Citizens / 4, Zombies / 4);
+            trials.Add(new Trial(full, MeasureUpdates(small, warmUpNights: 1), frames));
+
+            // Later trials leave the native heaps of the drawing libraries fuller than one game would.
+            if (i == 0)
+                peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
         }
 
-        var peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
-        using var small = new Siege(options, Citizens / 4, Zombies / 4);
-        var quarter = MeasureUpdates(small);
-        var figures = new Dictionary<string, double?>
+        var framed = trials.Where(trial => trial.Frames is not null).Select(trial => trial.Frames!.Value).ToList();
+        var figures = new Dictionary<string, object?>
         {
-            ["update_ms_mean"] = full.Mean,
-            ["update_ms_p99"] = full.P99,
-            ["scaling_4x"] = full.Mean / quarter.Mean,
-            ["frame_ms"] = frame,
-            ["bare_frame_ms"] = window is null ? null : MeasureTrial(window),
-            ["alloc_kb_per_frame"] = full.KilobytesPerFrame,
-            ["autosave_ms"] = autosave,
-            ["peak_mb"] = peak,
-            ["first_frame_ms"] = firstFrame,
+            ["update_ms_mean"] = Figure(trials.Select(trial => trial.Full.Mean)),
+            ["update_ms_p99"] = Figure(trials.Select(trial => trial.Full.P99)),
+            ["scaling_4x"] = Spread(trials.Select(trial => trial.Full.Mean / trial.Quarter.Mean)),
+            ["frame_ms"] = framed is [] ? null : Figure(framed.Select(each => each.Frame)),
+            ["bare_frame_ms"] = framed is [] ? null : Figure(framed.Select(each => each.Bare)),
+            ["frame_over_bare"] = framed is [] ? null : Spread(framed.Select(each => each.Frame / each.Bare)),
+            ["alloc_kb_per_frame"] = Figure(trials.Select(trial => trial.Full.KilobytesPerFrame)),
+            ["autosave_ms"] = Math.Round(autosave, 2),
+            ["peak_mb"] = Math.Round(peak, 2),
         };
-        Console.WriteLine(JsonSerializer.Serialize(
-            figures.ToDictionary(each => each.Key, each => each.Value is { } value ? Math.Round(value, 2) : each.Value)));
+        if (startUps is not null)
+        {
+            figures["first_frame_ms"] = Figure(startUps.Played);
+            figures["first_frame_unchecked_ms"] = Figure(startUps.Unchecked);
+            figures["first_frame_first_start_ms"] = Figure(startUps.FirstOfAll);
+            figures["bare_first_frame_ms"] = Figure(startUps.Bare);
+            figures["start_over_bare"] = Spread(startUps.Played.Zip(startUps.Bare, (game, bare) => game / bare));
+            figures["checked_over_unchecked"] =
+                Spread(startUps.Played.Zip(startUps.Unchecked, (game, without) => game / without));
+            figures["first_start_over_unchecked"] =
+                Spread(startUps.FirstOfAll.Zip(startUps.Unchecked, (game, without) => game / without));
+        }
+
+        Console.WriteLine(JsonSerializer.Serialize(figures));
     }
 
     private static Window? TryOpenWindow()
@@ -62,15 +97,12 @@ public static class Bench
         }
     }
 
-    /// <summary>
-    /// Times every update of several nights, after enough for the runtime to finish recompiling the hot code that was
-    /// compiled ahead of time: a full siege keeps getting faster for about six nights.
-    /// </summary>
-    private static Updates MeasureUpdates(Siege siege)
+    /// <summary>Times every update of some nights, after some that are not timed.</summary>
+    private static Updates MeasureUpdates(Siege siege, int warmUpNights)
     {
         var times = new List<double>(Nights * Siege.FramesPerNight);
         long allocated = 0;
-        for (var night = -WarmUpNights; night < Nights; night++)
+        for (var night = -warmUpNights; night < Nights; night++)
         {
             siege.BeginNight();
             for (var i = 0; i < Siege.FramesPerNight; i++)
@@ -105,13 +137,10 @@ public static class Bench
         return mean;
     }
 
-    private static double MeasureTrial(Window window)
+    private static double MeasureTrial(TrialScene trial, Window window)
     {
-        var trial = new TrialScene();
         Action<SKCanvas> draw = trial.Draw;
-        var mean = MeanFrame(() => { }, () => window.Draw(TrialScene.Size, draw));
-        window.Release(trial);
-        return mean;
+        return MeanFrame(() => { }, () => window.Draw(TrialScene.Size, draw));
     }
 
     /// <summary>The first frames, which fill the atlas and compile the shaders, are left out.</summary>
@@ -121,8 +150,23 @@ public static class Bench
         return Milliseconds(frame);
     }).ToList()[DrawnFrames..].Average();
 
-    private static double Median(int runs, Action action) =>
-        Enumerable.Range(0, runs).Select(_ => Milliseconds(action)).Order().ElementAt(runs / 2);
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
+
+    private static double Median(int runs, Action action) => Median(Enumerable.Range(0, runs).Select(_ => Milliseconds(action)));
+
+    /// <summary>A measure that the README gives as it is: the median of the trials.</summary>
+    private static double Figure(IEnumerable<double> trials) => Math.Round(Median(trials), 2);
+
+    /// <summary>A ratio with the spread of its trials, for the README to give both.</summary>
+    private static object Spread(IEnumerable<double> trials)
+    {
+        var all = trials.ToList();
+        return new { median = Math.Round(Median(all), 3), lowest = Math.Round(all.Min(), 3), highest = Math.Round(all.Max(), 3) };
+    }
 
     private static double Milliseconds(Action action)
     {
@@ -132,4 +176,6 @@ public static class Bench
     }
 
     private readonly record struct Updates(double Mean, double P99, double KilobytesPerFrame);
+
+    private readonly record struct Trial(Updates Full, Updates Quarter, (double Frame, double Bare)? Frames);
 }

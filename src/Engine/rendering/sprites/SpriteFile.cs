@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Text.RegularExpressions;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -11,7 +12,7 @@ namespace Verdigan.Engine.Rendering;
 /// One SVG drawing. Its view box is its native size and its origin the pivot. A group that has a class, or an id
 /// outside the definitions, is a variant, and is drawn only when asked for by that name.
 /// </summary>
-internal sealed class SpriteFile
+internal sealed partial class SpriteFile
 {
     private static readonly ConcurrentDictionary<string, SpriteFile> Loaded = [];
 
@@ -30,9 +31,14 @@ internal sealed class SpriteFile
                 ? new Rect(x, -y - height, width, height)
                 : throw new FormatException("It needs a viewBox.");
         }
-        catch (Exception error) when (error is IOException or XmlException or FormatException)
+        catch (XmlException error)
         {
-            throw new ConfigException($"The sprite '{address}' cannot be loaded: {error.Message}");
+            throw new ConfigException(
+                $"{NameOf(address)}, line {error.LineNumber}, column {error.LinePosition}: {PlaceInMessage().Replace(error.Message, "")}");
+        }
+        catch (Exception error) when (error is IOException or FormatException)
+        {
+            throw new ConfigException($"{NameOf(address)}: {error.Message}");
         }
 
         Variants = [.. drawing.Descendants().SelectMany(VariantNames)];
@@ -47,6 +53,9 @@ internal sealed class SpriteFile
     public static SpriteFile Load(string address) => Loaded.GetOrAdd(address, static address => new SpriteFile(address));
 
     public static string PathOf(string address) => Path.Combine(AssetCatalogue.AssetsFolder, "sprites", address + ".svg");
+
+    /// <summary>The file as a fault names it, from the game's folder: <c>assets/sprites/...svg</c>.</summary>
+    private static string NameOf(string address) => Path.GetRelativePath(AppContext.BaseDirectory, PathOf(address));
 
     public void Paint(SKCanvas canvas, string[] variants, SKRect target)
     {
@@ -89,8 +98,12 @@ internal sealed class SpriteFile
         using var svg = new SKSvg();
         using var recorder = new SKPictureRecorder();
         var parsed = svg.FromSvg(document.ToString(SaveOptions.DisableFormatting))
-            ?? throw new ConfigException($"The sprite '{Address}' cannot be drawn.");
+            ?? throw new ConfigException($"{NameOf(Address)}: it cannot be drawn.");
         recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
         return recorder.EndRecording();
     }
+
+    /// <summary>The place that a reader of XML adds to its message, which the fault names in the form of every other.</summary>
+    [GeneratedRegex(@" Line \d+, position \d+\.$")]
+    private static partial Regex PlaceInMessage();
 }

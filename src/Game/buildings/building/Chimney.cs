@@ -23,5 +23,5 @@ public sealed class ChimneyConfig : ConfigAsset
 {
     public required ParticleStyle Smoke { get; init; }
 
-    public static ChimneyConfig Load() => AssetCatalogue.Load<ChimneyConfig>("Data/ChimneyConfig");
+    public static ChimneyConfig Load() => ConfigFiles.Chimney.Asset;
 }

@@ -16,7 +16,7 @@ public sealed class SkillSystemManager : Singleton<SkillSystemManager>
     }
 
     /// <summary>Every skill, lowest tier first, so that a restored later skill overwrites the values of an earlier one.</summary>
-    public IReadOnlyList<Skill> Skills { get; } = [.. AssetCatalogue.LoadAll<Skill>("skills").OrderBy(skill => skill.Level)];
+    public IReadOnlyList<Skill> Skills { get; } = [.. ConfigFiles.Skills.All.OrderBy(skill => skill.Level)];
 
     public IReadOnlySet<string> AttainedSkillsUIDs => attainedSkillsUIDs;
     public int AttainedSkillsNum => attainedSkillsUIDs.Count;
@@ -87,7 +87,7 @@ public sealed class SkillSystemManager : Singleton<SkillSystemManager>
         base.OnCreated();
 
         // The variables outlive the scene, so the last outpost's skills have to be undone.
-        foreach (var startingValues in AssetCatalogue.LoadAll<SkillBase>("base-skills"))
+        foreach (var startingValues in ConfigFiles.BaseSkills.All)
             InitialiseSkillBase(startingValues);
     }
 

@@ -69,7 +69,7 @@ public static partial class ResourceAccess
         return members;
     }
 
-    public sealed class AssetResource<T> : ILoadAsset
+    public sealed class AssetResource<T> : ILoadAsset, IConfigSource
         where T : class
     {
         private readonly CatalogueCache<T> asset;
@@ -83,6 +83,8 @@ public static partial class ResourceAccess
         public string Address { get; }
 
         public T Asset => asset.Value;
+
+        public IEnumerable<(string Address, Type Type)> Files => [(Address, typeof(T))];
 
         public void LoadAssetIfNecessary() => _ = Asset;
 

@@ -29,6 +29,15 @@ public static partial class ResourceAccess
     public static AssetResource<StampConfigSO> MODIFIER_STAMP_CONFIG { get; } = new("Modifiers/StampConfig");
     public static AssetResource<MapConfigSO> MAP_CONFIG { get; } = new("Data/MapConfig");
 
+    /// <summary>Every handle, the map's too, which belongs to no collection; for the data check.</summary>
+    public static IReadOnlyList<IConfigSource> Handles { get; } =
+    [
+        BUILD_INFO, CITIZENS_CONFIG, ZOMBIE_SYSTEM_CONFIG, RESOURCES_CONFIG, MISC_ICONS, NOISE_CONFIG, WALL_TOWER_CONFIG,
+        SNIPER_CONFIG, SKILL_BRANCHES_CONFIG, BUILDING_TEMPLATES_ASSET, JOB_ROLES_CONFIG, SKILL_VARIABLE_DISPLAY_CONFIG,
+        STATS_CONFIG, LOCALE_SETTINGS, TABBED_MENU_CONFIG, TRADER_AND_PRESTIGE_CONFIG, DIFFICULTY_MODES_CONFIG,
+        MODIFIER_STAMP_CONFIG, MAP_CONFIG,
+    ];
+
     /// <summary>What a scene needs before it starts, in loading order.</summary>
     public static IReadOnlyDictionary<AssetCollection, ILoadAsset[]> AssetCollections { get; } =
         new Dictionary<AssetCollection, ILoadAsset[]>

@@ -11,7 +11,7 @@ public static class OutpostScene
     [
         new SceneObject("Game").With(
             new GameController(),
-            new TimeController { FarmingConfig = AssetCatalogue.Load<FarmingConfig>("Data/FarmingConfig") }),
+            new TimeController { FarmingConfig = ConfigFiles.Farming.Asset }),
         OutpostScreen.Create(),
         FeedbackRoot.Create(),
         BuildingsRoot.Create(),

@@ -8,7 +8,7 @@ public sealed class LightingConfig : ConfigAsset
     public required Colour OvercastTint { get; init; }
     public required IReadOnlyDictionary<LampKind, LampStyle> Lamps { get; init; }
 
-    public static LightingConfig Load() => AssetCatalogue.Load<LightingConfig>("Data/LightingConfig");
+    public static LightingConfig Load() => ConfigFiles.Lighting.Asset;
 }
 
 public enum LampKind { Window, Torch, Fire, Furnace, Brazier, Floodlight, Beacon }

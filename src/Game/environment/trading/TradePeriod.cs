@@ -3,8 +3,6 @@ namespace Verdigan.Environment;
 /// <summary>What traders carry, and at what prices, from one day until the next period starts.</summary>
 public sealed class TradePeriod : ConfigAsset
 {
-    public const string Label = "trade-periods";
-
     public required int PeriodStartDay { get; init; }
     public IReadOnlyDictionary<Resource, TradePeriodResourceTypeConfig> Resources { get; init; } =
         new Dictionary<Resource, TradePeriodResourceTypeConfig>();

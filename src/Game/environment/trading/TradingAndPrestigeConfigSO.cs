@@ -8,7 +8,7 @@ public sealed class TradingAndPrestigeConfigSO : ConfigAsset
     public required IReadOnlyList<CaravanPartInfo> CaravanPartInfos { get; init; }
 
     private static readonly CatalogueCache<IReadOnlyList<TradePeriod>> TradePeriods =
-        new(() => [.. AssetCatalogue.LoadAll<TradePeriod>(TradePeriod.Label).OrderBy(period => period.PeriodStartDay)]);
+        new(() => [.. ConfigFiles.TradePeriods.All.OrderBy(period => period.PeriodStartDay)]);
 
     public static IReadOnlyList<TradePeriod> TradePeriodsCache => TradePeriods.Value;
 

@@ -3,7 +3,7 @@ namespace Verdigan.OutpostUI;
 /// <summary>How sounds carry, and the loops that belong to a scene rather than to anything in it.</summary>
 public sealed class AudioConfig
 {
-    public static AudioConfig Asset => AssetCatalogue.Load<AudioConfig>("Scenes/Audio");
+    public static AudioConfig Asset => ConfigFiles.Audio.Asset;
 
     public required Curve DistanceRolloffCurve { get; init; }
     public required Curve SpatialBlendCurve { get; init; }

@@ -9,7 +9,7 @@ public sealed partial class AudioManager : Singleton<AudioManager>
 
     public static event Action? OnInitialised;
 
-    public SoundsContainer SOUNDS { get; } = AssetCatalogue.Load<SoundsContainer>("Data/SoundsContainer");
+    public SoundsContainer SOUNDS { get; } = ConfigFiles.Sounds.Asset;
 
     public bool Initialised { get; private set; }
 

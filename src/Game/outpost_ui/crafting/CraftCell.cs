@@ -48,7 +48,7 @@ public sealed class CraftCell : Component
 
     private static string TitleOf(JobRole role) => role == JobRole.DIGGER
         ? Texts.Digger
-        : AssetCatalogue.LoadAll<JobInfo>("jobs").First(info => info.JobRole == role).SimpleJobTitleID;
+        : ConfigFiles.Jobs.All.First(info => info.JobRole == role).SimpleJobTitleID;
 
     public void OnCraftButtonPressed() => CraftingManager.Instance.Craft(CraftingRecipe);
 

@@ -3,7 +3,7 @@ namespace Verdigan.OutpostUI;
 /// <summary>The sizes, timings and colours of the outpost's passing effects.</summary>
 public sealed class EffectsConfig
 {
-    public static EffectsConfig Asset => AssetCatalogue.Load<EffectsConfig>("Scenes/Effects");
+    public static EffectsConfig Asset => ConfigFiles.Effects.Asset;
 
     public required Colour ResourceNotAllAddedColour { get; init; }
     public required float SliderStackOffset { get; init; }

@@ -19,7 +19,7 @@ public sealed class JobMenu : Component
 
     public static JobMenu Create()
     {
-        JobInfoContainer[] rows = [.. AssetCatalogue.LoadAll<JobInfo>("jobs").Select(JobInfoContainer.Create)];
+        JobInfoContainer[] rows = [.. ConfigFiles.Jobs.All.Select(JobInfoContainer.Create)];
 
         var lumberjacks = rows.Single(row => row.JobInfo.JobRole == JobRole.LUMBERJACK);
         return Ui.Menu(new MenuPanel { MenuID = MenuIds.Job }, Texts.JobsTab, width: 620, Ui.Grid(columns: 2, Theme.Tight, rows))

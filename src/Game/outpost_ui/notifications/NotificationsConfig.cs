@@ -3,7 +3,7 @@ namespace Verdigan.OutpostUI;
 /// <summary>Where the notifications stand and how they and the floating warnings fade. Distances are in canvas units.</summary>
 public sealed class NotificationsConfig
 {
-    public static NotificationsConfig Asset => AssetCatalogue.Load<NotificationsConfig>("Scenes/Notifications");
+    public static NotificationsConfig Asset => ConfigFiles.Notifications.Asset;
 
     public required float TopSpacing { get; init; }
     public required float LineHeight { get; init; }

@@ -4,7 +4,7 @@ namespace Verdigan.OutpostUI;
 public sealed class OverlayConfig : ConfigAsset
 {
     private static readonly CatalogueCache<OverlayConfig> SharedCopy =
-        new(() => AssetCatalogue.Load<OverlayConfig>("Scenes/Overlays"));
+        new(() => ConfigFiles.Overlays.Asset);
 
     public static OverlayConfig Shared => SharedCopy.Value;
 

@@ -25,7 +25,7 @@ public sealed partial class UpgradeMenu : Component
 
     public static UpgradeMenu Create()
     {
-        var config = AssetCatalogue.Load<UpgradeMenuConfigSO>("Menus/UpgradeMenuConfig");
+        var config = ConfigFiles.UpgradeMenu.Asset;
         var frame = Ui.Menu(new MenuPanel { MenuID = MenuIds.Upgrade }, titleKey: null, width: 620,
                 Ui.Row(Theme.Tight,
                     UpgradeLevelCard.Create(config, Theme.SoftInk).Grow().Bind(out var current),

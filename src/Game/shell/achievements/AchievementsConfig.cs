@@ -3,7 +3,7 @@ namespace Verdigan.Shell;
 /// <summary>How the achievements are presented, in the order of their screen.</summary>
 public sealed class AchievementsConfig : ConfigAsset
 {
-    public static AchievementsConfig Asset => AssetCatalogue.Load<AchievementsConfig>("Data/AchievementsConfig");
+    public static AchievementsConfig Asset => ConfigFiles.Achievements.Asset;
 
     public required IReadOnlyList<Achievement> Achievements { get; init; }
 

@@ -8,7 +8,7 @@ public sealed class CutsceneScene
 
     private static readonly Curve SpringUp = Curve.Smooth((0, 0), (0.25f, 1.12f), (0.4f, 1));
 
-    private readonly CutsceneConfig script = AssetCatalogue.Load<CutsceneConfig>("Scenes/Cutscene");
+    private readonly CutsceneConfig script = ConfigFiles.Cutscene.Asset;
     private readonly Timeline timeline = new();
     private readonly SceneObject view = new("View");
 

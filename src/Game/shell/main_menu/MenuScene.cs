@@ -8,7 +8,7 @@ public static class MenuScene
 {
     public static IEnumerable<ISceneNode> Create()
     {
-        var config = AssetCatalogue.Load<Config>("Scenes/Menu");
+        var config = ConfigFiles.MenuScene.Asset;
         var sky = MenuBackgroundEffectsController.SkyAt(Time.LocalNow);
         var slides = new MenuAnimationController();
         var (title, slots, credits, settings) =

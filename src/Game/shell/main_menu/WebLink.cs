@@ -50,7 +50,7 @@ public sealed class WebLink(WebLink.Link link = WebLink.Link.Custom) : Component
 /// <summary>The addresses that lead out of the game. Any of them may be missing.</summary>
 public sealed class LinksConfig : ConfigAsset
 {
-    public static LinksConfig Asset => AssetCatalogue.Load<LinksConfig>("Data/LinksConfig");
+    public static LinksConfig Asset => ConfigFiles.Links.Asset;
 
     public required IReadOnlyDictionary<WebLink.Link, string> Community { get; init; }
 

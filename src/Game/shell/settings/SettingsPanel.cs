@@ -9,7 +9,7 @@ public sealed class SettingsPanel : Component
 
     private const float RowHeight = 32;
 
-    private static SettingsPanelConfig Config => AssetCatalogue.Load<SettingsPanelConfig>("Data/SettingsPanelConfig");
+    private static SettingsPanelConfig Config => ConfigFiles.SettingsPanel.Asset;
     
     public static SettingsPanel Create() =>
         Ui.Grid(columns: 2, Theme.Margin, Config.SettingGroups.Select(Group)).Named("Settings panel").Add(new SettingsPanel());

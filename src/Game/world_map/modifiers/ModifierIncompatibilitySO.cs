@@ -3,8 +3,7 @@ namespace Verdigan.WorldMap;
 /// <summary>The pairs of modifiers that are never offered together.</summary>
 public sealed class ModifierIncompatibilitySO : ConfigAsset
 {
-    public static ModifierIncompatibilitySO Asset =>
-        AssetCatalogue.Load<ModifierIncompatibilitySO>("Modifiers/IncompatibilityConfig");
+    public static ModifierIncompatibilitySO Asset => ConfigFiles.ModifierIncompatibility.Asset;
 
     /// <summary>Those that an editor of the pairs would list.</summary>
     public IReadOnlyList<ModifierSO> Modifiers { get; init; } = [];

@@ -3,8 +3,6 @@ namespace Verdigan.WorldMap;
 /// <summary>A difficulty modifier. What its numbers mean is up to the rule that asks for it by id.</summary>
 public class ModifierSO : ConfigAsset
 {
-    private const string Label = "modifiers";
-
     /// <summary>How much a modifier helps or hinders the player.</summary>
     public enum ModifierRating
     {
@@ -33,7 +31,7 @@ public class ModifierSO : ConfigAsset
     public int RatingValue => (int)Rating;
 
     private static readonly CatalogueCache<OrderedDictionary<string, ModifierSO>> AllById =
-        new(() => new(AssetCatalogue.LoadAll<ModifierSO>(Label).Select(modifier => KeyValuePair.Create(modifier.ID, modifier))));
+        new(() => new(ConfigFiles.Modifiers.All.Select(modifier => KeyValuePair.Create(modifier.ID, modifier))));
 
     private static OrderedDictionary<string, ModifierSO> ModifiersCache => AllById.Value;
 

@@ -9,7 +9,7 @@ public static class MapScene
         var curtain = new Box { Colour = Theme.Edge }.Named("Curtain").Stretched().Add(new PanelGroup());
         var clearing = new Image { Sprite = Sprite.Load("map/arrival"), Covers = true, BlocksPointer = true }
             .Named("Clearing").Stretched().Add(new PanelGroup());
-        var menus = new MapMenuIndex { ScreenMenuConfig = AssetCatalogue.Load<ScreenMenuConfigSO>("Menus/MapScreens") };
+        var menus = new MapMenuIndex { ScreenMenuConfig = ConfigFiles.MapScreens.Asset };
 
         return
         [

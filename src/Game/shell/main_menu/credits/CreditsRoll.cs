@@ -14,7 +14,7 @@ public static class CreditsRoll
         [
             new Image { Sprite = Sprite.Load("shell/vane#post+arrow") }.Sized(64),
             title,
-            .. AssetCatalogue.Load<Section[]>("Data/Credits").SelectMany(section => section.Create()),
+            .. ConfigFiles.Credits.Asset.SelectMany(section => section.Create()),
             Ui.Space(Theme.Gap),
             Centred(Ui.Paragraph(Texts.ThanksForPlaying, Theme.Heading)),
         ]));

@@ -85,7 +85,7 @@ public sealed class MenuAnimationController : Singleton<MenuAnimationController>
 
     protected override void OnDestroyed() => ApplicationDisplayHandler.OnResolutionUpdated -= UpdateCameraShape;
 
-    private static MenuAnimation Load(string name) => AssetCatalogue.Load<MenuAnimation>($"MainMenu/{name}");
+    private static MenuAnimation Load(string name) => ConfigFiles.MenuAnimations.Load(name);
 
     private void Show(MenuAnimation animation, ScreenPosition position, bool instantaneous)
     {

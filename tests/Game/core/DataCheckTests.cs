@@ -1,9 +1,7 @@
-using Verdigan.Desktop;
-
 namespace Verdigan.Tests;
 
 /// <summary>A mistake in the data stops the game before it starts, wherever the file is read later on.</summary>
-public sealed class ConfigurationCheckTests : IDisposable
+public sealed class DataCheckTests : IDisposable
 {
     private readonly DirectoryInfo copy = DataCopies.OfYaml(AssetCatalogue.ShippedConfigFolder, "verdigan-config-");
 
@@ -20,7 +18,7 @@ public sealed class ConfigurationCheckTests : IDisposable
         var files = Directory.GetFiles(copy.FullName, "*.yaml", SearchOption.AllDirectories)
             .Select(file => Path.ChangeExtension(Path.GetRelativePath(copy.FullName, file), null).Replace('\\', '/'));
         Assert.Equal(files.Order(), AssetCatalogue.LoadedAddresses.Distinct().Order());
-        Assert.Equal(0, DataCheck.Run());
+        Assert.Equal(0, DataCheck.Report(TextWriter.Null, TextWriter.Null));
     }
 
     [Fact]
@@ -41,7 +39,51 @@ public sealed class ConfigurationCheckTests : IDisposable
         Assert.Contains(faults, fault => fault.Contains($"Scenes/Defence.yaml, line {lines}, column 8: this '[' is never closed"));
         Assert.Contains(faults, fault => fault.Contains($"{Path.GetFileName(tip)}, line") && fault.Contains("'showWhen'"));
         Assert.False(SceneField.Splash.IsRunning);
-        Assert.Equal(1, DataCheck.Run());
+        Assert.Equal(1, DataCheck.Report(TextWriter.Null, TextWriter.Null));
+    }
+
+    [Theory]
+    [InlineData("citizenCapacity: 6", "citizenCapacity: six", "Buildings/Base.yaml, line 13, key 'citizenCapacity': ")]
+    [InlineData("", "", "Buildings/Base.yaml: ")]
+    public void A_mistake_in_a_file_that_two_others_name_is_one_mistake_told_with_both_places(string text, string by, string fault)
+    {
+        if (text is "")
+            File.Delete(Path.Combine(copy.FullName, "Buildings", "Base.yaml"));
+        else
+            Replace("Buildings/Base.yaml", text, by);
+
+        using var game = HeadlessGame.EngineOnly(Options);
+        var output = new StringWriter();
+        Assert.Equal(1, DataCheck.Report(output, TextWriter.Null));
+
+        var told = Assert.Single(DataCheck.Faults());
+        Assert.Contains(fault, told);
+        Assert.Contains("Data/BuildingTemplates.yaml, line 3, key 'buildings'", told);
+        Assert.Contains("Scenes/Buildings.yaml, line 3, key 'mainBase'", told);
+        Assert.EndsWith("has 1 mistake.", output.ToString().Trim());
+    }
+
+    [Fact]
+    public void A_broken_drawing_is_named_once_by_its_own_file_line_and_column_however_many_files_use_it()
+    {
+        var name = $"broken-{Guid.NewGuid():N}";
+        var drawing = Path.Combine(AssetCatalogue.AssetsFolder, "sprites", name + ".svg");
+        File.WriteAllText(drawing, "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 1 1\">\n  <g>\n    <<path d=\"M0 0\"/>\n  </g>\n</svg>\n");
+        try
+        {
+            foreach (var file in (string[])["Data/ChimneyConfig.yaml", "Scenes/Cutscene.yaml", "Scenes/Menu.yaml"])
+                Replace(file, "buildings/props/smoke", name);
+
+            using var game = HeadlessGame.EngineOnly(Options);
+            var told = Assert.Single(DataCheck.Faults());
+
+            Assert.Contains($"{Path.Combine("assets", "sprites", name)}.svg, line 3, column 6: Name cannot begin with the '<' character", told);
+            Assert.DoesNotContain("position", told);
+        }
+        finally
+        {
+            File.Delete(drawing);
+        }
     }
 
     [Fact]
