@@ -120,7 +120,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
-        var founding = !GameSaveInterface.HasCurrentSaveFile;
+        var founding = GameSaveInterface.IsFoundingOutpost;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
             Tell(founding ? Texts.GameFilesBrokenFounding : Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
         else
