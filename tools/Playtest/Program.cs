@@ -12,6 +12,7 @@ const string Usage = $"""
       monkey [--frames K]                click, drag, type, resize, save and load at random
       soak                               print the memory in use over a year, and over fifty changes of scene
       churn                              save and prestige over and over, to be killed at it
+      drive-on                           drive on from outpost to outpost by the buttons, to be killed at it
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N, --size WxH
     and --ui-scale Smaller|Normal|Larger.
@@ -44,6 +45,9 @@ try
             return 0;
         case ["churn"]:
             SaveChurn.Run(arguments.Game);
+            return 0;
+        case ["drive-on"]:
+            DriveOnChurn.Run(arguments.Game);
             return 0;
         case [BareWindow.Command] when arguments.Text("data-dir") is { } folder:
             // Not listed: the benchmark starts it, as its yardstick for the game's own start.

@@ -38,6 +38,27 @@ internal sealed class DocumentFile : IDisposable
     /// <summary>SQLite opens a file that it may not write for reading only, and refuses only the writes.</summary>
     public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
+    /// <summary>
+    /// Whether SQLite could now open the file for writing: the file allows it, and a journal can be made beside it. Only
+    /// a try tells, since a folder may be read-only for everyone, the superuser too.
+    /// </summary>
+    public static bool CanBeWritten(string path)
+    {
+        try
+        {
+            if (File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly))
+                return false;
+
+            using var probe = new FileStream(
+                path + "-probe", FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
     public int SchemaVersion

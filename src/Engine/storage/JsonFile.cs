@@ -8,15 +8,20 @@ namespace Verdigan.Engine.Storage;
 /// </summary>
 public static class JsonFile
 {
-    private const string DamagedSuffix = ".damaged";
-
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     /// <summary>The files that could not be read nor set aside, which must then keep what they hold.</summary>
     private static readonly HashSet<string> Untouchable = [];
 
-    static JsonFile() => GameLoop.OnShutdown += Untouchable.Clear;
+    /// <summary>The files that held values that could not be read, which are kept aside before they are written over.</summary>
+    private static readonly HashSet<string> PartlyRead = [];
+
+    static JsonFile() => GameLoop.OnShutdown += () =>
+    {
+        Untouchable.Clear();
+        PartlyRead.Clear();
+    };
 
     public delegate bool ValueReader<T>(JsonElement element, out T value);
 
@@ -29,6 +34,8 @@ public static class JsonFile
         string problem;
         try
         {
+            if (Directory.Exists(path))
+                throw new IOException("It is a folder, not a file.");
             if (!File.Exists(path))
                 return null;
 
@@ -56,13 +63,16 @@ public static class JsonFile
         return null;
     }
 
-    /// <summary>The members that can be read, by name. Each that cannot is left out, with a warning that names it.</summary>
-    public static Dictionary<string, T> ReadMembers<T>(JsonElement holder, string where, ValueReader<T> read)
+    /// <summary>
+    /// The members that can be read, by name. Each that cannot is left out, with a warning that names it, and the file that
+    /// held it is kept aside before it is next written.
+    /// </summary>
+    public static Dictionary<string, T> ReadMembers<T>(string path, JsonElement holder, string where, ValueReader<T> read)
     {
         var members = new Dictionary<string, T>();
         if (holder.ValueKind != JsonValueKind.Object)
         {
-            Log.Warning($"{where} could not be read, so it is left out.");
+            LeaveOut(path, $"{where} could not be read, so it is left out.");
             return members;
         }
 
@@ -71,19 +81,19 @@ public static class JsonFile
             if (read(member.Value, out var value))
                 members[member.Name] = value;
             else
-                Log.Warning($"{where}: '{member.Name}' could not be read, so it is left out.");
+                LeaveOut(path, $"{where}: '{member.Name}' could not be read, so it is left out.");
         }
 
         return members;
     }
 
-    /// <summary>The items of a list that can be read. Each that cannot is left out, with a warning that names it.</summary>
-    public static List<T> ReadItems<T>(JsonElement list, string where, ValueReader<T> read)
+    /// <summary>The items of a list that can be read, each that cannot being left out as by <see cref="ReadMembers"/>.</summary>
+    public static List<T> ReadItems<T>(string path, JsonElement list, string where, ValueReader<T> read)
     {
         List<T> items = [];
         if (list.ValueKind != JsonValueKind.Array)
         {
-            Log.Warning($"{where} could not be read, so it is left out.");
+            LeaveOut(path, $"{where} could not be read, so it is left out.");
             return items;
         }
 
@@ -92,7 +102,7 @@ public static class JsonFile
             if (read(item, out var value))
                 items.Add(value);
             else
-                Log.Warning($"{where}: {item.GetRawText()} could not be read, so it is left out.");
+                LeaveOut(path, $"{where}: {item.GetRawText()} could not be read, so it is left out.");
         }
 
         return items;
@@ -130,11 +140,20 @@ public static class JsonFile
 
     public static bool TryWrite<T>(string path, T value)
     {
-        if (Untouchable.Contains(Path.GetFullPath(path)))
+        var fullPath = Path.GetFullPath(path);
+        if (Untouchable.Contains(fullPath))
             return false;
 
         try
         {
+            if (PartlyRead.Contains(fullPath) && File.Exists(path))
+            {
+                var kept = KeptAside.PathFor(path);
+                File.Copy(path, kept);
+                Log.Warning($"{Path.GetFileName(path)} held values that could not be read, so it is kept as {Path.GetFileName(kept)}.");
+            }
+
+            PartlyRead.Remove(fullPath);
             AtomicFile.Write(path, JsonSerializer.Serialize(value, Readable));
             return true;
         }
@@ -145,16 +164,25 @@ public static class JsonFile
         }
     }
 
-    /// <summary>Moves a file to a free name beside it, such as <c>preferences.damaged.json</c>; null when it cannot be.</summary>
+    private static void LeaveOut(string path, string warning)
+    {
+        Log.Warning(warning);
+        PartlyRead.Add(Path.GetFullPath(path));
+    }
+
+    /// <summary>
+    /// Moves a file, or a folder in its place, to a free name beside it, as <see cref="KeptAside"/> names it; null when it
+    /// cannot be.
+    /// </summary>
     private static string? SetAside(string path)
     {
-        var stem = Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path)) + DamagedSuffix;
-        var extension = Path.GetExtension(path);
         try
         {
-            var kept = Enumerable.Range(1, int.MaxValue).Select(n => n == 1 ? stem + extension : $"{stem}-{n}{extension}")
-                .First(name => !File.Exists(name));
-            File.Move(path, kept);
+            var kept = KeptAside.PathFor(path);
+            if (Directory.Exists(path))
+                Directory.Move(path, kept);
+            else
+                File.Move(path, kept);
             return kept;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -38,6 +38,6 @@ public static class Preferences
     public static void Flush() => changed = changed && !JsonFile.TryWrite(path, values);
 
     internal static void Open(string file) => (path, values, changed) = (file,
-        JsonFile.ReadObject(file) is { } stored ? JsonFile.ReadMembers<string>(stored, Path.GetFileName(file), JsonFile.TryReadText) : [],
+        JsonFile.ReadObject(file) is { } stored ? JsonFile.ReadMembers<string>(file, stored, Path.GetFileName(file), JsonFile.TryReadText) : [],
         false);
 }

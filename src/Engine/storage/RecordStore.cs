@@ -8,11 +8,12 @@ namespace Verdigan.Engine.Storage;
 /// </summary>
 public sealed class RecordStore : IDisposable
 {
-    private readonly DocumentFile file;
+    private readonly string path;
     private readonly Dictionary<RecordId, (IKeyedRecord Record, byte[] Body)> held = [];
+    private DocumentFile file;
     private Changes? changes;
 
-    private RecordStore(DocumentFile file) => this.file = file;
+    private RecordStore(string path, DocumentFile file) => (this.path, this.file) = (path, file);
 
     private Changes OpenChanges => changes ?? throw new InvalidOperationException("Records can change only inside a write.");
 
@@ -22,6 +23,7 @@ public sealed class RecordStore : IDisposable
     /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
     public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
     {
+        DatabaseFiles.KeepAsFound(path);
         var file = new DocumentFile(path);
         try
         {
@@ -32,7 +34,8 @@ public sealed class RecordStore : IDisposable
             if (file.SchemaVersion < schemaVersion)
                 file.Transact(() => Upgrade(file, schemaVersion, migrate));
 
-            return new RecordStore(file);
+            DatabaseFiles.ForgetAsFound(path);
+            return new RecordStore(path, file);
         }
         catch
         {
@@ -40,6 +43,16 @@ public sealed class RecordStore : IDisposable
             throw;
         }
     }
+
+    /// <summary>A free name beside a database for keeping it aside, with its journal.</summary>
+    public static string KeptAsidePath(string path) => KeptAside.PathFor(path, DatabaseFiles.Companions);
+
+    /// <summary>
+    /// Moves a database that could not be opened, with its journal, to <paramref name="keptAs"/>, as they were before the
+    /// opening rolled back any change left half made.
+    /// </summary>
+    /// <returns>Where the database went as the opening left it, when that differs from how it was found.</returns>
+    public static string? SetAside(string path, string keptAs) => DatabaseFiles.SetAside(path, keptAs);
 
     /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
     public T? Find<T>(string key) where T : class, IKeyedRecord
@@ -88,6 +101,7 @@ public sealed class RecordStore : IDisposable
             return;
         }
 
+        ReopenIfWritable();
         var mine = changes = new Changes();
         try
         {
@@ -120,6 +134,27 @@ public sealed class RecordStore : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>
+    /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
+    /// be written again, the file is opened afresh to let the write through.
+    /// </summary>
+    private void ReopenIfWritable()
+    {
+        if (!file.IsReadOnly || !DocumentFile.CanBeWritten(path))
+            return;
+
+        file.Dispose();
+        try
+        {
+            file = new DocumentFile(path);
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"{Path.GetFileName(path)} could not be opened again for writing, so it stays as it was: {error.Message}");
+            file = new DocumentFile(path);
+        }
+    }
 
     private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)
     {

@@ -10,7 +10,7 @@ public sealed partial class GameSaveInterface
     /// <summary>A half-loaded outpost is never played or saved: the player goes back to the menu and is told why.</summary>
     private void LoadOrInitialiseSlot()
     {
-        if (!(HasCurrentSaveFile ? TryLoadOutpost() : TryFoundOutpost()))
+        if (!(IsFoundingOutpost ? TryFoundOutpost() : TryLoadOutpost()))
         {
             SceneController.Instance.ReturnToMainMenu();
             return;

@@ -37,6 +37,24 @@ public sealed partial class GameSaveInterface
     /// <summary>False only when there was progress to save and saving it failed.</summary>
     public bool SaveToOrOverwriteSingleFileIfNotGameOver() => !IsWorthSaving || SaveToOrOverwriteSingleFile() is not null;
 
+    /// <summary>
+    /// Saves the outpost, if there is progress worth saving, and then leaves. If the save fails the player is asked whether
+    /// to leave all the same, and told what would be lost, so that a save that cannot be made never shuts the way out.
+    /// </summary>
+    public void SaveAndLeave(Action leave)
+    {
+        if (!IsWorthSaving)
+        {
+            leave();
+            return;
+        }
+
+        var lastSavedDay = CurrentSaveFile?.TimeModel.Day ?? 0;
+        if (TrySave(() => SaveGameToFile(FileName(SaveFileAddress.auto1)),
+                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave)) is not null)
+            leave();
+    }
+
     public void CreateGameOverAutosave() => SaveToOrOverwriteFile(FileName(SaveFileAddress.gameover));
 
     /// <summary>Replaces the outpost's files with its final state and moves the run on, in one transaction.</summary>
@@ -86,10 +104,10 @@ public sealed partial class GameSaveInterface
     }
 
     /// <summary>Runs a save as one transaction, and announces it only once that is committed.</summary>
-    private SaveFileModel? TrySave(Func<SaveFileModel> save)
+    private SaveFileModel? TrySave(Func<SaveFileModel> save, Action<Exception>? tellFailure = null)
     {
         SaveFileModel? file = null;
-        if (!TryModifyDatabase(() => file = save()))
+        if (!TryModifyDatabase(() => file = save(), tellFailure ?? SaveNotices.TellWriteFailed))
             return null;
 
         OnSaveGame?.Invoke(quitting: false);

@@ -33,6 +33,12 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
 
     public static bool HasCurrentSaveFile => CurrentSaveSlot.HasSlotAnySaveFile;
 
+    /// <summary>
+    /// The outpost being entered has no file yet. Its slot still names the last completed outpost's, if any, so that a game
+    /// closed before the first save goes on from the map.
+    /// </summary>
+    public static bool IsFoundingOutpost => SaveDatabaseManager.DoesPlayerNeedToCreateNewOutpost(CurrentSaveSlot);
+
     public static SaveFileModel? CurrentSaveFile
     {
         get
@@ -89,7 +95,8 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
 
     public static bool LoadCameraPosition(out Vector2 position, out float zoom)
     {
-        var saved = CurrentSaveSlot.CameraPositionModel;
+        // While an outpost is founded, the slot's camera is still where the last one was left.
+        var saved = IsFoundingOutpost ? null : CurrentSaveSlot.CameraPositionModel;
         (saved ?? new CameraPositionModel()).Load(out position, out zoom);
         return saved is not null;
     }

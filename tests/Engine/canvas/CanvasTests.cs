@@ -2,6 +2,9 @@ namespace Verdigan.Tests;
 
 public sealed class CanvasTests : IDisposable
 {
+    /// <summary>A code point that no font can have, since none is assigned to it.</summary>
+    private const string NoFontHas = "\u0378";
+
     private readonly HeadlessGame engine = HeadlessGame.EngineOnly();
     private readonly CanvasRoot canvas = Stage.Instantiate(new CanvasRoot(new Vector2(640, 360)));
 
@@ -100,12 +103,55 @@ public sealed class CanvasTests : IDisposable
     [InlineData("\u0645")]
     [InlineData("\U0001F600")]
     [InlineData("\U0001F44D\U0001F3FD")]
-    [InlineData("\u0378")]
+    [InlineData(NoFontHas)]
     public void A_letter_that_the_font_lacks_is_drawn_from_another_font_or_as_a_box_and_never_as_nothing(string letter)
     {
         var text = Show(new Text { Value = letter, FontSize = 40, Literal = true }.Sized(200, 60).Anchored(Anchors.Centre));
         Assert.InRange(text.DrawnSize.X, 1, 200);
-        Assert.InRange(engine.PixelsInked(), 40, int.MaxValue);
+        Assert.InRange(engine.Picture().Inked, 40, int.MaxValue);
+    }
+
+    /// <summary>Two letters of another script, two emoji, and a thumb in two skin tones.</summary>
+    [Theory]
+    [InstalledFaceData("\u0645", "\u0628")]
+    [InstalledFaceData("\U0001F600", "\U0001F60E")]
+    [InstalledFaceData("\U0001F44D\U0001F3FD", "\U0001F44D\U0001F3FF")]
+    public void A_letter_that_an_installed_font_has_is_drawn_from_it_as_itself(string letter, string another)
+    {
+        var text = Show(Line());
+        var (one, other, box) = (Drawn(text, letter), Drawn(text, another), Drawn(text, NoFontHas));
+
+        Assert.False(one.IsSameAs(box) || other.IsSameAs(box), "A letter that an installed font has was drawn as a box.");
+        Assert.False(one.IsSameAs(other), "Two letters were drawn alike.");
+    }
+
+    /// <summary>A name in Arabic, first and last: an alef begins it, and each word ends in a beh.</summary>
+    [Theory, InstalledFaceData("\u0627\u0628 \u0628")]
+    public void An_Arabic_name_reads_from_the_right_within_a_line_that_reads_from_the_left(string name)
+    {
+        var text = Show(Line());
+        var (oak, line) = (Drawn(text, "Oak"), Drawn(text, $"Oak {name} Pine"));
+        var (nameStart, nameEnd) = (ColumnAfter(text, "Oak"), ColumnAfter(text, $"Oak {name}"));
+
+        Assert.True(line.IsSameLeftOf(nameStart, oak), "The name moved the word before it.");
+        Assert.True(line.IsSameLeftOf(nameEnd, Drawn(text, $"Oak {name}")), "The word after the name moved it.");
+
+        // The alef is the name's only tall letter, and only the behs' dots go below the line that "Oak" stands on.
+        var ink = line.InkWithin(new PixelArea(nameStart, 0, nameEnd, line.Height))!.Value;
+        var tall = line.InkWithin(ink with { Bottom = ink.Top + ink.Height / 4 })!.Value;
+        var low = line.InkWithin(ink with { Top = oak.Ink!.Value.Bottom + 1 })!.Value;
+        Assert.True(tall.Left > low.Right, $"The alef, at {tall}, is not right of every dot, the last at {low}.");
+    }
+
+    /// <summary>Beh twice: as it is typed, as its joined forms, and as its forms standing alone.</summary>
+    [Theory, InstalledFaceData("\u0628\u0628", "\uFE91\uFE90", "\uFE8F\uFE8F")]
+    public void Arabic_letters_are_drawn_joined(string typed, string joined, string alone)
+    {
+        var text = Show(Line());
+        var word = Drawn(text, typed);
+
+        Assert.True(word.IsSameAs(Drawn(text, joined)), "The letters were not drawn in their joined forms.");
+        Assert.False(word.IsSameAs(Drawn(text, alone)), "The letters were drawn as they stand alone.");
     }
 
     private T Show<T>(T node) where T : ISceneNode
@@ -113,6 +159,23 @@ public sealed class CanvasTests : IDisposable
         Stage.Instantiate(node, canvas);
         engine.Step();
         return node;
+    }
+
+    /// <summary>Room for a line of large letters, as a name is shown.</summary>
+    private static Text Line() => new Text { FontSize = 40, Literal = true }.Sized(600, 60).Anchored(Anchors.Centre);
+
+    private Picture Drawn(Text text, string value)
+    {
+        text.Value = value;
+        engine.Step();
+        return engine.Picture();
+    }
+
+    /// <summary>A column of the picture a little way into the space after some words at the start of a line.</summary>
+    private static int ColumnAfter(Text text, string words)
+    {
+        var screen = text.Rect.ScreenBounds;
+        return (int)(screen.Left + text.Measure(words).X * screen.Width / text.Rect.Size.X) + 4;
     }
 
     private sealed class Recorder : CanvasComponent, IPressTarget, IHoverTarget, IDragListener

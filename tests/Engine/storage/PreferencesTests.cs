@@ -23,19 +23,28 @@ public sealed class PreferencesTests
     {
         using var game = HeadlessGame.Launch();
         var file = Path.Combine(game.DataFolder, "preferences.json");
-        game.Relaunch(whileClosed: () =>
-            File.WriteAllText(file, """{ "Name": "Oak", "Height": 1.5, "Width": { "wide": true } }"""));
+        const string PartlyReadable = """{ "Name": "Oak", "Height": 1.5, "Width": { "wide": true } }""";
+        game.Relaunch(whileClosed: () => File.WriteAllText(file, PartlyReadable));
 
         Assert.Equal(
             ("Oak", 1.5f, false), (Preferences.GetString("Name"), Preferences.GetFloat("Height"), Preferences.Has("Width")));
         Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains("'Width'"));
 
-        foreach (var kept in new[] { "preferences.damaged.json", "preferences.damaged-2.json" })
+        // What could not be read is kept before the file is written anew; so is each damaged file, none over another.
+        Preferences.Set("Name", "Elm");
+        Preferences.Flush();
+        Preferences.Set("Name", "Ash");
+        Preferences.Flush();
+        Assert.Equal(PartlyReadable, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataFolder, "preferences.damaged-*.json"))));
+
+        foreach (var count in new[] { 2, 3 })
         {
             game.Relaunch(whileClosed: () => File.WriteAllText(file, "{ \"Height\": "));
             Preferences.Set("Height", 2f);
             Preferences.Flush();
-            Assert.Equal("{ \"Height\": ", File.ReadAllText(Path.Combine(game.DataFolder, kept)));
+            var kept = Directory.GetFiles(game.DataFolder, "preferences.damaged-*.json");
+            Assert.Equal(count, kept.Length);
+            Assert.Equal(count - 1, kept.Count(each => File.ReadAllText(each) == "{ \"Height\": "));
         }
 
         game.Relaunch();

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 
 namespace Verdigan.Tests;
@@ -35,11 +36,61 @@ public sealed class SavedFile(string path)
     public void FailWritesOf(string key) =>
         Run($"CREATE TRIGGER fault BEFORE INSERT ON records WHEN NEW.key = '{key}' BEGIN SELECT RAISE(FAIL, 'No room'); END");
 
+    /// <summary>
+    /// Leaves the database as a process killed in the middle of a large change would: some of its pages written already,
+    /// and beside it the journal that rolls them back. One page in the journal is damaged, where its checksum cannot tell,
+    /// so that rolling back damages the database.
+    /// </summary>
+    /// <returns>The database and its journal, as they are left.</returns>
+    public (byte[] Database, byte[] Journal) LeaveAHalfMadeChangeWithADamagedJournal()
+    {
+        var journalPath = path + "-journal";
+        byte[] database, journal;
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=false"))
+        {
+            connection.Open();
+
+            // A cache of two pages must spill the change to the database long before the commit.
+            using var change = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", connection);
+            change.ExecuteNonQuery();
+            (database, journal) = (File.ReadAllBytes(path), File.ReadAllBytes(journalPath));
+            using var rollback = new SqliteCommand("ROLLBACK", connection);
+            rollback.ExecuteNonQuery();
+        }
+
+        DamageATablePage(journal);
+        File.WriteAllBytes(path, database);
+        File.WriteAllBytes(journalPath, journal);
+        return (database, journal);
+    }
+
     public void Create(int schemaVersion, params (string Class, string Key, string Body)[] documents)
     {
         RecordStore.Open(path, schemaVersion, _ => { }).Dispose();
         foreach (var (className, key, body) in documents)
             Run("INSERT INTO records VALUES ($1, $2, $3)", className, key, body);
+    }
+
+    /// <summary>
+    /// Overwrites the start of the first table page that the journal holds. The checksum of a page in a journal samples
+    /// only every 200th byte from its end, which this leaves alone.
+    /// </summary>
+    private static void DamageATablePage(byte[] journal)
+    {
+        var sectorSize = (int)BinaryPrimitives.ReadUInt32BigEndian(journal.AsSpan(20));
+        var pageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(journal.AsSpan(24));
+        for (var record = sectorSize; record + pageSize + 8 <= journal.Length; record += pageSize + 8)
+        {
+            var page = journal.AsSpan(record + 4, pageSize);
+            byte[] tablePages = [0x05, 0x0D];
+            if (BinaryPrimitives.ReadUInt32BigEndian(journal.AsSpan(record)) > 1 && tablePages.Contains(page[0]))
+            {
+                page[..(pageSize % 200)].Fill(0x5A);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("The journal holds no table page.");
     }
 
     private T Use<T>(string sql, Func<SqliteCommand, T> use)

@@ -67,6 +67,8 @@ public sealed class GatheringTests : OutpostFixture
         Assert.True(The<Lumberjack>() is { CurrentJob.CurrentStep: 1, Body.Enabled: false });
         Assert.Equal(Chop, The<Lumberjack>().Load);
         Assert.InRange(Roster.NoOfCitizensOutsideBase, outside, 3);
+        // The bag is as big as the configuration makes it, so there is time for the largest that the skills give: seven
+        // more chops, each a step of a few seconds, take under an hour and a half.
         Game.RunUntil(() => The<Lumberjack>().Load == SkillVariables.LumberjackInventorySize.Value, hours: 2);
     }
 

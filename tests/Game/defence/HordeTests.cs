@@ -72,13 +72,17 @@ public sealed class HordeTests : DefenceTest
         Orders.SetSniperFireMode(FireModeManager.SniperFireMode.Halted);
         Game.RunHours(0.5f);
         var (zombies, attackers, ammo) = (Horde.GetAllZombies().Count, Horde.AllAttackingZombies.Count, LoadedRounds());
+        var places = Horde.GetAllZombies().ConvertAll(zombie => zombie.Position);
 
         SaveAndComeBack();
 
+        // The battle plays on for about a second while the outpost opens again, and a crowd this size changes as much
+        // in any second: a few fall to the knives, and a dozen of those on their way reach the wall, more in a bigger
+        // crowd. None of them can walk a fifth of a unit in that time.
         Assert.InRange(Horde.GetAllZombies().Count, zombies - 10, zombies);
-        // Those at a wall settle back into their places, give or take a tenth of the crowd.
         var drift = Math.Max(10, attackers / 10);
         Assert.InRange(Horde.AllAttackingZombies.Count, Math.Max(1, attackers - drift), attackers + drift);
+        Assert.All(Horde.GetAllZombies(), zombie => Assert.Contains(places, place => place.DistanceTo(zombie.Position) < 0.2f));
         Assert.Equal(ammo, LoadedRounds());
         Assert.All(BuildingsManager.Instance.WallTurrets.Where(turret => !turret.NeedsReloading), turret =>
             Assert.Contains(turret.Object.FindAllBelow<SpriteRenderer>(),

@@ -1,4 +1,5 @@
 using static Verdigan.Defence.FireModeManager.SniperFireMode;
+using static Verdigan.Defence.Wall.WallLocation;
 
 namespace Verdigan.Tests;
 
@@ -48,16 +49,25 @@ public sealed class SniperTests : DefenceTest
     }
 
     [Fact]
-    public void A_sniper_aims_at_the_zombie_worth_most_to_him()
+    public void A_sniper_aims_at_the_zombie_worth_most_to_him_though_it_is_on_another_side()
     {
         Orders.SetSniperFireMode(FreeFire);
         Game.RunUntil(() => tower.SnipingLocation.AmmoCountLoaded == 1 && Snipers[0].IsInState(Sniper.State.UP_LADDER_IN_POS),
             hours: 3);
         var worths = ResourceAccess.SNIPER_CONFIG.Asset.ZombiePriority;
-        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
-        Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
+        var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!.ZombieType.TypeNameID,
+            worths.MaxBy(item => item.PriorityNotAtWall)!.ZombieType.TypeNameID);
 
-        var (cheap, dear) = (Nights.Besiege(least.ZombieType.TypeNameID)[0], Nights.Besiege(most.ZombieType.TypeNameID)[0]);
+        // He would rather stay with the side that he last aimed at, so only its worth can draw him to the other. He
+        // holds his fire while the dearer one reaches its wall, so that he chooses between the two.
+        var cheap = Nights.Besiege(least, side: LEFT)[0];
+        Game.RunUntil(() => cheap.BeingSniped, hours: 0.1f);
+        Orders.SetSniperFireMode(Halted);
+        WallAt(RIGHT).SetLevel(1);
+        var dear = Nights.Besiege(most, side: RIGHT)[0];
+        Game.RunUntil(() => dear.IsThreatening && !cheap.BeingSniped, hours: 0.1f);
+
+        Orders.SetSniperFireMode(FreeFire);
         Game.RunUntil(() => cheap.BeingSniped || dear.BeingSniped, hours: 0.1f);
         Assert.Equal((false, true), (cheap.BeingSniped, dear.BeingSniped));
     }

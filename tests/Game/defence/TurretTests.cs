@@ -79,30 +79,33 @@ public sealed class TurretTests : DefenceTest
     [Fact]
     public void A_gun_aims_at_the_zombie_worth_most_to_it_and_at_the_nearer_of_two_alike()
     {
-        ManTheGun(level: 1, Resource.WOOD, GameController.GameSpeed.NORMAL);
+        WestWall.SetLevel(8);
+        Gun.SetLevel(1);
         Orders.SetTurretFireMode(FreeFire);
-        var worths = GunOf(Gun).ZombiePriority;
+        Nights.BeginQuiet();
+        // A kind that always follows noise would threaten at once, and count for more than its worth.
+        var worths = GunOf(Gun).ZombiePriority.Where(item => !item.ZombieType.AlwaysAttracted).ToList();
         var (least, most) = (worths.MinBy(item => item.PriorityNotAtWall)!, worths.MaxBy(item => item.PriorityNotAtWall)!);
         Assert.True(least.PriorityNotAtWall < most.PriorityNotAtWall);
 
-        // Mirror images across the line that the gun looks along: as far away, and as far to turn.
-        var cheap = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, 0.1f));
-        var dear = Nights.Spawn(most.ZombieType.TypeNameID, Gun.Position + new Vector2(-0.5f, -0.1f));
-        Assert.Same(dear, FirstTargetOfTheGun());
-
-        Horde.KillAllZombies(byPlayer: false);
-        Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.8f, 0));
-        var near = Nights.Spawn(least.ZombieType.TypeNameID, Gun.Position - new Vector2(0.35f, 0));
-        Assert.Same(near, FirstTargetOfTheGun());
+        // The dearer stands a little further off, where it is a little harder to hit: only its worth can choose it.
+        Assert.Equal(1, ChoiceAmong((least.ZombieType.TypeNameID, 0.5f), (most.ZombieType.TypeNameID, 0.52f)));
+        Assert.Equal(1, ChoiceAmong(("Normal", 0.8f), ("Normal", 0.35f)));
     }
 
     private static TurretGun GunOf(Turret turret) => ((TurretConfig)turret.BuildingConfig).Levels[turret.Level].Gun!;
 
-    private Zombie FirstTargetOfTheGun()
+    /// <summary>
+    /// Which of some zombies, placed on the line that the gun looks along, it would aim at. They are chosen before they
+    /// take a step, and none of them threatens, so that nothing tells them apart but their kind and their distance.
+    /// </summary>
+    private static int ChoiceAmong(params (string Kind, float Distance)[] placed)
     {
-        aimedAt.Clear();
-        Game.RunUntil(() => aimedAt.Count > 0, hours: 0.1f);
-        return aimedAt[0];
+        Horde.KillAllZombies(byPlayer: false);
+        var zombies = Array.ConvertAll(placed, each => Nights.Spawn(each.Kind, Gun.Position - new Vector2(each.Distance, 0)));
+        Assert.DoesNotContain(zombies, zombie => zombie.IsThreatening);
+        Assert.True(Gun.TryGetZombieTarget(out var target));
+        return Array.IndexOf(zombies, target.Zombie);
     }
 
     /// <returns>The stock of ammunition before the gun was loaded.</returns>

@@ -24,9 +24,19 @@ public sealed class WallTests : DefenceTest
         Game.RunUntil(() => ending is not null, hours: 3, speed);
         Assert.Equal(WestWall.MaxHealth / 2f / (attackers.Count * blow), Time.Now - halfWay, tolerance: 1.5f);
         Assert.Same(WestWall, Assert.IsType<GameController.WallDestroyedGameOver>(ending).Wall);
-        // Every blow is counted but the one that fells the wall and ends the run.
-        var blowsToFell = (WestWall.MaxHealth + blow - 1) / blow;
-        Assert.Equal((blowsToFell - 1) * blow, Stat(StatIds.WallDamage));
+    }
+
+    [Theory]
+    [InlineData(9, 4, 8)]
+    [InlineData(8, 4, 4)]
+    [InlineData(4, 4, 0)]
+    [InlineData(3, 1, 2)]
+    public void Every_blow_is_counted_but_the_one_that_fells_the_wall(int health, int blow, int counted)
+    {
+        WestWall.CurrentHealth = health;
+        for (var blows = 0; blows < health && !GameController.Instance.IsGameOver; blows++)
+            WestWall.DamageWall(blow);
+        Assert.Equal((true, counted), (GameController.Instance.IsGameOver, Stat(StatIds.WallDamage)));
     }
 
     [Fact]
@@ -102,13 +112,17 @@ public sealed class WallTests : DefenceTest
         Assert.Equal(15 * 10, health - giants.Sum(giant => giant.CurrentHealth), tolerance: 4);
     }
 
-    /// <summary>Damage is in the health that one piece of wood restores to the palisade, and a few points over.</summary>
+    /// <summary>
+    /// One repair of the palisade pays for its health to the nearest piece of wood, a half to the even piece, and
+    /// never for nothing.
+    /// </summary>
     [Theory]
-    [InlineData(4, 0, 100, GameController.GameSpeed.NORMAL)]
-    [InlineData(4, 0, 2, GameController.GameSpeed.ULTRA_FAST)]
-    [InlineData(0, 1, 100, GameController.GameSpeed.ULTRA_FAST)]
-    [InlineData(2, 2, 100, GameController.GameSpeed.ULTRA_FAST)]
-    public void A_worker_mends_what_the_stock_pays_for(int pieces, int over, int wood, GameController.GameSpeed speed)
+    [InlineData(16, 100, 16, 4, GameController.GameSpeed.NORMAL)]
+    [InlineData(16, 2, 8, 2, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(1, 100, 1, 1, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(10, 100, 10, 2, GameController.GameSpeed.ULTRA_FAST)]
+    [InlineData(14, 100, 14, 4, GameController.GameSpeed.ULTRA_FAST)]
+    public void A_worker_mends_what_the_stock_pays_for(int damage, int wood, int mended, int cost, GameController.GameSpeed speed)
     {
         DismissGatherers();
         Staging.Build(BuildingIds.Workshop, level: int.MaxValue);
@@ -116,16 +130,12 @@ public sealed class WallTests : DefenceTest
         Nights.BeginQuiet();
         LeaveInStock(Resource.WOOD, wood);
         Game.RunHours(1);
-
-        var perPiece = WestWall.RepairAmountPerUnitResource;
-        var damage = pieces * perPiece + over;
+        Assert.True(WestWall.RepairAmountPerUnitResource == 4, "The cases are for a palisade that a piece of wood mends by 4.");
         Assert.InRange(damage, 1, SkillVariables.WorkerRepairAmount.Value);
+
         WestWall.DamageWall(damage);
         Game.RunHours(4, speed);
 
-        // One repair pays for its health to the nearest piece, and never for nothing.
-        var mended = Math.Min(damage, wood * perPiece);
-        var cost = Math.Max(1, (int)MathF.Round((float)mended / perPiece));
         Assert.Equal(WestWall.MaxHealth - damage + mended, WestWall.CurrentHealth);
         Assert.Equal((wood - cost, mended), (Stock(Resource.WOOD), Stat(StatIds.WallRepair)));
     }

@@ -67,22 +67,39 @@ public sealed class SaveMenuTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Leaving_for_the_main_menu_saves_first_and_stays_in_the_outpost_if_it_cannot(bool canWrite)
+    public void Leaving_for_the_main_menu_saves_first_and_if_it_cannot_asks_whether_to_stay_or_leave_without_it(bool canWrite)
     {
         using var game = HeadlessGame.InNewOutpost();
         game.RelaunchAfter(database => database.FailWritesOf(canWrite ? "nothing" : Auto1));
         game.ContinueOutpost();
         TimeController.Instance.SetDateTime(day: 3, hour: 12, 0, executeListeners: false);
 
-        game.Press("Pause");
-        game.Press("Main menu");
-        game.Press("Confirm");
-        game.Wait(5);
-
+        LeaveForTheMainMenu();
         Assert.Equal((canWrite, !canWrite), (SceneField.Menu.IsRunning, game.Shows("could not be saved")));
         Assert.Equal(canWrite ? 3 : 1, Saved(Auto1).TimeModel.Day);
-        if (!canWrite)
-            game.ExpectError("No room");
+        if (canWrite)
+            return;
+
+        Assert.True(game.Shows("since the save of day 1 is lost") && game.Shows(game.DataFolder));
+        game.Press("Stay");
+        game.Wait(1);
+        Assert.True(SceneField.Game.IsRunning && game.Shows("Paused"));
+
+        game.Press("Main menu");
+        game.Press("Confirm");
+        game.Wait(1);
+        game.Press("Leave without saving");
+        game.WaitForScene(SceneField.Menu);
+        Assert.Equal(1, Saved(Auto1).TimeModel.Day);
+        game.ExpectError("No room");
+
+        void LeaveForTheMainMenu()
+        {
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+            game.Wait(5);
+        }
     }
 
     [Theory]

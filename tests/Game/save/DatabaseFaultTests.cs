@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using static Verdigan.Tests.SavedGames;
 
@@ -26,8 +27,17 @@ public sealed class DatabaseFaultTests
 
         game.ExpectError("damaged");
         Assert.True(game.Shows("the file is damaged") && game.Shows(game.Database.Path), what);
-        game.PressKey(Key.Escape);
-        Assert.False(MenuIndex.IsMenuOpen);
+
+        // Put away with Esc, the choice comes back whenever the player reaches for the saves.
+        foreach (var reach in new[] { "Play", "Why?" })
+        {
+            game.PressKey(Key.Escape);
+            Assert.False(MenuIndex.IsMenuOpen);
+            game.Press(reach);
+            game.Wait(1);
+            Assert.True(game.Shows("the file is damaged"), reach);
+        }
+
         game.Press("Quit");
         Assert.True(game.Platform.WasAskedToQuit);
 
@@ -43,6 +53,30 @@ public sealed class DatabaseFaultTests
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
         Assert.Equal(damaged, File.ReadAllBytes(kept));
         Assert.Equal(Auto1, Slot.SaveFileToLoadNext);
+    }
+
+    [Fact]
+    public void A_database_damaged_while_a_save_was_half_made_is_kept_with_its_journal_exactly_as_they_were_found()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        (byte[] Database, byte[] Journal) found = ([], []);
+        game.RelaunchAfter(database => found = database.LeaveAHalfMadeChangeWithADamagedJournal());
+        game.ExpectError("damaged");
+        Assert.True(game.Shows("the file is damaged"));
+
+        // The first opening has rolled the journal back; the next must still keep what was found before it.
+        game.Relaunch();
+        game.ExpectError("damaged");
+        var keptAs = Path.Combine(game.DataFolder, SaveDatabaseManager.DamagedDatabaseName);
+        game.Press("Start with fresh saves");
+
+        Assert.Equal(found.Database, File.ReadAllBytes(keptAs));
+        Assert.Equal(found.Journal, File.ReadAllBytes(keptAs + "-journal"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*as-found*"));
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Slot 1") && !game.Shows("Fernhollow"));
     }
 
     [Fact]
@@ -86,10 +120,16 @@ public sealed class DatabaseFaultTests
         game.Press("Retry");
         game.Wait(2);
         Assert.True(game.Shows("open in another copy of the game"));
+        foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
+        {
+            game.PressKey(Key.Escape);
+            game.Press(reach, within);
+            game.Wait(1);
+            Assert.True(game.Shows("open in another copy of the game"), reach);
+        }
 
         otherCopy.Close();
         game.Press("Retry");
-        game.Press("Play");
         game.Wait(1);
         Assert.True(game.Shows("Fernhollow"));
         game.ContinueOutpost();
@@ -106,7 +146,7 @@ public sealed class DatabaseFaultTests
         using var game = HeadlessGame.InNewOutpost();
         var stamp = new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "EASY" };
         SaveDatabaseManager.SaveInfoModel.AddModifierCollectionRecords([stamp]);
-        var seed = Slot.PersistantRandomSeedToUse;
+        var run = (Slot.PersistantRandomSeedToUse, Slot.RunDateTimeCreated, Slot.RunInitialBuild);
         CompleteTheOutpostAndSaveTheNextOnDay(6);
         game.Relaunch();
         game.FoundOutpost(Outpost("EASY") with { OutpostName = "Ashford" }, slot: 3);
@@ -130,16 +170,39 @@ public sealed class DatabaseFaultTests
         Assert.False(root.GetSaveSlotModel(2).HasRunBegun);
         Assert.Equal("EASY", root.GetSaveSlotModel(3).RunDifficulty);
 
-        // Only a list that can still be read in part keeps the stamps and the run's map.
-        var isReadable = damage == "a slot short";
-        Assert.Equal(isReadable, root.HasModifierBeenCollectedAtDifficulty(stamp.ModifierID, stamp.DifficultyID, out _));
-        Assert.Equal(isReadable, Slot.PersistantRandomSeedToUse == seed);
+        // Only a list that can still be read in part keeps the stamps. Every save keeps its run's seeds, which draw the
+        // map and the scenery, and where the run began.
+        Assert.Equal(damage == "a slot short", root.HasModifierBeenCollectedAtDifficulty(stamp.ModifierID, stamp.DifficultyID, out _));
+        Assert.Equal(run, (Slot.PersistantRandomSeedToUse, Slot.RunDateTimeCreated, Slot.RunInitialBuild));
+        Assert.False(game.Shows("drawn anew"));
 
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
         game.RelaunchAfter(database => Assert.Equal(
-            isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo_damaged-", StringComparison.Ordinal))));
+            isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo.damaged-", StringComparison.Ordinal))));
         Assert.False(MenuIndex.IsMenuOpen);
+    }
+
+    [Fact]
+    public void A_list_of_slots_rebuilt_from_saves_that_kept_no_facts_of_their_run_says_that_its_map_is_new()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        game.RelaunchAfter(database =>
+        {
+            foreach (var file in new[] { Auto1, User1 })
+                database.Edit(file, body => Regex.Replace(body, "\"runFacts\":\\{[^}]*\\}", "\"runFacts\":null"));
+            database.Run("DELETE FROM records WHERE key = $1", SaveInfoModel.PrimaryKey);
+        });
+
+        Assert.True(game.Shows("was missing, and has been rebuilt") && game.Shows("world map of slot 1 could not be recovered"));
+        game.Press("OK");
+
+        // What is not known is saved as nothing, and put into words only when it is shown.
+        Assert.Equal((null, null), (Slot.RunInitialBuild, Slot.RunInitialPlatform));
+        game.Press("Play");
+        game.Press("About slot 1");
+        Assert.Equal(2, game.VisibleTexts.Count(text => text == "Unknown"));
     }
 
     private static string ShortOfSlots(string body)

@@ -10,7 +10,7 @@ public sealed class MigrationTests
     private const string RootWithSlots = """
         { "infoSaveName": "saveInfo", "SaveSlots": [
             { "SaveFileToLoadNext": "save1_auto1", "IsTutorialActive": true, "RunDifficulty": "EASY",
-              "RegionGenerationCacheModel": null },
+              "PersistantRandomSeedToUse": 77, "RegionGenerationCacheModel": null },
             { "HasRunBegun": true }, {} ] }
         """;
 
@@ -47,10 +47,10 @@ public sealed class MigrationTests
     }
 
     [Theory]
-    [InlineData(117, "118 121 126 129 130 131 132", "Oakfield", 0)]
-    [InlineData(122, "126 129 130 131 132", "Oakfield", 2)]
-    [InlineData(131, "132", "Kept", 1)]
-    [InlineData(132, "", "Kept", 1)]
+    [InlineData(117, "118 121 126 129 130 131 132 134", "Oakfield", 0)]
+    [InlineData(122, "126 129 130 131 132 134", "Oakfield", 2)]
+    [InlineData(131, "132 134", "Kept", 1)]
+    [InlineData(133, "134", "Kept", 1)]
     public void Only_the_steps_newer_than_the_database_run(int version, string steps, string name, int indexInColumn)
     {
         using var game = LaunchOn(version, (Root, "saveInfo", RootWithSlots), (SaveFile, Auto1, """
@@ -66,6 +66,7 @@ public sealed class MigrationTests
         Assert.Equal((name, indexInColumn), (info.OutpostName, info.IndexInMapColumn));
         Assert.Equal(version < 118, Saved(Auto1).PrestigedUTC != 0);
         Assert.Equal((version >= 130, "EASY"), (Slot.IsTutorialActive, Slot.RunDifficulty));
+        Assert.Equal(77, Saved(Auto1).RunFacts?.PersistantRandomSeedToUse);
         Assert.Single(game.LogLines, line => line.Message.StartsWith("Database Migration Began", StringComparison.Ordinal));
     }
 

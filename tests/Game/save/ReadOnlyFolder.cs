@@ -1,42 +1,134 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Verdigan.Tests;
 
 /// <summary>
-/// Makes a folder refuse to be written to for a while. The superuser writes through any permission, so for it the folder
-/// is mounted over by a read-only view of itself.
+/// Makes a folder refuse to be written to until it is disposed. The superuser writes through any permission, so for it
+/// the folder is mounted over by a read-only view of itself. Each such mount is noted in a ledger beside the temporary
+/// folders, so that one left behind by a test process that died is taken away by the next.
 /// </summary>
 public sealed class ReadOnlyFolder : IDisposable
 {
+    private static readonly string Ledger = Path.Combine(Path.GetTempPath(), "verdigan-read-only-mounts");
+
     private readonly string folder;
     private readonly UnixFileMode mode;
-    private readonly bool mounted;
+    private string? note;
 
     private ReadOnlyFolder(string folder)
     {
-        if (OperatingSystem.IsWindows())
-            throw new PlatformNotSupportedException("Only Linux has been run.");
+        if (!OperatingSystem.IsLinux())
+            throw new PlatformNotSupportedException("A folder is made read-only only on Linux, the only system that has been run.");
 
         this.folder = folder;
         mode = File.GetUnixFileMode(folder);
-        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        if (CanWrite(folder))
+        try
         {
-            Run("mount", "--bind", "-o", "ro", folder, folder);
-            mounted = true;
-        }
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            if (CanWrite(folder))
+                MountReadOnly();
 
-        Assert.False(CanWrite(folder), $"{folder} could not be made read-only.");
+            if (CanWrite(folder))
+                throw new InvalidOperationException($"{folder} could not be made read-only, so the test would test nothing.");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
-    public static ReadOnlyFolder Make(string folder) => new(folder);
+    public static ReadOnlyFolder Make(string folder)
+    {
+        TakeAwayMountsOfDeadProcesses();
+        return new(folder);
+    }
 
+    /// <summary>Lets the folder be written again. It may be called more than once.</summary>
     public void Dispose()
     {
-        if (mounted)
-            Run("umount", "--lazy", folder);
-        if (!OperatingSystem.IsWindows())
+        if (OperatingSystem.IsWindows())
+            return;
+
+        try
+        {
+            if (note is not null)
+            {
+                Unmount(folder);
+                File.Delete(note);
+                note = null;
+            }
+        }
+        finally
+        {
             File.SetUnixFileMode(folder, mode);
+        }
+    }
+
+    /// <summary>If the second step fails, the constructor's <see cref="Dispose"/> takes the first away.</summary>
+    private void MountReadOnly()
+    {
+        Directory.CreateDirectory(Ledger);
+        var entry = Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
+        File.WriteAllLines(entry, [folder, ((int)mode).ToString(CultureInfo.InvariantCulture)]);
+        try
+        {
+            Run("mount", "--bind", folder, folder);
+        }
+        catch
+        {
+            File.Delete(entry);
+            throw;
+        }
+
+        // A bind mount takes the read-only option only when it is mounted again.
+        note = entry;
+        Run("mount", "-o", "remount,bind,ro", folder);
+    }
+
+    private static void TakeAwayMountsOfDeadProcesses()
+    {
+        if (OperatingSystem.IsWindows() || !Directory.Exists(Ledger))
+            return;
+
+        foreach (var note in Directory.GetFiles(Ledger))
+        {
+            if (IsRunning(int.Parse(Path.GetFileName(note).Split('-')[0], CultureInfo.InvariantCulture)))
+                continue;
+
+            var lines = File.ReadAllLines(note);
+            if (lines.Length == 2 && Directory.Exists(lines[0]))
+            {
+                if (IsMountPoint(lines[0]))
+                    Unmount(lines[0]);
+                File.SetUnixFileMode(lines[0], (UnixFileMode)int.Parse(lines[1], CultureInfo.InvariantCulture));
+            }
+
+            File.Delete(note);
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsMountPoint(string folder) =>
+        File.ReadAllLines("/proc/self/mountinfo").Any(line => line.Split(' ')[4] == Path.GetFullPath(folder).TrimEnd('/'));
+
+    private static void Unmount(string folder)
+    {
+        // A file that the game still holds open keeps the mount busy, so it is taken away lazily.
+        Run("umount", "--lazy", folder);
     }
 
     private static bool CanWrite(string folder)
@@ -54,9 +146,25 @@ public sealed class ReadOnlyFolder : IDisposable
         }
     }
 
+    /// <exception cref="InvalidOperationException">The command could not be run, or failed.</exception>
     private static void Run(string command, params string[] arguments)
     {
-        using var process = Process.Start(command, arguments);
+        var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
+        Process? started;
+        try
+        {
+            started = Process.Start(start);
+        }
+        catch (System.ComponentModel.Win32Exception error)
+        {
+            throw new InvalidOperationException($"{command} could not be run on this machine: {error.Message}", error);
+        }
+
+        using var process = started ?? throw new InvalidOperationException($"{command} could not be started.");
+        var said = process.StandardError.ReadToEnd() + process.StandardOutput.ReadToEnd();
         process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException(
+                $"{command} {string.Join(' ', arguments)} failed with exit code {process.ExitCode}: {said.Trim()}");
     }
 }

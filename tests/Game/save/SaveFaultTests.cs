@@ -25,8 +25,13 @@ public sealed class SaveFaultTests
         game.ContinueOutpost();
         Assert.Equal(2, TimeController.Instance.CurrentDay);
 
+        // Damaged once more, the file is kept again beside the first copy, never over it.
         SaveOnDay(4, Auto1);
-        game.RelaunchAfter(database => Assert.Contains(damaged, database.Documents().Values));
+        var damagedAgain = "";
+        game.RelaunchAfter(database => database.Edit(Auto1, body => damagedAgain = Regex.Replace(body, pattern, damage)));
+        game.Press("OK");
+        game.RelaunchAfter(database =>
+            Assert.All([damaged, damagedAgain], kept => Assert.Contains(kept, database.Documents().Values)));
     }
 
     /// <summary>Nothing is said to have been kept, since there was nothing to keep.</summary>
@@ -56,6 +61,56 @@ public sealed class SaveFaultTests
             game.Wait(1);
             Assert.Equal(3, game.VisibleTexts.Count(text => text.Contains("An empty clearing")));
         }
+    }
+
+    [Theory]
+    [InlineData(false, "slot 1 could not be loaded, and the slot has no other. The damaged file has been kept.")]
+    [InlineData(true, "slot 1 is missing from your saves, and the slot has no other. That outpost's")]
+    public void A_lost_completed_outpost_costs_only_itself_and_its_run_goes_on_from_the_map_at_its_level(
+        bool deletedByHand, string told)
+    {
+        const string Completed = "save1_prestige0";
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+        var damaged = "";
+        game.RelaunchAfter(database =>
+        {
+            if (deletedByHand)
+                database.Run("DELETE FROM records WHERE key = $1", Completed);
+            else
+                database.Edit(Completed, body => damaged = Overwritten(body));
+        });
+
+        Assert.True(game.Shows(told) && game.Shows("goes on from the world map") && game.Shows("completed outposts (1)"));
+        game.Press("OK");
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows("Slot 1") && game.Shows("On the road"));
+        Assert.Equal(2, game.VisibleTexts.Count(text => text.Contains("An empty clearing")));
+        game.Press("About slot 1");
+        Assert.True(game.Shows("On the road") && game.Shows("Begun"));
+        game.PressKey(Key.Escape);
+        game.Wait(1);
+        game.Press("Play slot 1");
+        game.WaitForScene(SceneField.Map);
+
+        // Where the lost outpost stood is not known, so the caravan may set out for any site ahead of it.
+        Assert.Equal(Journeys.Map.OutpostLocations[1], Journeys.OpenSites);
+        var site = Journeys.OpenSites[0];
+        game.DriveTo(site);
+        game.Settle("Camp 2", site.ModifierSelection.LastOrDefault());
+        Assert.Equal((1, Auto1), (Slot.PrestigeLevel, Slot.SaveFileToLoadNext));
+
+        SceneController.Instance.RestartOutpost();
+        game.WaitForScene(SceneField.Map);
+        Assert.Equal(1, Slot.PrestigeLevel);
+        game.RelaunchAfter(database =>
+        {
+            var documents = database.Documents();
+            Assert.DoesNotContain(Completed, documents.Keys);
+            Assert.Equal(!deletedByHand, documents.ContainsValue(damaged));
+        });
     }
 
     [Fact]
@@ -105,7 +160,7 @@ public sealed class SaveFaultTests
     }
 
     [Fact]
-    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_at_the_start_and_at_each_save_and_harm_no_earlier_save()
+    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_harm_no_earlier_save_and_go_on_once_it_can_be()
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
@@ -122,12 +177,32 @@ public sealed class SaveFaultTests
 
             Assert.True(game.Shows("could not be saved: its folder cannot be written to. Your earlier saves are unharmed"));
             Assert.True(game.Shows(game.DataFolder) && !game.Shows("SQLite"));
+            game.Press("OK");
+
+            LeaveForTheMainMenu();
+            game.Wait(0.5f);
+            Assert.True(game.Shows("its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
+            game.Press("Stay");
+            game.Press("Resume");
             game.ExpectError("cannot be written");
             game.ExpectError("preferences.json could not be written");
         }
 
+        // Once writing is allowed, the next save goes through without a restart.
+        game.TickInto(3, GlobalVariables.SAVE_HOUR);
+        Assert.Equal(3, Saved(Auto1).TimeModel.Day);
+        LeaveForTheMainMenu();
+        game.WaitForScene(SceneField.Menu);
+
         game.Relaunch();
-        Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
+        Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+
+        void LeaveForTheMainMenu()
+        {
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+        }
     }
 
     [Fact]
@@ -178,6 +253,9 @@ public sealed class SaveFaultTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>Writes over a stretch in the middle of a document, as a failing disk would.</summary>
+    private static string Overwritten(string body) => body[..(body.Length / 2)] + new string('Z', 24) + body[(body.Length / 2 + 24)..];
 
     /// <summary>Copies the whole game and gives one line of one of its files a value of the wrong kind.</summary>
     /// <returns>The file, line and key, as a message about the mistake must name them.</returns>

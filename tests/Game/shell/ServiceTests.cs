@@ -70,16 +70,26 @@ public sealed class ServiceTests
         Assert.All(skipped, name => Assert.Contains(game.LogLines, line => line.Level == LogLevel.Warning && line.Message.Contains(name)));
     }
 
-    [Fact]
-    public void An_achievements_file_that_cannot_be_read_is_kept_aside_before_a_new_one_is_written()
+    [Theory]
+    [InlineData(false, "Expected end of string")]
+    [InlineData(true, "It is a folder, not a file")]
+    public void An_achievements_file_that_cannot_be_read_is_kept_aside_before_a_new_one_is_written(bool isFolder, string told)
     {
         using var game = HeadlessGame.Launch();
-        game.Relaunch(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, "achievements.json"), "[ \"FIRST"));
+        var file = Path.Combine(game.DataFolder, "achievements.json");
+        game.Relaunch(whileClosed: () =>
+        {
+            Directory.CreateDirectory(isFolder ? file : game.DataFolder);
+            File.WriteAllText(isFolder ? Path.Combine(file, "notes.txt") : file, "[ \"FIRST");
+        });
 
         AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
 
-        Assert.Equal("[ \"FIRST", File.ReadAllText(Path.Combine(game.DataFolder, "achievements.damaged.json")));
-        Assert.Contains(AchievementIds.FirstItem, File.ReadAllText(Path.Combine(game.DataFolder, "achievements.json")));
+        var kept = Assert.Single(Directory.GetFileSystemEntries(game.DataFolder, "achievements.damaged-*.json"));
+        Assert.Equal("[ \"FIRST", File.ReadAllText(isFolder ? Path.Combine(kept, "notes.txt") : kept));
+        Assert.Contains(AchievementIds.FirstItem, File.ReadAllText(file));
+        Assert.Contains(game.LogLines, line =>
+            line.Level == LogLevel.Warning && line.Message.Contains("achievements.json could not be read") && line.Message.Contains(told));
     }
 
     private sealed class Silent(int order, List<string> heard) : Component, IOnlineService

@@ -76,18 +76,14 @@ public sealed partial class HeadlessGame : IDisposable
 
     public void SavePicture(string file) => (renderer ??= new FrameRenderer()).SavePicture(file);
 
-    /// <summary>How many pixels of the frame, as it is drawn now, differ from its top left corner.</summary>
-    public int PixelsInked()
+    /// <summary>The frame as it is drawn now.</summary>
+    public Picture Picture()
     {
-        using var surface = SKSurface.Create(new SKImageInfo((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y, SKColorType.Rgba8888));
+        var (width, height) = ((int)Host.ScreenSize.X, (int)Host.ScreenSize.Y);
+        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888));
         (renderer ??= new FrameRenderer()).Draw(surface.Canvas);
         using var pixels = surface.PeekPixels();
-        var background = pixels.GetPixelColor(0, 0);
-        var inked = 0;
-        for (var y = 0; y < pixels.Height; y++)
-            for (var x = 0; x < pixels.Width; x++)
-                inked += pixels.GetPixelColor(x, y) == background ? 0 : 1;
-        return inked;
+        return new Picture(width, height, pixels.GetPixelSpan<uint>().ToArray());
     }
 
     /// <summary>Accounts for the logged errors that hold a text, of which there must be at least one.</summary>

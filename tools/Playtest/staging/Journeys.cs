@@ -75,6 +75,13 @@ public static class Journeys
         /// <summary>Waits for the caravan to arrive, takes one of the advantages on offer and names the outpost.</summary>
         public void Settle(string name, ModifierSO? advantage)
         {
+            game.Name(name, advantage);
+            game.WaitForScene(SceneField.Game);
+        }
+
+        /// <summary>As <see cref="Settle"/>, up to the press of Continue that sets off for the new outpost.</summary>
+        public void Name(string name, ModifierSO? advantage)
+        {
             game.WaitUntil(() => MenuIndex.CurrentMenuPath == MenuIds.OutpostNaming);
             game.Wait(2);
             game.Press("Text field");
@@ -82,7 +89,6 @@ public static class Journeys
             if (advantage is not null)
                 game.Press(advantage.ID);
             game.Press("Continue");
-            game.WaitForScene(SceneField.Game);
         }
     }
 }

@@ -54,13 +54,13 @@ public sealed class LocalAchievementService(string file) : IAchievementService
                 return new();
 
             Dictionary<string, T> Members<T>(string key, JsonFile.ValueReader<T> read) =>
-                stored.TryGetProperty(key, out var section) ? JsonFile.ReadMembers(section, Where(key), read) : [];
+                stored.TryGetProperty(key, out var section) ? JsonFile.ReadMembers(file, section, Where(key), read) : [];
             string Where(string key) => $"{Path.GetFileName(file)}, {key}";
 
             return new()
             {
                 Unlocked = stored.TryGetProperty(nameof(Unlocked), out var unlocked)
-                    ? [.. JsonFile.ReadItems<string>(unlocked, Where(nameof(Unlocked)), JsonFile.TryReadString)]
+                    ? [.. JsonFile.ReadItems<string>(file, unlocked, Where(nameof(Unlocked)), JsonFile.TryReadString)]
                     : [],
                 Progress = Members<float>(nameof(Progress), JsonFile.TryReadFloat),
                 Scores = Members<long>(nameof(Scores), JsonFile.TryReadLong),

@@ -16,6 +16,6 @@ public sealed class LocalBackend(string configFile) : IGameServicesBackend
     /// <summary>Each value that is not text is passed over alone.</summary>
     public Task<IReadOnlyDictionary<string, string>> FetchConfigAsync() =>
         Task.FromResult<IReadOnlyDictionary<string, string>>(JsonFile.ReadObject(configFile, isWritten: false) is { } stored
-            ? JsonFile.ReadMembers<string>(stored, Path.GetFileName(configFile), JsonFile.TryReadText)
+            ? JsonFile.ReadMembers<string>(configFile, stored, Path.GetFileName(configFile), JsonFile.TryReadText)
             : []);
 }

@@ -139,9 +139,9 @@ public sealed partial class SceneController
             return;
         }
 
+        // The slot keeps going on from the map, or from nothing, until the outpost's first save names its file instead.
         SetSlotAndOutpostInfo(slotNum, info);
-        if (SaveDatabaseManager.TryModifyDatabase(() => SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum)))
-            StartLoadingGameScene();
+        StartLoadingGameScene();
     }
 
     private void ContinueOutpost(int slotNum, SaveSlotModel slot)

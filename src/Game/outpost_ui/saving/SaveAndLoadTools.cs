@@ -15,10 +15,12 @@ public static class SaveAndLoadTools
 
     public static void PromptLoad() => OpenSaveMenu(SaveMenu.SaveMenuViewType.Load);
 
-    /// <summary>If the save fails the player stays in the outpost, with nothing lost.</summary>
+    /// <summary>If the save fails the player chooses between staying, with nothing lost, and leaving without it.</summary>
     public static void PromptSaveAndReturnToMenu() => Confirm([Texts.AskReturnToMenu, Texts.ProgressWillBeSaved], () =>
     {
-        if (GameSaveInterface.Current?.SaveToOrOverwriteSingleFileIfNotGameOver() != false)
+        if (GameSaveInterface.Current is { } saves)
+            saves.SaveAndLeave(ReturnToMenuWithoutSaving);
+        else
             ReturnToMenuWithoutSaving();
     });
 

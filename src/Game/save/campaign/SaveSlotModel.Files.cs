@@ -19,6 +19,10 @@ public sealed partial class SaveSlotModel
     /// <summary>The completed outposts' readable files, oldest first.</summary>
     public List<SaveFileModel> GetAllPrestigeFilesInSlot() => [.. Readable(PrestigeFileNames)];
 
+    /// <summary>One entry for each completed outpost, in order: its file, or none where that cannot be read.</summary>
+    public List<SaveFileModel?> GetPrestigeFilesByNumber() =>
+        [.. PrestigeFileNames.Select(name => SaveDatabaseManager.TryGetSaveFile(name, out var file) ? file : null)];
+
     public bool TryGetMostRecentPrestigeFileInSlot([NotNullWhen(true)] out SaveFileModel? file) =>
         SaveDatabaseManager.TryGetSaveFile(LastPrestigeFileName, out file);
 
@@ -27,7 +31,11 @@ public sealed partial class SaveSlotModel
     /// </summary>
     public SaveFileModel? FindNewestFile(string? except = null) =>
         Readable(SaveFileNames.Where(name => name != except)).MaxBy(file => file.SaveFileLastSave)
-        ?? Readable(PrestigeFileNames.Where(name => name != except)).MaxBy(file => file.PrestigeLevel);
+        ?? FindNewestPrestigeFile(except);
+
+    /// <summary>The last completed outpost that can still be read.</summary>
+    public SaveFileModel? FindNewestPrestigeFile(string? except = null) =>
+        Readable(PrestigeFileNames.Where(name => name != except)).MaxBy(file => file.PrestigeLevel);
 
     public void RemoveAllSaveFilesFromSlot() => Remove(SaveFileNames);
 

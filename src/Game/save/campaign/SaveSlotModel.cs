@@ -32,6 +32,11 @@ public sealed partial class SaveSlotModel
 
     public bool HasSlotAnySaveFile => SaveFileToLoadNext is not null;
 
+    /// <summary>
+    /// The run has completed outposts but no file to go on from, as when the last of them was lost: it goes on from the map.
+    /// </summary>
+    public bool WaitsOnTheMapWithoutFile => HasRunBegun && !HasSlotAnySaveFile && PrestigeLevel > 0;
+
     public int SlotNum => SaveDatabaseManager.SaveInfoModel.SaveSlots.IndexOf(this) + 1;
 
     public int RegionIndex => PrestigeLevel < OutpostsInFirstRegion

@@ -11,9 +11,10 @@ public sealed partial class SaveDatabaseManager
     public static IEnumerable<SaveFileAddress> AutosaveAddresses =>
         [SaveFileAddress.auto1, SaveFileAddress.auto2, SaveFileAddress.auto3];
 
-    public static string GetSaveFileName(int slotNum, SaveFileAddress address) => $"save{slotNum}_{address}";
+    public static string GetSaveFileName(int slotNum, SaveFileAddress address) => $"{SaveFileName.Of(slotNum, address)}";
 
-    public static string GetPrestigeSaveFileName(int slotNum, int prestigeNum) => $"save{slotNum}_prestige{prestigeNum}";
+    public static string GetPrestigeSaveFileName(int slotNum, int prestigeNum) =>
+        $"{SaveFileName.OfPrestige(slotNum, prestigeNum)}";
 
     /// <summary>A damaged file counts as missing.</summary>
     public static bool TryGetSaveFile([NotNullWhen(true)] string? name, [NotNullWhen(true)] out SaveFileModel? file)
@@ -46,7 +47,8 @@ public sealed partial class SaveDatabaseManager
         ModifySaveFile(file, () => file.OutpostCreationInfo.SetModifiers(modifierIDs));
 
     /// <summary>
-    /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player.
+    /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player. A run with
+    /// completed outposts and no readable file left waits on the world map, since the slot itself holds the campaign.
     /// </summary>
     public static void RecoverFromUnusableFile(SaveSlotModel slot)
     {
@@ -54,7 +56,8 @@ public sealed partial class SaveDatabaseManager
             return;
 
         var fallback = slot.FindNewestFile(except: name);
-        SaveNotices.TellFileUnusable(slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name));
+        SaveNotices.TellFileUnusable(
+            slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name), slot.PrestigeLevel);
 
         // A run's only file stays in its slot for as long as it can be read at all: a later build may manage to load it.
         if (fallback is null && TryGetSaveFile(name, out _))
@@ -68,5 +71,6 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>Moves whatever is stored under a name out of the way of later saves and wipes.</summary>
-    private static void KeepAsDamaged(string name) => Database.SetAside<SaveFileModel>(name, keepAs: $"{name}_damaged");
+    private static void KeepAsDamaged(string name) =>
+        Database.SetAside<SaveFileModel>(name, keepAs: KeptAside.Name(name, Database.Keys<SaveFileModel>().Contains));
 }

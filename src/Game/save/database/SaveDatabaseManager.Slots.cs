@@ -37,12 +37,15 @@ public sealed partial class SaveDatabaseManager
         OnSlotWiped?.Invoke();
     }
 
-    /// <summary>Forgets the current outpost and keeps the completed ones.</summary>
+    /// <summary>
+    /// Forgets the current outpost and keeps the completed ones. With the last of them unreadable, the run waits on the map
+    /// from an earlier one, or from none.
+    /// </summary>
     public static void WipeSlotToStartOfPrestigeLevel(int slotNum) => ModifyDatabase(() =>
     {
         var slot = Slot(slotNum);
         slot.RemoveAllSaveFilesFromSlot();
-        slot.OnSlotWipedToStartOfPrestigeLevel(slot.LastPrestigeFileName);
+        slot.OnSlotWipedToStartOfPrestigeLevel(slot.FindNewestPrestigeFile()?.SaveFileName);
     });
 
     public static void ForAllSaveSlots(Action<SaveSlotModel> action)

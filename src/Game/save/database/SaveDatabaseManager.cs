@@ -52,7 +52,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
         SlotsRebuilt? rebuilt = null;
-        DamagedDatabaseName = $"{Path.GetFileNameWithoutExtension(FileName)}.damaged-{Time.LocalNow:yyyy-MM-dd-HHmmss}.db";
+        DamagedDatabaseName = Path.GetFileName(RecordStore.KeptAsidePath(DatabasePath));
         try
         {
             store = RecordStore.Open(DatabasePath, Config.DATABASE_SCHEMA_VERSION, migration =>
@@ -85,16 +85,14 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         OnInitialised?.Invoke();
     }
 
-    /// <summary>Moves a damaged database aside, byte for byte, and opens a new one in its place.</summary>
+    /// <summary>Moves a damaged database aside, byte for byte as it was found, and opens a new one in its place.</summary>
     public static void StartWithFreshSaves()
     {
         var keptAs = Path.Combine(Host.UserFolder, DamagedDatabaseName);
         try
         {
-            // The journal belongs with its database: without it, a half-written change could never be rolled back.
-            foreach (var suffix in new[] { "-journal", "-wal", "" })
-                if (File.Exists(DatabasePath + suffix))
-                    File.Move(DatabasePath + suffix, keptAs + suffix);
+            if (RecordStore.SetAside(DatabasePath, keptAs) is { } opened)
+                Log.Info($"The save database as its opening left it was kept as {opened}.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -125,7 +123,10 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     });
 
     /// <summary>A write that the player asked for or counts on: if it fails, nothing changes and the player is told.</summary>
-    public static bool TryModifyDatabase(Action action) => Attempt(() => ModifyDatabase(action), SaveNotices.TellWriteFailed);
+    public static bool TryModifyDatabase(Action action) => TryModifyDatabase(action, SaveNotices.TellWriteFailed);
+
+    public static bool TryModifyDatabase(Action action, Action<Exception> tellFailure) =>
+        Attempt(() => ModifyDatabase(action), tellFailure);
 
     /// <summary>
     /// A deletion that the player asked for, who is told if it fails. It makes its own write, so that it can announce the
@@ -226,12 +227,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     private static void Replace<T>(RecordStore store, string key, T record) where T : class, IKeyedRecord => store.Write(() =>
     {
-        store.SetAside<T>(key, keepAs: $"{key}_damaged-{Time.UtcNow:yyyyMMdd-HHmmss}");
+        store.SetAside<T>(key, keepAs: KeptAside.Name(key, store.Keys<T>().Contains));
         store.Put(record);
     });
 
-    /// <summary>The file that each rebuilt slot goes on from.</summary>
-    private sealed record SlotsRebuilt(List<(int SlotNum, SaveFileModel File)> Recovered, bool WasDamaged);
+    private sealed record SlotsRebuilt(List<SaveSlotRebuilder.Rebuilt> Recovered, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

@@ -105,9 +105,7 @@ public sealed partial class SaveDatabaseMigration
     {
         slot.RunInitialVersion = RecordsItsOrigin ? old.Get<string>("saveFileInitialVersion") : OldestVersion;
         slot.RunInitialBuild = RecordsItsOrigin ? old.Get<string>("saveFileInitialBuild") : OldestBuild;
-        slot.RunInitialPlatform = RecordsItsOrigin
-            ? old.Get<string>("saveFileInitialPlatform")
-            : LocalisationManager.RetrieveString(Texts.UnknownPlatform);
+        slot.RunInitialPlatform = RecordsItsOrigin ? old.Get<string>("saveFileInitialPlatform") : null;
         slot.RunDateTimeCreated = old.Get<long>("saveFileDateTimeCreated");
 
         slot.BuildLastPlayed = old.Get("LastBuildLoadedIn", OldestBuild);

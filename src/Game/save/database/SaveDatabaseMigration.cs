@@ -44,6 +44,7 @@ public sealed partial class SaveDatabaseMigration
         (130, " (tutorial owned by save slot)", () => Slots.ForEach(slot => slot.IsTutorialActive = false)),
         (131, " (caravan parts saving)", () => files.ForEach(file => file.CaravanPartsCollectedModel = new())),
         (132, " (caching map generation)", () => Slots.ForEach(slot => slot.RegionGenerationCacheModel = new())),
+        (134, " (run facts in every save)", () => files.ForEach(CopyRunFacts)),
     ];
 
     /// <param name="lastAttemptedSchemaMigration">How far it got, which is still set when an error escapes.</param>
@@ -87,6 +88,13 @@ public sealed partial class SaveDatabaseMigration
         GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeMusic, DefaultVolume);
         GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeSFX, DefaultVolume);
         GameUserSettings.Write_Float(GameUserSettings.Setting.VolumeAmbient, DefaultVolume);
+    }
+
+    /// <summary>Every file of a slot belongs to the slot's one run, since a new run begins only in an emptied slot.</summary>
+    private void CopyRunFacts(SaveFileModel file)
+    {
+        if (SaveFileName.TryParse(file.SaveFileName, out var name) && Slots.ElementAtOrDefault(name.SlotNum - 1) is { } slot)
+            file.RunFacts = new RunFactsModel(slot);
     }
 
     private void RebuildCreationInfo(SaveFileModel file)

@@ -13,6 +13,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     private readonly Queue<Action> waiting = [];
 
+    /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
+    private Action? unusable;
+
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -29,7 +32,26 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// main menu's Quit and bug report stay within reach.
     /// </summary>
     /// <param name="failedMigration">The schema version that a migration step was working towards when it failed.</param>
-    public static void TellDatabaseUnusable(Exception error, int? failedMigration) => Current?.waiting.Enqueue(() =>
+    public static void TellDatabaseUnusable(Exception error, int? failedMigration)
+    {
+        if (Current is not { } notices)
+            return;
+
+        notices.unusable = () => ShowDatabaseUnusable(error, failedMigration);
+        notices.waiting.Enqueue(notices.unusable);
+    }
+
+    /// <summary>
+    /// Brings back the choice about a database that could not be opened, which may have been put away with Esc; the player
+    /// reaches for the saves again.
+    /// </summary>
+    public static void RetellDatabaseUnusable()
+    {
+        if (!SaveDatabaseManager.Initialised && Current is { unusable: { } notice } notices && !notices.waiting.Contains(notice))
+            notices.waiting.Enqueue(notice);
+    }
+
+    private static void ShowDatabaseUnusable(Exception error, int? failedMigration)
     {
         Popup.PopupMenuContextData_TwoButtons notice = (error as StorageException)?.Fault switch
         {
@@ -46,26 +68,43 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         };
 
         MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, notice);
-    });
+    }
 
     /// <summary>Said once, before anything is played that could not be kept.</summary>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
 
-    /// <summary>The slots were made again from the files, since the record that listed them could not be read.</summary>
+    /// <summary>
+    /// The slots were made again from the files, since the record that listed them could not be read. A map that no file
+    /// could give back is said to be new.
+    /// </summary>
     /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
-    public static void TellSlotsRebuilt(IReadOnlyList<(int SlotNum, SaveFileModel File)> recovered, bool damaged) => Tell(
-        recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
-        string.Join(", ", recovered.Select(slot => Text(
-            Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}"))));
+    internal static void TellSlotsRebuilt(IReadOnlyList<SaveSlotRebuilder.Rebuilt> recovered, bool damaged) => Tell(() =>
+        string.Join(' ', [
+            Text(recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
+                string.Join(", ", recovered.Select(slot => Text(
+                    Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
+            .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
+        ]));
 
     public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
+
+    /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
+    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave) => Current?.waiting.Enqueue(() =>
+        MenuLink.TriggerMenuEvent(
+            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+            new Popup.PopupMenuContextData_TwoButtons(
+                $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}",
+                Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
 
     public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
-    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing) => Tell(
+    /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
+    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing, int completedOutposts) => Tell(
         (fallback, missing) switch
         {
+            (null, false) when completedOutposts > 0 => Texts.FileUnusableOnTheMap,
+            (null, true) when completedOutposts > 0 => Texts.FileMissingOnTheMap,
             (null, false) => Texts.FileUnusable,
             (null, true) => Texts.FileMissing,
             ({ HasPrestiged: true }, false) => Texts.FileUnusableBackToMap,
@@ -73,7 +112,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             (_, false) => Texts.FileUnusableBackToDay,
             (_, true) => Texts.FileMissingBackToDay,
         },
-        $"{slotNum}", $"{fallback?.TimeModel.Day}");
+        $"{slotNum}", fallback is null ? $"{completedOutposts}" : $"{fallback.TimeModel.Day}");
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot without saves was
@@ -81,7 +120,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
-        var founding = !GameSaveInterface.HasCurrentSaveFile;
+        var founding = GameSaveInterface.IsFoundingOutpost;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
             Tell(founding ? Texts.GameFilesBrokenFounding : Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
         else
@@ -94,12 +133,14 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             waiting.Dequeue()();
     }
 
-    private static void Tell(string key, string value1, string value2 = "") => Current?.waiting.Enqueue(() =>
+    private static void Tell(string key, string value1, string value2 = "") => Tell(() => Text(key, value1, value2));
+
+    /// <param name="message">Put into words when it is shown, in the language of that moment.</param>
+    private static void Tell(Func<string> message) => Current?.waiting.Enqueue(() =>
     {
-        var message = Text(key, value1, value2);
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_OneButton(message, buttonAction: null, menuWidthOverride: Notice),
+            new Popup.PopupMenuContextData_OneButton(message(), buttonAction: null, menuWidthOverride: Notice),
             pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
     });
 

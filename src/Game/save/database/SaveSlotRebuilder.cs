@@ -1,32 +1,30 @@
-using System.Globalization;
-using System.Text.RegularExpressions;
-
 namespace Verdigan.Save;
 
 /// <summary>
 /// Builds the three slots afresh from the save files that can still be read, for a root record that cannot be. A file's
-/// name gives its slot and its place there, and the file itself holds its outpost.
+/// name gives its slot and its place there, and the file itself holds its outpost and a copy of its run's facts.
 /// </summary>
-internal static partial class SaveSlotRebuilder
+internal static class SaveSlotRebuilder
 {
     /// <summary>The new root record, and the file that each slot now goes on from.</summary>
     /// <param name="damaged">What could still be read of the old root, whose stamps and runs' facts are kept.</param>
-    public static SaveInfoModel Rebuild(
-        RecordStore store, SaveInfoModel? damaged, out List<(int SlotNum, SaveFileModel File)> recovered)
+    public static SaveInfoModel Rebuild(RecordStore store, SaveInfoModel? damaged, out List<Rebuilt> recovered)
     {
         var root = new SaveInfoModel(SaveInfoModel.PrimaryKey);
         if (damaged is not null)
             KeepStamps(root, damaged);
 
-        var named = store.Keys<SaveFileModel>().Select(key => FileName().Match(key)).Where(match => match.Success).ToList();
+        var named = store.Keys<SaveFileModel>()
+            .Select(key => SaveFileName.TryParse(key, out var name) ? name : (SaveFileName?)null)
+            .OfType<SaveFileName>().ToList();
         recovered = [];
         for (var slotNum = 1; slotNum <= SaveInfoModel.SlotCount; slotNum++)
         {
-            var ofSlot = named.Where(match => match.Groups["slot"].Value == $"{slotNum}").ToList();
-            var completed = ofSlot.Where(IsPrestige)
-                .Select(match => int.Parse(match.Groups["prestige"].Value, CultureInfo.InvariantCulture)).ToList();
-            var next = Readable(store, ofSlot.Where(match => !IsPrestige(match))).MaxBy(file => file.SaveFileLastSave)
-                ?? Readable(store, ofSlot.Where(IsPrestige)).MaxBy(file => file.PrestigeLevel);
+            var ofSlot = named.Where(name => name.SlotNum == slotNum).ToList();
+            var completed = ofSlot.Select(name => name.PrestigeNum).OfType<int>().ToList();
+            var files = Readable(store, ofSlot).ToList();
+            var next = OfKind(files, isPrestige: false).MaxBy(file => file.SaveFileLastSave)
+                ?? OfKind(files, isPrestige: true).MaxBy(file => file.PrestigeLevel);
             if (next is null)
                 continue;
 
@@ -37,19 +35,27 @@ internal static partial class SaveSlotRebuilder
             slot.PrestigeLevel = completed.Count > 0 ? completed.Max() + 1 : 0;
             slot.RunDifficulty = outpost.DifficultyMode;
             slot.IsTutorialActive = outpost.IsTutorialActive;
-            slot.RunDateTimeCreated = Readable(store, ofSlot).Min(file => file.FoundedUTC);
-            slot.RunInitialVersion = slot.RunInitialPlatform = LocalisationManager.RetrieveString(Texts.Unknown);
             slot.BuildLastPlayed = SaveDatabaseManager.BuildInfo.Build;
             slot.VersionLastPlayed = SaveDatabaseManager.BuildInfo.Version;
 
-            // Without the run's own seed its map is drawn anew.
-            slot.PersistantRandomSeedToUse = root.PersistantRandomSeed + slotNum;
+            var facts = next.RunFacts ?? files.Select(file => file.File.RunFacts).FirstOrDefault(kept => kept is not null);
+            if (facts is null)
+            {
+                // What no save kept is left unknown, except the seeds, without which there would be no map or scenery.
+                slot.PersistantRandomSeedToUse = root.PersistantRandomSeed + slotNum;
+                slot.RunDateTimeCreated = files.Min(file => file.File.FoundedUTC);
+            }
+            else
+                facts.CopyTo(slot);
 
             // A slot read from a list of the wrong length may stand in another's place, so it must name a file of its own.
-            if (damaged?.SaveSlots.ElementAtOrDefault(slotNum - 1) is { SaveFileToLoadNext: { } itsFile } readable
-                && FileName().Match(itsFile).Groups["slot"].Value == $"{slotNum}")
+            var readable = damaged?.SaveSlots.ElementAtOrDefault(slotNum - 1) is { SaveFileToLoadNext: { } itsFile } old
+                && SaveFileName.TryParse(itsFile, out var itsName) && itsName.SlotNum == slotNum
+                    ? old
+                    : null;
+            if (readable is not null)
                 KeepRunFacts(slot, readable);
-            recovered.Add((slotNum, next));
+            recovered.Add(new Rebuilt(slotNum, next, IsMapRedrawn: facts is null && readable is null));
         }
 
         return root;
@@ -65,23 +71,21 @@ internal static partial class SaveSlotRebuilder
 
     private static void KeepRunFacts(SaveSlotModel slot, SaveSlotModel readable)
     {
-        slot.PersistantRandomSeedToUse = readable.PersistantRandomSeedToUse;
-        slot.RunDateTimeCreated = readable.RunDateTimeCreated;
-        (slot.RunInitialVersion, slot.RunInitialBuild, slot.RunInitialPlatform) =
-            (readable.RunInitialVersion, readable.RunInitialBuild, readable.RunInitialPlatform);
+        new RunFactsModel(readable).CopyTo(slot);
         slot.TipGroupsViewed.AddRange(readable.TipGroupsViewed.Where(id => id is not null));
     }
 
-    private static bool IsPrestige(Match name) => name.Groups["prestige"].Success;
+    private static IEnumerable<SaveFileModel> OfKind(IEnumerable<(SaveFileName Name, SaveFileModel File)> files, bool isPrestige) =>
+        files.Where(file => file.Name.PrestigeNum is not null == isPrestige).Select(file => file.File);
 
-    private static IEnumerable<SaveFileModel> Readable(RecordStore store, IEnumerable<Match> names)
+    private static IEnumerable<(SaveFileName Name, SaveFileModel File)> Readable(RecordStore store, IEnumerable<SaveFileName> names)
     {
         foreach (var name in names)
         {
             SaveFileModel? file;
             try
             {
-                file = store.Find<SaveFileModel>(name.Value);
+                file = store.Find<SaveFileModel>($"{name}");
             }
             catch (DamagedRecordException error)
             {
@@ -90,10 +94,10 @@ internal static partial class SaveSlotRebuilder
             }
 
             if (file is not null)
-                yield return file;
+                yield return (name, file);
         }
     }
 
-    [GeneratedRegex(@"^save(?<slot>\d)_(?:prestige(?<prestige>\d+)|user[1-3]|auto[1-3]|gameover)$")]
-    private static partial Regex FileName();
+    /// <summary>A slot made again from its files, the one it now goes on from, and whether its map had to be drawn anew.</summary>
+    public sealed record Rebuilt(int SlotNum, SaveFileModel File, bool IsMapRedrawn);
 }

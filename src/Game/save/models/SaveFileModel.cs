@@ -33,6 +33,9 @@ public sealed class SaveFileModel() : IKeyedRecord
     [CamelCase] public TraderManagerModel TraderManagerModel { get; set; } = new();
     [CamelCase] public CaravanPartsCollectedModel CaravanPartsCollectedModel { get; set; } = new();
 
+    /// <summary>None only where the file was made before saves kept them, and its slot could not tell them.</summary>
+    [CamelCase] public RunFactsModel? RunFacts { get; set; }
+
     string IKeyedRecord.Key => SaveFileName;
 
     /// <summary>
@@ -48,10 +51,11 @@ public sealed class SaveFileModel() : IKeyedRecord
     /// <summary>Writes the running outpost into this file: all of it, or nothing.</summary>
     public void Save() => SaveDatabaseManager.ModifySaveFile(this, () =>
     {
-        var prestigeLevel = GameSaveInterface.CurrentSaveSlot.PrestigeLevel;
-        if (prestigeLevel != PrestigeLevel)
-            Log.Info($"{SaveFileName} is now prestige level {prestigeLevel}");
-        PrestigeLevel = prestigeLevel;
+        var slot = GameSaveInterface.CurrentSaveSlot;
+        if (slot.PrestigeLevel != PrestigeLevel)
+            Log.Info($"{SaveFileName} is now prestige level {slot.PrestigeLevel}");
+        PrestigeLevel = slot.PrestigeLevel;
+        RunFacts = new RunFactsModel(slot);
 
         foreach (var manager in Managers)
             manager.Save();

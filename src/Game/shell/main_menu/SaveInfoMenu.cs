@@ -29,11 +29,14 @@ public sealed class SaveInfoMenu : Singleton<SaveInfoMenu>
 
         slotNum = context.SlotNum;
         var slot = SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(slotNum);
-        if (SaveDatabaseManager.TryGetSaveFile(slot.SaveFileToLoadNext, out var file))
+        if (SaveDatabaseManager.TryGetSaveFile(slot.SaveFileToLoadNext, out var file) || slot.WaitsOnTheMapWithoutFile)
             Display(slot, file);
         else
             Log.Error($"No save file '{slot.SaveFileToLoadNext}' could be found to display in slot {slotNum}!");
     }
+
+    /// <summary>A run's facts that were lost are saved as none, and read in the language of the day.</summary>
+    private static string Unknown => LocalisationManager.RetrieveString(Texts.Unknown);
 
     private static CanvasRect Fact(string key, string? value)
     {
@@ -42,19 +45,30 @@ public sealed class SaveInfoMenu : Singleton<SaveInfoMenu>
         return Ui.Row(Theme.Gap, name.Grow(), Ui.Text(Markup.Escape(value ?? ""), Theme.Strong));
     }
 
-    private void Display(SaveSlotModel slot, SaveFileModel file)
+    /// <param name="file">None for a run that waits on the map, having lost its last outpost.</param>
+    private void Display(SaveSlotModel slot, SaveFileModel? file)
     {
-        SaveNameLabel.Value = file.OutpostCreationInfo.OutpostName;
+        SaveNameLabel.Value = file?.OutpostCreationInfo.OutpostName
+            ?? LocalisationManager.RetrieveString(Texts.SlotNumber, $"{slot.SlotNum}");
         Facts.DestroyChildren();
+        if (file is null)
+            Facts.Holding(Fact(Texts.RunProgress, LocalisationManager.RetrieveString(Texts.OnTheRoad)));
+        else
+            Facts.Holding(
+                Fact(Texts.RunProgress, LocalisationManager.RetrieveString(Texts.DayNumber, $"{file.TimeModel.Day}")),
+                Fact(Texts.RunPopulation, $"{file.CitizenManagerModel.PopulationCount}"));
+
         Facts.Holding(
-            Fact(Texts.RunProgress, LocalisationManager.RetrieveString(Texts.DayNumber, $"{file.TimeModel.Day}")),
-            Fact(Texts.RunPopulation, $"{file.CitizenManagerModel.PopulationCount}"),
             Fact(Texts.RunBegun, slot.RunDateTimeCreated > 0
                 ? $"{SavedTime.ToDateTime(slot.RunDateTimeCreated).ToLocalTime()}"
-                : LocalisationManager.RetrieveString(Texts.Unknown)),
-            Fact(Texts.Version,
-                slot.RunInitialBuild is null ? slot.RunInitialVersion : $"{slot.RunInitialVersion} ({slot.RunInitialBuild})"),
-            Fact(Texts.RunPlatform, slot.RunInitialPlatform));
+                : Unknown),
+            Fact(Texts.Version, (slot.RunInitialVersion, slot.RunInitialBuild) switch
+            {
+                (null, null) => Unknown,
+                (var version, null) => version,
+                (var version, var build) => $"{version ?? Unknown} ({build})",
+            }),
+            Fact(Texts.RunPlatform, slot.RunInitialPlatform ?? Unknown));
     }
 
     private void Delete()

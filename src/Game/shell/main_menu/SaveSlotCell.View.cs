@@ -3,11 +3,13 @@ namespace Verdigan.Shell;
 public sealed partial class SaveSlotCell
 {
     private const float Width = 210;
+    private const string Caravan = "environment/vehicles/caravan#repaired";
 
     public required Text TitleText { private get; init; }
     public required Image Picture { private get; init; }
     public required Text DayText { private get; init; }
     public required Text CitizenCountText { private get; init; }
+    public required ISceneNode Population { private get; init; }
     public required DifficultyIcon DifficultyIcon { private get; init; }
     public required Text DifficultyText { private get; init; }
     public required PrestigeBadge PrestigeBadge { private get; init; }
@@ -32,8 +34,8 @@ public sealed partial class SaveSlotCell
         var facts = Ui.Column(Theme.Tight,
             Ui.Row(Theme.Tight,
                 Ui.Label(null, Theme.Heading).Grow().Bind(out var day),
-                Ui.Icon(Icons.Citizen),
-                Ui.Number(Theme.Heading).Bind(out var citizens)),
+                Ui.Row(Theme.Tight, Ui.Icon(Icons.Citizen), Ui.Number(Theme.Heading).Bind(out var citizens))
+                    .Bind(out var population)),
             Ui.Row(Theme.Tight,
                 DifficultyIcon.Create(size: 18).Bind(out var difficultyIcon),
                 Ui.Label(null, Theme.Body).Tinted(Theme.SoftInk).Grow().Bind(out var difficulty),
@@ -60,6 +62,7 @@ public sealed partial class SaveSlotCell
                 Picture = picture,
                 DayText = day,
                 CitizenCountText = citizens,
+                Population = population,
                 DifficultyIcon = difficultyIcon,
                 DifficultyText = difficulty,
                 PrestigeBadge = badge,
@@ -91,25 +94,44 @@ public sealed partial class SaveSlotCell
         // Saves that cannot be opened are still there: the slot must not look as if it had never been played.
         EmptyGroup.Localise(SaveDatabaseManager.Initialised ? Texts.EmptySlot : Texts.SavesUnavailable);
         TitleText.Localise(Texts.SlotNumber, $"{SaveNum}");
+        if (!SaveDatabaseManager.Initialised)
+            PlayButton.Object.FindBelow<Text>()?.Localise(Texts.WhySavesUnavailable);
     }
 
     private void ShowRun(SaveSlotModel slot, SaveFileModel file)
     {
-        Arrange(isEmpty: false);
+        ShowRunFacts(slot);
         TitleText.StopLocalising();
         TitleText.Value = file.OutpostCreationInfo.OutpostName;
         Picture.Sprite = Sprite.Load(file.HasPrestiged
-            ? "environment/vehicles/caravan#repaired"
+            ? Caravan
             : $"buildings/base/level-{Math.Clamp(file.BuildingsManagerModel.BaseLevel, 1, 5)}");
         DayText.Localise(Texts.DayNumber, $"{file.TimeModel.Day}");
+        Population.ShownIf(true);
         CitizenCountText.Value = $"{file.CitizenManagerModel.PopulationCount}";
+        GameOverImage.ShownIf(file.GameControllerModel.IsGameOver);
+    }
+
+    /// <summary>A run whose outpost was lost is still a run: the slot shows what it holds of it.</summary>
+    private void ShowRunOnTheMap(SaveSlotModel slot)
+    {
+        ShowRunFacts(slot);
+        TitleText.Localise(Texts.SlotNumber, $"{SaveNum}");
+        Picture.Sprite = Sprite.Load(Caravan);
+        DayText.Localise(Texts.OnTheRoad);
+        Population.ShownIf(false);
+        GameOverImage.ShownIf(false);
+    }
+
+    private void ShowRunFacts(SaveSlotModel slot)
+    {
+        Arrange(isEmpty: false);
         var difficulty = DifficultyModesConfigSO.GetDifficultyModeOrDefault(slot.RunDifficulty);
         DifficultyIcon.UpdateDifficultyIcon(difficulty);
         DifficultyText.Localise(difficulty.NameLID);
         PrestigeBadge.UpdatePrestigeBadge(slot.RegionIndex);
         RegionMapIcon.UpdateRegionMapIcon(slot.RegionIndex);
         PrestigeGroup.ShownIf(slot.PrestigeLevel > 0);
-        GameOverImage.ShownIf(file.GameControllerModel.IsGameOver);
         NoLeaderboardImage.ShownIf(GameSaveInterface.IsSaveVersionInvalid(slot.RunInitialBuild));
     }
 

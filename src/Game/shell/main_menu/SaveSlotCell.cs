@@ -11,11 +11,17 @@ public sealed partial class SaveSlotCell : Component
 
     public void OnPlayGameButtonPressed()
     {
+        if (!SaveDatabaseManager.Initialised)
+        {
+            SaveNotices.RetellDatabaseUnusable();
+            return;
+        }
+
         if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && !RepairSlot())
             return;
 
         var scenes = SceneController.Instance;
-        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: true })
+        if (Slot.HasRunBegun)
             scenes.DoNextStepTowardsEnteringOutpost(SaveNum);
         else
             SceneController.TryPromptForNewRunInfo(info => scenes.DoNextStepTowardsEnteringOutpost(SaveNum, info));
@@ -36,8 +42,9 @@ public sealed partial class SaveSlotCell : Component
 
     private void CheckSave()
     {
-        PlayButton.SetInteractable(SaveDatabaseManager.Initialised, this);
-        if (!SaveDatabaseManager.Initialised || !Slot.HasSlotAnySaveFile)
+        if (SaveDatabaseManager.Initialised && Slot.WaitsOnTheMapWithoutFile)
+            ShowRunOnTheMap(Slot);
+        else if (!SaveDatabaseManager.Initialised || !Slot.HasSlotAnySaveFile)
             ShowEmpty();
         else if (SaveDatabaseManager.TryGetSaveFile(Slot.SaveFileToLoadNext, out var file))
             ShowRun(Slot, file);
@@ -45,12 +52,18 @@ public sealed partial class SaveSlotCell : Component
             Log.Error($"Couldn't display save info as the save file '{Slot.SaveFileToLoadNext}' could not be found or was null!");
     }
 
-    /// <summary>A run is left without a current file when the game is closed before its outpost is first saved.</summary>
-    /// <returns>Whether the slot is free for a new run, having no file to go on from.</returns>
+    /// <summary>
+    /// A run is left without a current file when the game is closed before its outpost is first saved, or when the file
+    /// that it had could not be read.
+    /// </summary>
+    /// <returns>Whether to go on: to the map, for a run with completed outposts, or else to a new run.</returns>
     private bool RepairSlot()
     {
         var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC)
             ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
+        if (file is null && Slot.WaitsOnTheMapWithoutFile)
+            return true;
+
         if (file is null)
         {
             Log.Warning($"{NoCurrentFile} No other save files were found so the slot was wiped.");

@@ -13,7 +13,11 @@ public static class TitleScreen
 
         var buttons = Ui.Column(6,
             Ui.Button(ColourInScheme.GREEN_BUTTON, Ui.Icon(Icons.Play), Ui.Label(Texts.Play, Theme.Title)).Named("Play").Tall(46)
-                .OnPressed(() => slides.ShowLeft()).Sliding(),
+                .OnPressed(() =>
+                {
+                    slides.ShowLeft();
+                    SaveNotices.RetellDatabaseUnusable();
+                }).Sliding(),
             Ui.Button(Texts.Settings).OnPressed(() => slides.ShowTop()).Sliding(),
             Ui.Button(Texts.Credits).OnPressed(() => slides.ShowRight()).Sliding(),
             Ui.Button(Texts.Quit).OnPressed(() => Host.Platform.Quit()));

@@ -2,7 +2,6 @@ namespace Verdigan.UI;
 
 public static partial class Texts
 {
-    public const string UnknownPlatform = "LID0335";
     public const string DatabaseUnusable = "LID1800";
     public const string SaveFailed = "LID1801";
     public const string FileUnusable = "LID1802";
@@ -11,7 +10,12 @@ public static partial class Texts
     public const string FileMissing = "LID1870";
     public const string FileMissingBackToDay = "LID1871";
     public const string FileMissingBackToMap = "LID1872";
+    public const string FileUnusableOnTheMap = "LID1880";
+    public const string FileMissingOnTheMap = "LID1881";
     public const string DeletionFailed = "LID1805";
+    public const string LeavingUnsaved = "LID1890";
+    public const string Stay = "LID1891";
+    public const string LeaveWithoutSaving = "LID1892";
 
     public const string DatabaseDamaged = "LID1840";
     public const string DatabaseNewer = "LID1841";
@@ -23,12 +27,14 @@ public static partial class Texts
     public const string StartWithFreshSaves = "LID1847";
     public const string Retry = "LID1848";
     public const string SavesUnavailable = "LID1849";
+    public const string WhySavesUnavailable = "LID1893";
     public const string DatabaseCannotBeWritten = "LID1860";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";
     public const string OutpostInSlot = "LID1852";
+    public const string MapRedrawn = "LID1882";
     public const string GameFilesBroken = "LID1853";
     public const string FileNotLoaded = "LID1854";
     public const string GameFilesBrokenFounding = "LID1862";

@@ -18,6 +18,7 @@ public static partial class Texts
     public const string NewGame = "LID3106";
     public const string OutpostFallen = "LID3107";
     public const string Unranked = "LID3108";
+    public const string OnTheRoad = "LID3190";
     public const string SlotRegion = "LID3109";
     public const string DeleteRun = "LID3110";
     public const string RunProgress = "LID3111";

@@ -115,9 +115,9 @@ public static class ModifiersInOutpost
     }
 
     /// <summary>An outpost that is being founded has no save file yet.</summary>
-    private static IEnumerable<string> ChosenIDs() => GameSaveInterface.HasCurrentSaveFile
-        ? GameSaveInterface.CurrentSaveFile?.OutpostCreationInfo.ChosenModifiers ?? []
-        : GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.ChosenModifiers.Select(modifier => modifier.ID);
+    private static IEnumerable<string> ChosenIDs() => GameSaveInterface.IsFoundingOutpost
+        ? GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.ChosenModifiers.Select(modifier => modifier.ID)
+        : GameSaveInterface.CurrentSaveFile?.OutpostCreationInfo.ChosenModifiers ?? [];
 
     private static bool Apply<T>(string id, ref T value, MetaFloatToUse metaFloatToUse, Func<T, float, T> change)
     {

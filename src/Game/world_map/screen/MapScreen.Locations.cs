@@ -67,7 +67,9 @@ public sealed partial class MapScreen
         var isActive = column == ActiveColumnIndexInRegion;
         if (isActive && IsInMapScene)
         {
-            var isOpen = isChoosingNewLocation && (column == 0 || RoadFromLastOutpostTo(location) is not null);
+            // Where a lost outpost stood is lost with it, and so is the road taken from there.
+            var isOpen = isChoosingNewLocation
+                && (column == 0 || allPrestigedOutpostSaveFiles[^1] is null || RoadFromLastOutpostTo(location) is not null);
             return (ImageState.NoOutpost, isOpen ? InteractionState.Alive_Selectable : InteractionState.Dead);
         }
 
@@ -79,10 +81,9 @@ public sealed partial class MapScreen
     /// <summary>For a location of the active column. There is none into a region's first column.</summary>
     private MapRoad? RoadFromLastOutpostTo(MapOutpost location)
     {
-        if (ActiveColumnIndexInRegion <= 0)
+        if (ActiveColumnIndexInRegion <= 0 || allPrestigedOutpostSaveFiles[^1]?.OutpostCreationInfo is not { } last)
             return null;
 
-        var last = allPrestigedOutpostSaveFiles[^1].OutpostCreationInfo;
         var road = new RoadConnection(last.IndexInMapColumn, location.IndexInColumn);
         return roadConnections[ActiveColumnIndexInRegion - 1].GetValueOrDefault(road)?.Road;
     }

@@ -8,7 +8,8 @@ public sealed partial class MapScreen : Component
 {
     private const int RegionsForAchievement = 5;
 
-    private List<SaveFileModel> allPrestigedOutpostSaveFiles = [];
+    /// <summary>By the number of each completed outpost; none for one whose file cannot be read.</summary>
+    private List<SaveFileModel?> allPrestigedOutpostSaveFiles = [];
     private int currentRegionIndex;
     private bool isChoosingNewLocation;
 
@@ -26,7 +27,8 @@ public sealed partial class MapScreen : Component
 
     public int ActiveColumnIndexInRegion => ActiveColumnIndex - RegionSaveFileStartingIndex;
 
-    public IEnumerable<SaveFileModel> AllSavesUpToCurrentRegion => allPrestigedOutpostSaveFiles.Take(RegionSaveFileStartingIndex);
+    public IEnumerable<SaveFileModel> AllSavesUpToCurrentRegion =>
+        allPrestigedOutpostSaveFiles.Take(RegionSaveFileStartingIndex).OfType<SaveFileModel>();
 
     public IEnumerable<string> AllModifiersPlayedUpToCurrentRegion =>
         AllSavesUpToCurrentRegion.SelectMany(file => file.OutpostCreationInfo.ChosenModifiers);
@@ -73,7 +75,7 @@ public sealed partial class MapScreen : Component
 
     protected override void OnActivated()
     {
-        allPrestigedOutpostSaveFiles = SaveSlot.GetAllPrestigeFilesInSlot();
+        allPrestigedOutpostSaveFiles = SaveSlot.GetPrestigeFilesByNumber();
         isChoosingNewLocation = SaveDatabaseManager.DoesPlayerNeedToCreateNewOutpost(SaveSlot);
         RecordProgress(SaveSlot.RegionIndex);
         ShowRegion(SaveSlot.RegionIndex);

@@ -1,0 +1,32 @@
+namespace Verdigan.Engine.Storage;
+
+/// <summary>
+/// Names what is kept aside because it could not be read, a file or a record alike: its name, <c>.damaged-</c>, the local
+/// date and time to the second, then any extension, as in <c>saves.damaged-2026-05-04-183012.db</c>. A name already
+/// taken gets <c>-2</c>, <c>-3</c> and so on, so that nothing kept earlier is ever written over.
+/// </summary>
+public static class KeptAside
+{
+    public const string Marker = ".damaged-";
+
+    /// <summary>A free name for a record's key, or for a file given its stem and extension.</summary>
+    public static string Name(string name, Func<string, bool> isTaken, string extension = "")
+    {
+        var stem = $"{name}{Marker}{Time.LocalNow:yyyy-MM-dd-HHmmss}";
+        return Enumerable.Range(1, int.MaxValue)
+            .Select(count => count == 1 ? stem + extension : $"{stem}-{count}{extension}")
+            .First(candidate => !isTaken(candidate));
+    }
+
+    /// <summary>A free path beside a file, for the file itself and for each companion that goes with it, such as a journal.</summary>
+    /// <param name="companions">Suffixes of the files that are kept with it, each of whose names must be free too.</param>
+    public static string PathFor(string path, params string[] companions)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
+        var name = Name(
+            Path.GetFileNameWithoutExtension(path),
+            candidate => companions.Prepend("").Any(suffix => Path.Exists(Path.Combine(folder, candidate + suffix))),
+            Path.GetExtension(path));
+        return Path.Combine(folder, name);
+    }
+}
