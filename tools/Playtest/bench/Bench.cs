@@ -15,7 +15,7 @@ public static class Bench
     private const int Citizens = 500;
     private const int Zombies = 1000;
     private const int Trials = 7;
-    private const int StartUpRounds = 7;
+    private const int StartUpRounds = 9;
     private const int Nights = 2;
     private const int DrawnFrames = 120;
     private const int Saves = 9;
