@@ -22,7 +22,9 @@ public static class Bench
 
     /// <summary>
     /// Before the first trial, enough nights for the runtime to finish recompiling the hot code that was compiled ahead
-    /// of time: a full siege keeps getting faster for about six nights. Every later outpost has one night to settle in.
+    /// of time: a full siege keeps getting faster for about six nights. Every later outpost has a night to settle in, and
+    /// the small one, whose nights pass about four times as fast, four, and four times as many timed, so that both are
+    /// timed for about as long and a passing stall weighs as much on either.
     /// </summary>
     private const int FirstWarmUpNights = 8;
 
@@ -41,7 +43,7 @@ public static class Bench
             (double Frame, double Bare)? frames;
             using (var siege = new Siege(options, Citizens, Zombies))
             {
-                full = MeasureUpdates(siege, warmUpNights: i == 0 ? FirstWarmUpNights : 1);
+                full = MeasureUpdates(siege, warmUpNights: i == 0 ? FirstWarmUpNights : 1, Nights);
                 if (i == 0)
                     autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
                 var frame = window is null ? (double?)null : MeasureFrames(siege, window);
@@ -54,7 +56,7 @@ public static class Bench
             }
 
             using var small = new Siege(options, Citizens / 4, Zombies / 4);
-            trials.Add(new Trial(full, MeasureUpdates(small, warmUpNights: 1), frames));
+            trials.Add(new Trial(full, MeasureUpdates(small, warmUpNights: 4, 4 * Nights), frames));
         }
 
         var framed = trials.Where(trial => trial.Frames is not null).Select(trial => trial.Frames!.Value).ToList();
@@ -100,11 +102,16 @@ public static class Bench
     }
 
     /// <summary>Times every update of some nights, after some that are not timed.</summary>
-    private static Updates MeasureUpdates(Siege siege, int warmUpNights)
+    private static Updates MeasureUpdates(Siege siege, int warmUpNights, int nights)
     {
-        var times = new List<double>(Nights * Siege.FramesPerNight);
+        // The outpost before is collected now, not in the middle of this one's nights.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var times = new List<double>(nights * Siege.FramesPerNight);
         long allocated = 0;
-        for (var night = -warmUpNights; night < Nights; night++)
+        for (var night = -warmUpNights; night < nights; night++)
         {
             siege.BeginNight();
             for (var i = 0; i < Siege.FramesPerNight; i++)
