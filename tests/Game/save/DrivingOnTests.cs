@@ -65,6 +65,25 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_game_closed_as_the_caravan_leaves_keeps_the_stamps_that_the_outpost_earned()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
+        Staging.ClearRubble();
+        foreach (var part in Enum.GetValues<CaravanPart>())
+            CaravanPrestigeManager.Instance.CollectPart(part);
+        string[] earned = [.. GameSaveInterface.CurrentModifiers.Select(modifier => modifier.ID)];
+
+        game.DriveAway();
+        game.Relaunch();
+
+        Assert.Equal(earned, SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords
+            .Where(stamp => stamp.DifficultyID == "NORMAL").Select(stamp => stamp.ModifierID));
+        game.Press("Stamp book");
+        Assert.Equal("difficulties/normal", Stage.FindAll<ModifierCard>()
+            .Single(card => card.IsRunning && card.Object.Name == ModifierIds.HeavySnow).DifficultyWatermark.Shown?.Address);
+    }
+
+    [Fact]
     public void An_outpost_whose_first_save_fails_leaves_the_run_on_the_map()
     {
         using var game = HeadlessGame.InNewOutpost();
