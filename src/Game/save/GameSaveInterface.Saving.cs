@@ -57,7 +57,9 @@ public sealed partial class GameSaveInterface
 
     public void CreateGameOverAutosave() => SaveToOrOverwriteFile(FileName(SaveFileAddress.gameover));
 
-    /// <summary>Replaces the outpost's files with its final state and moves the run on, in one transaction.</summary>
+    /// <summary>
+    /// Replaces the outpost's files with its final state, awards its stamps and moves the run on, in one transaction.
+    /// </summary>
     public bool TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel([NotNullWhen(true)] out SaveFileModel? prestigeFile)
     {
         prestigeFile = !IsGameSaveInitialised ? null : TrySave(() =>
@@ -66,13 +68,19 @@ public sealed partial class GameSaveInterface
             var file = SaveGameToFile(GetPrestigeSaveFileName(SAVE_SLOT_NUM, CurrentSaveSlot.PrestigeLevel));
             file.MarkPrestiged();
             CurrentSaveSlot.IncrementPrestigeLevel();
+            CollectModifiersFromCurrentOutpost();
             return file;
         });
 
         if (prestigeFile is null)
+        {
+            stampsHeldBeforeCompletion = null;
             Log.Error("Failed to prestige! The outpost's final state could not be saved.");
+            return false;
+        }
 
-        return prestigeFile is not null;
+        SaveDatabaseManager.SaveInfoModel.CheckForAchievements();
+        return true;
     }
 
     public void AddSaveGameListener(OnSaveGameAction listener, bool executeImmediately)

@@ -131,7 +131,7 @@ public sealed class SaveMenuTests
     }
 
     [Fact]
-    public void Stamps_are_awarded_only_when_their_page_is_shown_and_the_last_page_leads_to_the_map()
+    public void Stamps_are_awarded_as_the_caravan_leaves_and_shown_as_earned_before_the_last_page_leads_to_the_map()
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("EASY", ModifierIds.NoWinter));
         var root = SaveDatabaseManager.SaveInfoModel;
@@ -140,15 +140,16 @@ public sealed class SaveMenuTests
         var permanent = GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
 
         GameController.Instance.Prestige();
-        Assert.Single(root.ModifierCollectionRecords);
+        Assert.Equal(permanent.Count + 1, root.ModifierCollectionRecords.Count(stamp => stamp.DifficultyID == "EASY"));
         game.WaitUntil(() => game.Shows("Stamps earned"));
 
+        // Only the stamps that were new, or held at an easier mode, animate, although all are in the book by now.
         Assert.Equal(
             [.. permanent.Select(modifier => (modifier.ID, true, true)), (ModifierIds.NoWinter, false, false)],
             Stage.FindAll<ModifierCompletedSection>().Single().ModifierGroup.ModifierCards.Select(card =>
                 (card.Object.Name, card.InstanceConfig.HasPadlockIcon,
                     card.InstanceConfig.DoAnimationBetweenDifficulties is not null)));
-        Assert.Equal(permanent.Count + 1, root.ModifierCollectionRecords.Count(stamp => stamp.DifficultyID == "EASY"));
+        Assert.Equal(permanent.Count + 2, root.ModifierCollectionRecords.Count);
         Assert.True(root.TryGetHighestDifficultyModifierCollectedAt(ModifierIds.NoWinter, out var highest, out _));
         Assert.Equal("CLASSIC", highest.ID);
 

@@ -65,6 +65,41 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_game_closed_as_the_caravan_leaves_keeps_the_stamps_that_the_outpost_earned()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
+        Staging.ClearRubble();
+        foreach (var part in Enum.GetValues<CaravanPart>())
+            CaravanPrestigeManager.Instance.CollectPart(part);
+        string[] earned = [.. GameSaveInterface.CurrentModifiers.Select(modifier => modifier.ID)];
+
+        game.DriveAway();
+        game.Relaunch();
+
+        Assert.Equal(earned, SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords
+            .Where(stamp => stamp.DifficultyID == "NORMAL").Select(stamp => stamp.ModifierID));
+        game.Press("Stamp book");
+        Assert.Equal("difficulties/normal", Stage.FindAll<ModifierCard>()
+            .Single(card => card.IsRunning && card.Object.Name == ModifierIds.HeavySnow).DifficultyWatermark.Shown?.Address);
+    }
+
+    [Fact]
+    public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+
+        foreach (var error in new Exception[] { new ConfigException("A broken file"), new InvalidOperationException("A fault") })
+        {
+            SaveNotices.TellFileNotLoaded(1, error);
+            game.Step();
+            Assert.True(game.Shows("slot 1 goes on from the world map") && !game.Shows("still free"));
+            game.Press("OK");
+        }
+    }
+
+    [Fact]
     public void An_outpost_whose_first_save_fails_leaves_the_run_on_the_map()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -208,7 +208,7 @@ public sealed class SaveFaultTests
     [Fact]
     public void A_prestige_that_cannot_be_written_is_told_to_the_player_and_loses_nothing()
     {
-        using var game = HeadlessGame.InNewOutpost();
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
         SaveOnDay(4, User1);
         game.RelaunchAfter(database => database.FailWritesOf("save1_prestige0"));
         game.ContinueOutpost();
@@ -229,6 +229,7 @@ public sealed class SaveFaultTests
         {
             Assert.Equal([$"{User1} 4", $"{Auto1} 1"], FilesInSlot());
             Assert.Equal((User1, 0), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
+            Assert.Empty(SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords);
         }
     }
 

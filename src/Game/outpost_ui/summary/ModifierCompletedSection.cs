@@ -1,6 +1,6 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>Shows the modifiers that the outpost was completed under, and awards their stamps.</summary>
+/// <summary>Shows the modifiers that the outpost was completed under, and the stamps that completing it earned.</summary>
 public sealed class ModifierCompletedSection : GameSummarySection, GameSummarySection.ISummarySectionComponent
 {
     public required ModifierCardGroup ModifierGroup { get; init; }
@@ -31,13 +31,12 @@ public sealed class ModifierCompletedSection : GameSummarySection, GameSummarySe
         foreach (var modifier in GameSaveInterface.CurrentModifiers)
             ModifierGroup.AddModifierConfigsWaitingToDisplay([modifier], LookOf(modifier));
         ModifierGroup.DisplayWaitingModifierCards();
-        GameSaveInterface.Instance.CollectModifiersFromCurrentOutpost(ModifierGroup.Modifiers.Select(modifier => modifier.ID));
     }
 
     private static ModifierCard.ModifierInstanceConfigOverride LookOf(ModifierSO modifier)
     {
         var difficulty = GameSaveInterface.CurrentDifficulty;
-        SaveDatabaseManager.SaveInfoModel.TryGetHighestDifficultyModifierCollectedAt(modifier.ID, out var earlier, out _);
+        var earlier = GameSaveInterface.Instance.HighestStampBeforeCompletion(modifier.ID);
 
         return new()
         {

@@ -115,16 +115,34 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         $"{slotNum}", fallback is null ? $"{completedOutposts}" : $"{fallback.TimeModel.Day}");
 
     /// <summary>
-    /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot without saves was
-    /// being given its first outpost, and is told so.
+    /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot that was being
+    /// given an outpost is told where it goes on from: an empty slot is still free, a run waits on its world map.
     /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
-        var founding = GameSaveInterface.IsFoundingOutpost;
+        var founding = SaveDatabaseManager.IsInProcessOfPrestiging(slotNum) ? Founding.FromTheMap
+            : GameSaveInterface.IsFoundingOutpost ? Founding.InAFreeSlot
+            : Founding.None;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
-            Tell(founding ? Texts.GameFilesBrokenFounding : Texts.GameFilesBroken, $"{slotNum}", Reason(mistake));
+        {
+            var key = founding switch
+            {
+                Founding.FromTheMap => Texts.GameFilesBrokenFoundingFromTheMap,
+                Founding.InAFreeSlot => Texts.GameFilesBrokenFounding,
+                _ => Texts.GameFilesBroken,
+            };
+            Tell(key, $"{slotNum}", Reason(mistake));
+        }
         else
-            Tell(founding ? Texts.OutpostNotFounded : Texts.FileNotLoaded, $"{slotNum}", LogFile);
+        {
+            var key = founding switch
+            {
+                Founding.FromTheMap => Texts.OutpostNotFoundedFromTheMap,
+                Founding.InAFreeSlot => Texts.OutpostNotFounded,
+                _ => Texts.FileNotLoaded,
+            };
+            Tell(key, $"{slotNum}", LogFile);
+        }
     }
 
     protected override void OnFrame()
@@ -173,4 +191,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(
         error.Message.Length > LongestReason ? error.Message[..(LongestReason - Ellipsis.Length)] + Ellipsis : error.Message);
+
+    /// <summary>What a slot was being given when its scene could not be built.</summary>
+    private enum Founding
+    {
+        None,
+        InAFreeSlot,
+        FromTheMap,
+    }
 }

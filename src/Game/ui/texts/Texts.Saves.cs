@@ -39,6 +39,8 @@ public static partial class Texts
     public const string FileNotLoaded = "LID1854";
     public const string GameFilesBrokenFounding = "LID1862";
     public const string OutpostNotFounded = "LID1863";
+    public const string GameFilesBrokenFoundingFromTheMap = "LID1864";
+    public const string OutpostNotFoundedFromTheMap = "LID1865";
 
     public const string BecauseReadOnly = "LID1855";
     public const string BecauseDiskFull = "LID1856";
