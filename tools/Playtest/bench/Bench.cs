@@ -43,7 +43,9 @@ public static class Bench
             (double Frame, double Bare)? frames;
             using (var siege = new Siege(options, Citizens, Zombies))
             {
-                full = MeasureUpdates(siege, warmUpNights: i == 0 ? FirstWarmUpNights : 1, Nights);
+                // The first outpost is timed before it is drawn, so that the peak holds both; every later one is timed
+                // last, just before the small one, so that the two of a trial see the machine as alike as can be.
+                var first = i == 0 ? MeasureUpdates(siege, FirstWarmUpNights, Nights) : (Updates?)null;
                 if (i == 0)
                     autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
                 var frame = window is null ? (double?)null : MeasureFrames(siege, window);
@@ -53,6 +55,7 @@ public static class Bench
                 if (i == 0)
                     peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
                 frames = window is not null && frame is { } drawn ? (drawn, MeasureTrial(trialScene, window)) : null;
+                full = first ?? MeasureUpdates(siege, warmUpNights: 1, Nights);
             }
 
             using var small = new Siege(options, Citizens / 4, Zombies / 4);
