@@ -33,6 +33,8 @@ public sealed class DataCheckAtStartTests : IDisposable
     [InlineData("Data/BuildInfo.yaml", "platform: Desktop", "platfrm: Desktop", "key 'platfrm'")]
     [InlineData("Labelled/tips/Z-Added.yaml", null, "showWhen: Sometimes\n", "Z-Added.yaml, line 1")]
     [InlineData("en/hud.yaml", "LID2000: Horde\n", "", "no text has the key LID2000")]
+    // One digit for another leaves the file as long as it was.
+    [InlineData("Data/AchievementsConfig.yaml", "descriptionLID: LID3295", "descriptionLID: LID3296", "no text has the key LID3296")]
     public void A_file_changed_or_added_since_the_last_sound_start_is_checked_again(
         string file, string? text, string by, string fault)
     {
