@@ -83,8 +83,18 @@ public sealed class DatabaseFaultTests
     public void A_database_from_a_newer_version_is_never_touched_and_the_bug_report_opens_over_its_notice()
     {
         using var game = HeadlessGame.InNewOutpost();
-        game.Relaunch(() => game.Database.Run($"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}"));
+
+        // A game that is killed leaves its journal emptied, which rolls nothing back and so is no reason to copy the file.
+        var journal = game.Database.Path + "-journal";
+        var emptied = File.ReadAllBytes(journal);
+        Assert.True(emptied.Length > 28 && !emptied.AsSpan(0, 28).ContainsAnyExcept((byte)0));
+        game.Relaunch(() =>
+        {
+            game.Database.Run($"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}");
+            File.WriteAllBytes(journal, emptied);
+        });
         var before = game.Database.Bytes;
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*as-found*"));
 
         game.ExpectError("newer version");
         Assert.True(game.Shows("made by a newer version") && game.Shows(game.Database.Path));
@@ -108,11 +118,13 @@ public sealed class DatabaseFaultTests
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(3, User1);
+        using var made = new FilesMade(game.DataFolder);
         using var otherCopy = new SqliteConnection($"Data Source={game.Database.Path};Pooling=false");
         game.Relaunch(() =>
         {
+            // The other copy is in the middle of a large change, so its journal is as hot as one left by a crash.
             otherCopy.Open();
-            using var hold = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT", otherCopy);
+            using var hold = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", otherCopy);
             hold.ExecuteNonQuery();
         });
 
@@ -128,6 +140,8 @@ public sealed class DatabaseFaultTests
             Assert.True(game.Shows("open in another copy of the game"), reach);
         }
 
+        // Nothing of the other copy's change in progress was copied, not even for a moment.
+        Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
         otherCopy.Close();
         game.Press("Retry");
         game.Wait(1);
