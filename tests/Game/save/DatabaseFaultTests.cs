@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using static Verdigan.Tests.SavedGames;
@@ -149,6 +150,55 @@ public sealed class DatabaseFaultTests
         game.ContinueOutpost();
         Assert.Equal(3, TimeController.Instance.CurrentDay);
         game.ExpectError("another running copy");
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_copies_nothing_of_the_running_one_and_leaves_its_files_as_they_are()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
+        var script = Path.GetTempFileName();
+        try
+        {
+            // The running copy pauses in its outpost, so that it writes nothing while the second one starts.
+            File.WriteAllLines(script, ["outpost", "key Escape", "texts", "wait 100000"]);
+            using var running = new Process();
+            running.StartInfo = new ProcessStartInfo(
+                "dotnet", [typeof(SaveChurn).Assembly.Location, "play", script, "--data-dir", folder])
+            {
+                RedirectStandardOutput = true,
+            };
+            running.Start();
+            try
+            {
+                Assert.NotNull(running.StandardOutput.ReadLine());
+                var files = Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToDictionary(file => file, File.ReadAllBytes);
+                Assert.Contains(Path.Combine(folder, "saves.db-journal"), files.Keys);
+
+                using var made = new FilesMade(folder);
+                using (var second = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder }))
+                {
+                    Assert.True(second.Shows("open in another copy of the game"));
+                    second.ExpectError("another running copy");
+                }
+
+                Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
+                Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+            }
+            finally
+            {
+                running.Kill();
+                running.WaitForExit();
+            }
+
+            using var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder });
+            game.ContinueOutpost();
+            Assert.Empty(Directory.GetFiles(folder, "*as-found*"));
+        }
+        finally
+        {
+            File.Delete(script);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
