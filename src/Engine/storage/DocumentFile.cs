@@ -92,8 +92,9 @@ internal sealed class DocumentFile : IDisposable
 
     public void Delete(RecordId id) => Run("DELETE FROM records WHERE class = $1 AND key = $2", id.Class, id.Key);
 
+    /// <summary>Fails on a key that is taken, whose document would otherwise be lost without a word.</summary>
     public void Rename(RecordId id, string newKey) =>
-        Run("UPDATE OR REPLACE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
+        Run("UPDATE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
 
     /// <summary>When this returns the changes are on the disk; when it throws, none of them is.</summary>
     public void Transact(Action changes)

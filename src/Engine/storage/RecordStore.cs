@@ -23,8 +23,19 @@ public sealed class RecordStore : IDisposable
     /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
     public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
     {
-        DatabaseFiles.KeepAsFound(path);
-        var file = new DocumentFile(path);
+        var copied = DatabaseFiles.KeepAsFound(path);
+        DocumentFile file;
+        try
+        {
+            file = new DocumentFile(path);
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Locked && copied)
+        {
+            // Another copy took the file after it was copied; the journal is that copy's to roll back, not this opening's.
+            DatabaseFiles.ForgetAsFound(path);
+            throw;
+        }
+
         try
         {
             if (file.SchemaVersion > schemaVersion)
