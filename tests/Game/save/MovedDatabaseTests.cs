@@ -56,7 +56,9 @@ public sealed class MovedDatabaseTests
         var announced = 0;
         GameSaveInterface.Instance.OnSaveGame += _ => announced++;
 
+        // Every write fails alike until the player answers, so two in a row are asked about once.
         Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
         game.Wait(0.5f);
         game.ExpectError("taken the place");
         Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows(game.Database.Path));
@@ -70,7 +72,7 @@ public sealed class MovedDatabaseTests
         {
             Assert.Equal(newcomer, game.Database.Bytes);
 
-            // The dusk asks again, once for all of its saves.
+            // The next save asks again.
             game.TickInto(3, GlobalVariables.SAVE_HOUR);
             game.Wait(0.5f);
             game.ExpectError("taken the place");
@@ -78,10 +80,10 @@ public sealed class MovedDatabaseTests
             keptAs = Question();
             game.Press("Keep it aside and save");
             game.Wait(0.5f);
-            Assert.False(MenuIndex.IsMenuOpen);
         }
 
         Assert.Equal(1, announced);
+        Assert.False(MenuIndex.IsMenuOpen);
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
         Assert.Contains(Path.GetFileName(kept), keptAs);
         Assert.Equal(newcomer, File.ReadAllBytes(kept));
