@@ -274,6 +274,8 @@ public sealed class DatabaseFaultTests
         });
 
         Assert.True(game.Shows("was missing, and has been rebuilt") && game.Shows("world map of slot 1 could not be recovered"));
+        Assert.True(game.Shows("none of the saves that could be read holds a completed outpost")
+            && game.Shows("Where the camera was left in slot 1, and when it was last played"));
         game.Press("OK");
 
         // What is not known is saved as nothing, and put into words only when it is shown.
