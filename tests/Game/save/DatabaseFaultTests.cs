@@ -207,14 +207,20 @@ public sealed class DatabaseFaultTests
     [InlineData("missing")]
     public void A_broken_or_lost_list_of_slots_is_rebuilt_from_the_files_and_what_of_it_can_be_read(string damage)
     {
-        using var game = HeadlessGame.InNewOutpost();
+        using var game = HeadlessGame.InNewOutpost(Outpost("EASY", ModifierIds.HeavySnow, ModifierIds.BiggerFarms));
         var stamp = new ModifierCollectionRecord { ModifierID = ModifierIds.NoWinter, DifficultyID = "EASY" };
         SaveDatabaseManager.SaveInfoModel.AddModifierCollectionRecords([stamp]);
         var run = (Slot.PersistantRandomSeedToUse, Slot.RunDateTimeCreated, Slot.RunInitialBuild);
+        CompleteTheOutpostAndSaveTheNextOnDay(4);
+        game.Step();
+        GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO = Outpost("EASY", ModifierIds.HeavySnow) with { OutpostName = "Birchmoor" };
         CompleteTheOutpostAndSaveTheNextOnDay(6);
         game.Relaunch();
-        game.FoundOutpost(Outpost("EASY") with { OutpostName = "Ashford" }, slot: 3);
+        game.FoundOutpost(Outpost("EASY", ModifierIds.MoreDeer) with { OutpostName = "Ashford" }, slot: 3);
         SaveOnDay(2, "save3_user2");
+        var book = StampBook();
+        Assert.Contains($"met {ModifierIds.MoreDeer} in Ashford", book);
+        var view = (Slot.CameraPositionModel!.Zoom, Slot.DateTimeLastPlayed);
         game.RelaunchAfter(database =>
         {
             if (damage == "missing")
@@ -223,28 +229,36 @@ public sealed class DatabaseFaultTests
                 database.Edit(SaveInfoModel.PrimaryKey, body => damage == "truncated" ? body[..(body.Length / 2)] : ShortOfSlots(body));
         });
 
-        var isKept = damage != "missing";
+        var (isKept, isBookRetold) = (damage != "missing", damage != "a slot short");
         if (isKept)
             game.ExpectError("saveInfo");
         Assert.True(game.Shows(isKept ? "was damaged, and has been rebuilt" : "was missing, and has been rebuilt"));
-        Assert.True(game.Shows("Fernhollow in slot 1, Ashford in slot 3"));
+        Assert.True(game.Shows("Birchmoor in slot 1, Ashford in slot 3"));
+        Assert.Equal(isBookRetold, game.Shows("has been filled again from the outposts in the saves that could be read"));
+        Assert.True(game.Shows(isBookRetold ? "Where the camera was left in each slot" : "Where the camera was left in slot 3,"));
         game.Press("OK");
         var root = SaveDatabaseManager.SaveInfoModel;
-        Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
+        Assert.Equal((Auto1, 2), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));
         Assert.False(root.GetSaveSlotModel(2).HasRunBegun);
         Assert.Equal("EASY", root.GetSaveSlotModel(3).RunDifficulty);
 
-        // Only a list that can still be read in part keeps the stamps. Every save keeps its run's seeds, which draw the
-        // map and the scenery, and where the run began.
-        Assert.Equal(damage == "a slot short", root.HasModifierBeenCollectedAtDifficulty(stamp.ModifierID, stamp.DifficultyID, out _));
+        // The files tell every stamp that their completed outposts earned, and every modifier met; only a stamp that no file
+        // can tell needs a list that can still be read in part. Every save keeps its run's seeds, which draw the map and the
+        // scenery, and where the run began.
+        Assert.Equal(isBookRetold ? book.Remove($"stamp {stamp.HashableKey} in  at 0") : book, StampBook());
+        Assert.Equal(isBookRetold ? (0, 0) : view, (Slot.CameraPositionModel!.Zoom, Slot.DateTimeLastPlayed));
         Assert.Equal(run, (Slot.PersistantRandomSeedToUse, Slot.RunDateTimeCreated, Slot.RunInitialBuild));
         Assert.False(game.Shows("drawn anew"));
+        game.Press("Stamp book");
+        Assert.True(game.Shows($"{(isBookRetold ? 4 : 5)} of {ModifierSO.GetAllModifiers().Count} earned"));
+        game.PressKey(Key.Escape);
 
         game.ContinueOutpost();
         Assert.Equal(6, TimeController.Instance.CurrentDay);
         game.RelaunchAfter(database => Assert.Equal(
             isKept, database.Documents().Keys.Any(key => key.StartsWith("saveInfo.damaged-", StringComparison.Ordinal))));
         Assert.False(MenuIndex.IsMenuOpen);
+        Assert.Equal(isBookRetold ? book.Remove($"stamp {stamp.HashableKey} in  at 0") : book, StampBook());
     }
 
     [Fact]
@@ -260,6 +274,8 @@ public sealed class DatabaseFaultTests
         });
 
         Assert.True(game.Shows("was missing, and has been rebuilt") && game.Shows("world map of slot 1 could not be recovered"));
+        Assert.True(game.Shows("none of the saves that could be read holds a completed outpost")
+            && game.Shows("Where the camera was left in slot 1, and when it was last played"));
         game.Press("OK");
 
         // What is not known is saved as nothing, and put into words only when it is shown.
@@ -268,6 +284,15 @@ public sealed class DatabaseFaultTests
         game.Press("About slot 1");
         Assert.Equal(2, game.VisibleTexts.Count(text => text == "Unknown"));
     }
+
+    /// <summary>Every stamp with where and when it was earned, and every modifier met with where it was met.</summary>
+    private static System.Collections.Immutable.ImmutableSortedSet<string> StampBook() =>
+    [
+        .. SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords
+            .Select(stamp => $"stamp {stamp.HashableKey} in {stamp.NameOfOutpostCollectedIn} at {stamp.CollectedUTC}"),
+        .. SaveDatabaseManager.SaveInfoModel.ModifierDiscoveryRecords
+            .Select(met => $"met {met.ModifierID} in {met.NameOfOutpostDiscoveredIn}"),
+    ];
 
     private static string ShortOfSlots(string body)
     {

@@ -95,7 +95,10 @@ public sealed class SaveFaultTests
         game.Press("Play slot 1");
         game.WaitForScene(SceneField.Map);
 
-        // Where the lost outpost stood is not known, so the caravan may set out for any site ahead of it.
+        // The run's first outpost stood at its only site, and is drawn there as completed, although nothing knows its name.
+        // Where it stood is not taken as known for the roads, so the caravan may set out for any site ahead of it.
+        var start = Assert.Single(Journeys.Map.OutpostLocations[0]);
+        Assert.Equal((MapOutpost.ImageState.SaveFileOutpost, "Save lost"), (start.CurrentImageState, start.Outpost?.Name));
         Assert.Equal(Journeys.Map.OutpostLocations[1], Journeys.OpenSites);
         var site = Journeys.OpenSites[0];
         game.DriveTo(site);

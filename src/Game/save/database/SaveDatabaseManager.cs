@@ -75,7 +75,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         if (store.IsReadOnly)
             SaveNotices.TellDatabaseReadOnly();
         if (rebuilt is not null)
-            SaveNotices.TellSlotsRebuilt(rebuilt.Recovered, rebuilt.WasDamaged);
+            SaveNotices.TellSlotsRebuilt(rebuilt.Recovery, rebuilt.WasDamaged);
 
         ForAllSaveSlots(slot =>
         {
@@ -213,17 +213,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
                 return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
 
             Log.Warning("The list of save slots is missing, so it is rebuilt from the save files.");
-            var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovery);
             store.Write(() => store.Put(root));
-            rebuilt = new SlotsRebuilt(recovered, WasDamaged: false);
+            rebuilt = new SlotsRebuilt(recovery, WasDamaged: false);
             return root;
         }
         catch (DamagedRecordException error)
         {
             Log.Exception(error);
-            var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovery);
             Replace(store, SaveInfoModel.PrimaryKey, root);
-            rebuilt = new SlotsRebuilt(recovered, WasDamaged: true);
+            rebuilt = new SlotsRebuilt(recovery, WasDamaged: true);
             return root;
         }
     }
@@ -260,7 +260,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.Put(record);
     });
 
-    private sealed record SlotsRebuilt(List<SaveSlotRebuilder.Rebuilt> Recovered, bool WasDamaged);
+    private sealed record SlotsRebuilt(SaveSlotRebuilder.Recovery Recovery, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

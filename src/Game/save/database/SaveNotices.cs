@@ -77,17 +77,27 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
 
     /// <summary>
-    /// The slots were made again from the files, since the record that listed them could not be read. A map that no file
-    /// could give back is said to be new.
+    /// The slots were made again from the files, since the record that listed them could not be read. What the files could
+    /// not tell is said: a map drawn anew, a stamp book filled only from the files, a camera and a date last played lost.
     /// </summary>
     /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
-    internal static void TellSlotsRebuilt(IReadOnlyList<SaveSlotRebuilder.Rebuilt> recovered, bool damaged) => Tell(() =>
-        string.Join(' ', [
+    internal static void TellSlotsRebuilt(SaveSlotRebuilder.Recovery recovery, bool damaged) => Tell(() =>
+    {
+        var recovered = recovery.Slots;
+        var viewLost = recovered.Where(slot => slot.IsViewLost).ToList();
+        return string.Join(' ', [
             Text(recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
                 string.Join(", ", recovered.Select(slot => Text(
                     Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
             .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
-        ]));
+            .. recovery.IsStampBookRetold
+                ? [Text(recovery.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack)]
+                : Array.Empty<string>(),
+            .. viewLost.Count > 1 && viewLost.Count == recovered.Count
+                ? [Text(Texts.ViewsLost)]
+                : viewLost.Select(slot => Text(Texts.ViewLost, $"{slot.SlotNum}")),
+        ]);
+    });
 
     public static void TellWriteFailed(Exception error)
     {

@@ -41,6 +41,10 @@ public static partial class Texts
     public const string MissingSlotsRebuilt = "LID1861";
     public const string OutpostInSlot = "LID1852";
     public const string MapRedrawn = "LID1882";
+    public const string StampsGivenBack = "LID1883";
+    public const string NoStampsGivenBack = "LID1884";
+    public const string ViewLost = "LID1885";
+    public const string ViewsLost = "LID1886";
     public const string GameFilesBroken = "LID1853";
     public const string FileNotLoaded = "LID1854";
     public const string GameFilesBrokenFounding = "LID1862";
