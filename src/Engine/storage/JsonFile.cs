@@ -164,7 +164,8 @@ public static class JsonFile
         }
     }
 
-    private static void LeaveOut(string path, string warning)
+    /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>
+    public static void LeaveOut(string path, string warning)
     {
         Log.Warning(warning);
         PartlyRead.Add(Path.GetFullPath(path));
