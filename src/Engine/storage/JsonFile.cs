@@ -141,7 +141,7 @@ public static class JsonFile
     public static bool TryWrite<T>(string path, T value)
     {
         var fullPath = Path.GetFullPath(path);
-        if (Untouchable.Contains(fullPath))
+        if (Untouchable.Contains(fullPath) && !TrySetAsideNow(path, fullPath))
             return false;
 
         try
@@ -162,6 +162,23 @@ public static class JsonFile
             Log.Error($"{Path.GetFileName(path)} could not be written: {error.Message}");
             return false;
         }
+    }
+
+    /// <summary>A file that could not be kept aside when it was read, as in a folder then read-only, may be kept aside now.</summary>
+    private static bool TrySetAsideNow(string path, string fullPath)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            Untouchable.Remove(fullPath);
+            return true;
+        }
+
+        if (SetAside(path) is not { } kept)
+            return false;
+
+        Untouchable.Remove(fullPath);
+        Log.Warning($"{Path.GetFileName(path)}, which could not be read, is kept as {Path.GetFileName(kept)} now that it can be.");
+        return true;
     }
 
     /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>
