@@ -61,7 +61,7 @@ public sealed class LogFile : IDisposable
 
     private void TryWriteHeld()
     {
-        var lost = linesLost > 0 ? [$"{DateTime.Now:s} {linesLost} lines before these could not be written, and are lost."] : Array.Empty<string>();
+        string[] lost = linesLost > 0 ? [$"{DateTime.Now:s} {linesLost} earlier lines could not be written and are lost."] : [];
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > MostBytes } full)

@@ -164,7 +164,7 @@ public static class JsonFile
         }
     }
 
-    /// <summary>A file that could not be kept aside when it was read, as in a folder then read-only, may be kept aside now.</summary>
+    /// <summary>A file that could not be kept aside when it was read, as in a read-only folder, may be kept aside now.</summary>
     private static bool TrySetAsideNow(string path, string fullPath)
     {
         if (!File.Exists(path) && !Directory.Exists(path))
@@ -177,7 +177,7 @@ public static class JsonFile
             return false;
 
         Untouchable.Remove(fullPath);
-        Log.Warning($"{Path.GetFileName(path)}, which could not be read, is kept as {Path.GetFileName(kept)} now that it can be.");
+        Log.Warning($"{Path.GetFileName(path)}, which could not be read, is now kept as {Path.GetFileName(kept)}.");
         return true;
     }
 
