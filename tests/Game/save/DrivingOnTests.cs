@@ -102,12 +102,26 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
         Assert.Equal([$"{Auto1} 2"], FilesInSlot());
     }
 
-    [Fact]
-    public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there()
+    /// <param name="completedFileLost">
+    /// The run waits on the map without a file, as when its last completed outpost's was lost, rather than naming that file.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there(bool completedFileLost)
     {
         using var game = HeadlessGame.InNewOutpost();
         GameController.Instance.Prestige();
         game.FollowCaravanToMap();
+        if (completedFileLost)
+        {
+            game.RelaunchAfter(database => database.Run("DELETE FROM records WHERE key = $1", "save1_prestige0"));
+            game.Press("OK");
+            game.Press("Play");
+            game.Press("Play slot 1");
+            game.WaitForScene(SceneField.Map);
+            Assert.True(Slot.WaitsOnTheMapWithoutFile);
+        }
 
         foreach (var error in new Exception[] { new ConfigException("A broken file"), new InvalidOperationException("A fault") })
         {

@@ -154,11 +154,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot that was being
-    /// given an outpost is told where it goes on from: an empty slot is still free, a run waits on its world map.
+    /// given an outpost is told where it goes on from: an empty slot is still free, a run waits on its world map, whether it
+    /// names its last completed outpost's file or lost that file.
     /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
-        var founding = SaveDatabaseManager.IsInProcessOfPrestiging(slotNum) ? Founding.FromTheMap
+        var slot = SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(slotNum);
+        var founding = SaveDatabaseManager.IsInProcessOfPrestiging(slot) || slot.WaitsOnTheMapWithoutFile ? Founding.FromTheMap
             : GameSaveInterface.IsFoundingOutpost ? Founding.InAFreeSlot
             : Founding.None;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
