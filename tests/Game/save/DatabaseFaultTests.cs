@@ -103,32 +103,33 @@ public sealed class DatabaseFaultTests
         Assert.Equal(before, game.Database.Bytes);
     }
 
-    [Fact]
-    public void A_database_that_another_copy_holds_opens_on_retry_once_that_copy_lets_go()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_database_that_another_copy_holds_or_another_program_is_writing_opens_on_retry_once_it_lets_go(
+        bool isAnotherProgramWriting)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(3, User1);
-        using var otherCopy = new SqliteConnection($"Data Source={game.Database.Path};Pooling=false");
-        game.Relaunch(() =>
+        IDisposable? holder = null;
+        game.Relaunch(() => holder = isAnotherProgramWriting
+            ? new ProgramWriting(game.Database.Path)
+            : HoldAsAnotherCopy(game.Database.Path));
+        using (holder)
         {
-            otherCopy.Open();
-            using var hold = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT", otherCopy);
-            hold.ExecuteNonQuery();
-        });
-
-        Assert.True(game.Shows("open in another copy of the game") && game.Shows(game.Database.Path));
-        game.Press("Retry");
-        game.Wait(2);
-        Assert.True(game.Shows("open in another copy of the game"));
-        foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
-        {
-            game.PressKey(Key.Escape);
-            game.Press(reach, within);
-            game.Wait(1);
-            Assert.True(game.Shows("open in another copy of the game"), reach);
+            Assert.True(game.Shows("open in another copy of the game") && game.Shows(game.Database.Path));
+            game.Press("Retry");
+            game.Wait(2);
+            Assert.True(game.Shows("open in another copy of the game"));
+            foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
+            {
+                game.PressKey(Key.Escape);
+                game.Press(reach, within);
+                game.Wait(1);
+                Assert.True(game.Shows("open in another copy of the game"), reach);
+            }
         }
 
-        otherCopy.Close();
         game.Press("Retry");
         game.Wait(1);
         Assert.True(game.Shows("Fernhollow"));
@@ -203,6 +204,15 @@ public sealed class DatabaseFaultTests
         game.Press("Play");
         game.Press("About slot 1");
         Assert.Equal(2, game.VisibleTexts.Count(text => text == "Unknown"));
+    }
+
+    private static SqliteConnection HoldAsAnotherCopy(string path)
+    {
+        var otherCopy = new SqliteConnection($"Data Source={path};Pooling=false");
+        otherCopy.Open();
+        using var hold = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT", otherCopy);
+        hold.ExecuteNonQuery();
+        return otherCopy;
     }
 
     private static string ShortOfSlots(string body)
