@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -72,6 +73,56 @@ internal sealed class DocumentFile : IDisposable
     /// <exception cref="StorageException">Another program holds the file, or is writing to it.</exception>
     public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
 
+    /// <summary>
+    /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
+    /// and even writing the file that it holds open, where nothing that is written would ever be found again.
+    /// </summary>
+    public bool HasMoved =>
+        sqlite3_file_control(connection.Handle!, "main"u8.ToArray(), FileControlHasMoved, out var moved) == raw.SQLITE_OK
+        && moved != 0;
+
+    /// <summary>Makes a new empty file at the path, and opens it. Whatever is already there is left as it is.</summary>
+    /// <exception cref="StorageException">The path is taken, or the file cannot be made.</exception>
+    public static DocumentFile CreateNew(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new StorageException("Another file is already where the database is to be made.", error, StorageFault.Replaced);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException(error.Message, error, StorageFault.ReadOnly);
+        }
+
+        try
+        {
+            return new DocumentFile(path);
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
+        }
+    }
+
+    /// <summary>Every document with its address, in the order in which they were first stored.</summary>
+    public List<(RecordId Id, byte[] Body)> Documents()
+    {
+        using var command = Command("SELECT class, key, CAST(body AS BLOB) FROM records ORDER BY rowid");
+        using var rows = command.ExecuteReader();
+
+        List<(RecordId, byte[])> documents = [];
+        while (rows.Read())
+            documents.Add((new RecordId(rows.GetString(0), rows.GetString(1)), (byte[])rows.GetValue(2)));
+
+        return documents;
+    }
+
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
     public int SchemaVersion
@@ -112,8 +163,9 @@ internal sealed class DocumentFile : IDisposable
 
     public void Delete(RecordId id) => Run("DELETE FROM records WHERE class = $1 AND key = $2", id.Class, id.Key);
 
+    /// <summary>Fails on a key that is taken, whose document would otherwise be lost without a word.</summary>
     public void Rename(RecordId id, string newKey) =>
-        Run("UPDATE OR REPLACE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
+        Run("UPDATE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
 
     /// <summary>When this returns the changes are on the disk; when it throws, none of them is.</summary>
     public void Transact(Action changes)
@@ -135,6 +187,11 @@ internal sealed class DocumentFile : IDisposable
     }
 
     public void Dispose() => connection.Dispose();
+
+    private const int FileControlHasMoved = 20;
+
+    [DllImport("e_sqlite3")]
+    private static extern int sqlite3_file_control(sqlite3 db, byte[] name, int operation, out int value);
 
     /// <summary>
     /// Whether a journal could be made beside the file. Only a try tells, since a folder may be read-only for everyone, the
@@ -161,6 +218,8 @@ internal sealed class DocumentFile : IDisposable
 
     private StorageException Explain(SqliteException error) => error.SqliteErrorCode switch
     {
+        _ when error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_DBMOVED =>
+            new("The database has been moved or removed since it was opened.", error, StorageFault.Removed),
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED =>
             new("The database is in use by another running copy of the program.", error, StorageFault.Locked),
         raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => new("The database is damaged.", error, StorageFault.Damaged),

@@ -21,6 +21,12 @@ public enum StorageFault
 
     /// <summary>The file itself cannot be written, though its folder can.</summary>
     FileReadOnly,
+
+    /// <summary>The file opened is gone from its path, removed or renamed, and nothing has taken its place.</summary>
+    Removed,
+
+    /// <summary>Another file has taken the place of the one opened.</summary>
+    Replaced,
 }
 
 /// <summary>The database could not be opened, read or written.</summary>

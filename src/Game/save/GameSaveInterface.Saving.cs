@@ -51,7 +51,7 @@ public sealed partial class GameSaveInterface
 
         var lastSavedDay = CurrentSaveFile?.TimeModel.Day ?? 0;
         if (TrySave(() => SaveGameToFile(FileName(SaveFileAddress.auto1)),
-                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave)) is not null)
+                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave, () => SaveAndLeave(leave))) is not null)
             leave();
     }
 

@@ -179,6 +179,42 @@ public sealed class RecordStoreTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_record_kept_aside_twice_in_one_second_keeps_both_earlier_copies()
+    {
+        using var engine = HeadlessGame.EngineOnly();
+        var first = file.Documents()["oak"];
+        using (var store = Open())
+        {
+            foreach (var coins in new[] { 8, 9 })
+                store.Write(() =>
+                {
+                    store.SetAside<Chest>("oak", keepAs: KeptAside.Name("oak", store.Keys<Chest>().Contains));
+                    store.Put(new Chest { Key = "oak", Coins = coins });
+                });
+        }
+
+        var documents = file.Documents();
+        string[] kept = [.. documents.Where(document => document.Key.StartsWith("oak.damaged-", StringComparison.Ordinal))
+            .OrderBy(document => document.Key.Length).ThenBy(document => document.Key, StringComparer.Ordinal)
+            .Select(document => document.Value)];
+        Assert.Equal([first, """{"Key":"oak","coins":8,"Weight":0,"Sealed":0,"Items":[]}"""], kept);
+        Assert.Contains("\"coins\":9", documents["oak"]);
+    }
+
+    [Fact]
+    public void A_record_is_never_kept_aside_over_another()
+    {
+        var before = file.Documents();
+        using (var store = Open())
+        {
+            Assert.Throws<StorageException>(() => store.Write(() => store.SetAside<Chest>("oak", keepAs: "iron")));
+            Assert.NotNull(store.Find<Chest>("oak"));
+        }
+
+        Assert.Equal(before, file.Documents());
+    }
+
     private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));
 
     private sealed class Chest : IKeyedRecord

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
 using static Verdigan.Tests.SavedGames;
@@ -83,8 +84,18 @@ public sealed class DatabaseFaultTests
     public void A_database_from_a_newer_version_is_never_touched_and_the_bug_report_opens_over_its_notice()
     {
         using var game = HeadlessGame.InNewOutpost();
-        game.Relaunch(() => game.Database.Run($"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}"));
+
+        // A game that is killed leaves its journal emptied, which rolls nothing back and so is no reason to copy the file.
+        var journal = game.Database.Path + "-journal";
+        var emptied = File.ReadAllBytes(journal);
+        Assert.True(emptied.Length > 28 && !emptied.AsSpan(0, 28).ContainsAnyExcept((byte)0));
+        game.Relaunch(() =>
+        {
+            game.Database.Run($"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}");
+            File.WriteAllBytes(journal, emptied);
+        });
         var before = game.Database.Bytes;
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "*as-found*"));
 
         game.ExpectError("newer version");
         Assert.True(game.Shows("made by a newer version") && game.Shows(game.Database.Path));
@@ -111,6 +122,7 @@ public sealed class DatabaseFaultTests
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(3, User1);
+        using var made = new FilesMade(game.DataFolder);
         IDisposable? holder = null;
         game.Relaunch(() => holder = isAnotherProgramWriting
             ? new ProgramWriting(game.Database.Path)
@@ -128,6 +140,9 @@ public sealed class DatabaseFaultTests
                 game.Wait(1);
                 Assert.True(game.Shows("open in another copy of the game"), reach);
             }
+
+            // Nothing of the other's change in progress was copied, not even for a moment.
+            Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
         }
 
         game.Press("Retry");
@@ -136,6 +151,55 @@ public sealed class DatabaseFaultTests
         game.ContinueOutpost();
         Assert.Equal(3, TimeController.Instance.CurrentDay);
         game.ExpectError("another running copy");
+    }
+
+    [Fact]
+    public void A_second_copy_of_the_game_copies_nothing_of_the_running_one_and_leaves_its_files_as_they_are()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
+        var script = Path.GetTempFileName();
+        try
+        {
+            // The running copy pauses in its outpost, so that it writes nothing while the second one starts.
+            File.WriteAllLines(script, ["outpost", "key Escape", "texts", "wait 100000"]);
+            using var running = new Process();
+            running.StartInfo = new ProcessStartInfo(
+                "dotnet", [typeof(SaveChurn).Assembly.Location, "play", script, "--data-dir", folder])
+            {
+                RedirectStandardOutput = true,
+            };
+            running.Start();
+            try
+            {
+                Assert.NotNull(running.StandardOutput.ReadLine());
+                var files = Directory.GetFiles(folder).Order(StringComparer.Ordinal).ToDictionary(file => file, File.ReadAllBytes);
+                Assert.Contains(Path.Combine(folder, "saves.db-journal"), files.Keys);
+
+                using var made = new FilesMade(folder);
+                using (var second = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder }))
+                {
+                    Assert.True(second.Shows("open in another copy of the game"));
+                    second.ExpectError("another running copy");
+                }
+
+                Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
+                Assert.All(files, file => Assert.Equal(file.Value, File.ReadAllBytes(file.Key)));
+            }
+            finally
+            {
+                running.Kill();
+                running.WaitForExit();
+            }
+
+            using var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder });
+            game.ContinueOutpost();
+            Assert.Empty(Directory.GetFiles(folder, "*as-found*"));
+        }
+        finally
+        {
+            File.Delete(script);
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Theory]
@@ -208,9 +272,10 @@ public sealed class DatabaseFaultTests
 
     private static SqliteConnection HoldAsAnotherCopy(string path)
     {
+        // The other copy is in the middle of a large change, so its journal is as hot as one left by a crash.
         var otherCopy = new SqliteConnection($"Data Source={path};Pooling=false");
         otherCopy.Open();
-        using var hold = new SqliteCommand("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT", otherCopy);
+        using var hold = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", otherCopy);
         hold.ExecuteNonQuery();
         return otherCopy;
     }

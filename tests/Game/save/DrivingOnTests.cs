@@ -84,6 +84,25 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
+    public void A_completion_whose_stamps_cannot_be_written_raises_no_level_without_them()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
+        SaveOnDay(2, Auto1);
+
+        // The list of slots is refused once it holds a stamp, as a disk that fills in the middle might refuse it.
+        game.RelaunchAfter(database =>
+            database.FailWritesOf(SaveInfoModel.PrimaryKey, containing: nameof(ModifierCollectionRecord.CollectedUTC)));
+        game.ContinueOutpost();
+        Assert.False(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
+        game.ExpectError("No room");
+        game.ExpectError("Failed to prestige");
+
+        game.Relaunch();
+        Assert.Equal((0, false), (Slot.PrestigeLevel, SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords.Count > 0));
+        Assert.Equal([$"{Auto1} 2"], FilesInSlot());
+    }
+
+    [Fact]
     public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there()
     {
         using var game = HeadlessGame.InNewOutpost();

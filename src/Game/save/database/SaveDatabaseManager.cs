@@ -105,13 +105,24 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         InitialiseDatabase();
     }
 
-    /// <summary>Runs changes to the root records, the slots among them, as one transaction. Writes inside it join it.</summary>
-    public static void ModifyDatabase(Action action) => Database.Write(() =>
+    /// <summary>
+    /// Runs changes to the root records, the slots among them, as one transaction. Writes inside it join it. A database
+    /// removed from under the game is first made again with everything that the game held.
+    /// </summary>
+    public static void ModifyDatabase(Action action)
     {
-        Database.Put(SaveInfoModel);
-        Database.Put(BestStatsModel);
-        action();
-    });
+        try
+        {
+            WriteWithRoots(action);
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Removed)
+        {
+            Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
+            Database.MoveOntoNewFile();
+            SaveNotices.TellDatabaseRemade();
+            WriteWithRoots(action);
+        }
+    }
 
     public static void ModifyDatabase(Action<RecordStore> action) => ModifyDatabase(() => action(Database));
 
@@ -133,6 +144,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// outcome once that is stored.
     /// </summary>
     public static bool TryDelete(Action deletion) => Attempt(deletion, SaveNotices.TellDeletionFailed);
+
+    /// <summary>
+    /// Moves the file that has taken the place of the saves aside, as the player asked, and goes on in a new one with
+    /// everything that the game held. The player is told if that fails.
+    /// </summary>
+    public static bool TryKeepReplacedDatabaseAside(string keptAs) => Attempt(() =>
+    {
+        RecordStore.SetAside(DatabasePath, keptAs);
+        Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
+        Database.MoveOntoNewFile();
+    }, SaveNotices.TellWriteFailed);
 
     public static void WipeBestStats()
     {
@@ -168,6 +190,13 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             return false;
         }
     }
+
+    private static void WriteWithRoots(Action action) => Database.Write(() =>
+    {
+        Database.Put(SaveInfoModel);
+        Database.Put(BestStatsModel);
+        action();
+    });
 
     /// <summary>
     /// A root that cannot be read, or that is gone while save files remain, is made again from the files, which hold the

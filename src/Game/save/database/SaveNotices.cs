@@ -16,6 +16,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
     private Action? unusable;
 
+    /// <summary>Every save fails alike while another file stands in place of the saves, so the player is asked once.</summary>
+    private bool isAskingAboutReplaced;
+
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -89,17 +92,42 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
         ]));
 
-    public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
+    public static void TellWriteFailed(Exception error)
+    {
+        if (IsReplaced(error))
+            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+        else
+            Tell(Texts.SaveFailed, Because(error), SavesFolder);
+    }
 
     /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
-    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave) => Current?.waiting.Enqueue(() =>
-        MenuLink.TriggerMenuEvent(
+    /// <param name="saveAndLeave">Tries the save again, and leaves if it is made.</param>
+    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave)
+    {
+        if (IsReplaced(error))
+        {
+            AskAboutReplacedDatabase(Texts.DatabaseReplacedWhileLeaving, Texts.KeepAsideSaveAndLeave, saveAndLeave,
+                Texts.LeaveWithoutSaving, leave);
+            return;
+        }
+
+        Current?.waiting.Enqueue(() => MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(
                 $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}",
                 Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
+    }
 
-    public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
+    public static void TellDeletionFailed(Exception error)
+    {
+        if (IsReplaced(error))
+            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+        else
+            Tell(Texts.DeletionFailed, Because(error), SavesFolder);
+    }
+
+    /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
+    public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
     /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
@@ -147,6 +175,39 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             Tell(key, $"{slotNum}", LogFile);
         }
     }
+
+    private static bool IsReplaced(Exception error) => error is StorageException { Fault: StorageFault.Replaced };
+
+    /// <summary>
+    /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
+    /// answer keeps it aside under a free name, and the game goes on in a new file.
+    /// </summary>
+    private static void AskAboutReplacedDatabase(
+        string questionKey, string keepAsideKey, Action thenSave, string declineKey, Action? declined)
+    {
+        if (Current is not { isAskingAboutReplaced: false } notices)
+            return;
+
+        notices.isAskingAboutReplaced = true;
+        notices.waiting.Enqueue(() =>
+        {
+            notices.isAskingAboutReplaced = false;
+            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath);
+            MenuLink.TriggerMenuEvent(
+                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+                new Popup.PopupMenuContextData_TwoButtons(
+                    Text(questionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                    Text(declineKey), Text(keepAsideKey), declined,
+                    () =>
+                    {
+                        if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs))
+                            thenSave();
+                    },
+                    button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
+        });
+    }
+
+    private static void SaveWhatIsPlayed() => GameSaveInterface.Current?.SaveToOrOverwriteSingleFileIfNotGameOver();
 
     protected override void OnFrame()
     {

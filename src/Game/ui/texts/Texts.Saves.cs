@@ -31,6 +31,12 @@ public static partial class Texts
     public const string DatabaseCannotBeWritten = "LID1860";
     public const string DatabaseFileReadOnly = "LID1894";
     public const string DatabaseFileCannotBeWritten = "LID1895";
+    public const string DatabaseRemade = "LID1910";
+    public const string DatabaseReplaced = "LID1911";
+    public const string DatabaseReplacedWhileLeaving = "LID1912";
+    public const string KeepAsideAndSave = "LID1913";
+    public const string KeepAsideSaveAndLeave = "LID1914";
+    public const string DontSave = "LID1915";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
