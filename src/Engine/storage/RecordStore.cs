@@ -81,6 +81,9 @@ public sealed class RecordStore : IDisposable
     /// <summary>Whether every write will be refused, since the file or its folder cannot be written.</summary>
     public bool IsReadOnly => file.IsReadOnly;
 
+    /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
+    public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);
+
     /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
     public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
 
@@ -194,23 +197,30 @@ public sealed class RecordStore : IDisposable
 
     /// <summary>
     /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
-    /// be written again, the file is opened afresh to let the write through.
+    /// be written again, the file is opened afresh to let the write through. The file as it was opened stays open until the
+    /// new opening has proved sound, and the store goes on with it otherwise.
     /// </summary>
+    /// <exception cref="StorageException">The file could not be opened for writing, as when another program took it.</exception>
     private void ReopenIfWritable()
     {
         if (!file.IsReadOnly || !DocumentFile.CanBeWritten(path))
             return;
 
-        file.Dispose();
+        // The lock of the file as it was opened would keep the new opening from taking its own.
+        file.Unlock();
+        DocumentFile writable;
         try
         {
-            file = new DocumentFile(path);
+            writable = new DocumentFile(path);
         }
-        catch (StorageException error)
+        catch (StorageException)
         {
-            Log.Warning($"{Path.GetFileName(path)} could not be opened again for writing, so it stays as it was: {error.Message}");
-            file = new DocumentFile(path);
+            file.Lock();
+            throw;
         }
+
+        file.Dispose();
+        file = writable;
     }
 
     private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)

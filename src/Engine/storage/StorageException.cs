@@ -16,8 +16,11 @@ public enum StorageFault
 
     DiskFull,
 
-    /// <summary>The file or its folder cannot be written.</summary>
+    /// <summary>The folder of the file cannot be written.</summary>
     ReadOnly,
+
+    /// <summary>The file itself cannot be written, though its folder can.</summary>
+    FileReadOnly,
 
     /// <summary>The file opened is gone from its path, removed or renamed, and nothing has taken its place.</summary>
     Removed,

@@ -114,36 +114,37 @@ public sealed class DatabaseFaultTests
         Assert.Equal(before, game.Database.Bytes);
     }
 
-    [Fact]
-    public void A_database_that_another_copy_holds_opens_on_retry_once_that_copy_lets_go()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_database_that_another_copy_holds_or_another_program_is_writing_opens_on_retry_once_it_lets_go(
+        bool isAnotherProgramWriting)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(3, User1);
         using var made = new FilesMade(game.DataFolder);
-        using var otherCopy = new SqliteConnection($"Data Source={game.Database.Path};Pooling=false");
-        game.Relaunch(() =>
+        IDisposable? holder = null;
+        game.Relaunch(() => holder = isAnotherProgramWriting
+            ? new ProgramWriting(game.Database.Path)
+            : HoldAsAnotherCopy(game.Database.Path));
+        using (holder)
         {
-            // The other copy is in the middle of a large change, so its journal is as hot as one left by a crash.
-            otherCopy.Open();
-            using var hold = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", otherCopy);
-            hold.ExecuteNonQuery();
-        });
+            Assert.True(game.Shows("open in another copy of the game") && game.Shows(game.Database.Path));
+            game.Press("Retry");
+            game.Wait(2);
+            Assert.True(game.Shows("open in another copy of the game"));
+            foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
+            {
+                game.PressKey(Key.Escape);
+                game.Press(reach, within);
+                game.Wait(1);
+                Assert.True(game.Shows("open in another copy of the game"), reach);
+            }
 
-        Assert.True(game.Shows("open in another copy of the game") && game.Shows(game.Database.Path));
-        game.Press("Retry");
-        game.Wait(2);
-        Assert.True(game.Shows("open in another copy of the game"));
-        foreach (var (reach, within) in new[] { ("Play", (string?)null), ("Why?", "Slot 2") })
-        {
-            game.PressKey(Key.Escape);
-            game.Press(reach, within);
-            game.Wait(1);
-            Assert.True(game.Shows("open in another copy of the game"), reach);
+            // Nothing of the other's change in progress was copied, not even for a moment.
+            Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
         }
 
-        // Nothing of the other copy's change in progress was copied, not even for a moment.
-        Assert.DoesNotContain(made.UntilNow(), file => file.Contains("as-found", StringComparison.Ordinal));
-        otherCopy.Close();
         game.Press("Retry");
         game.Wait(1);
         Assert.True(game.Shows("Fernhollow"));
@@ -293,6 +294,16 @@ public sealed class DatabaseFaultTests
         .. SaveDatabaseManager.SaveInfoModel.ModifierDiscoveryRecords
             .Select(met => $"met {met.ModifierID} in {met.NameOfOutpostDiscoveredIn}"),
     ];
+
+    private static SqliteConnection HoldAsAnotherCopy(string path)
+    {
+        // The other copy is in the middle of a large change, so its journal is as hot as one left by a crash.
+        var otherCopy = new SqliteConnection($"Data Source={path};Pooling=false");
+        otherCopy.Open();
+        using var hold = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", otherCopy);
+        hold.ExecuteNonQuery();
+        return otherCopy;
+    }
 
     private static string ShortOfSlots(string body)
     {

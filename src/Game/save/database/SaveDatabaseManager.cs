@@ -73,7 +73,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
 
         if (store.IsReadOnly)
-            SaveNotices.TellDatabaseReadOnly();
+            SaveNotices.TellDatabaseReadOnly(store.ReadOnlyFault);
         if (rebuilt is not null)
             SaveNotices.TellSlotsRebuilt(rebuilt.Recovery, rebuilt.WasDamaged);
 

@@ -64,6 +64,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             StorageFault.Newer => Explain(Text(Texts.DatabaseNewer, DatabasePath)),
             StorageFault.Locked => Offer(Text(Texts.DatabaseLocked, DatabasePath), Texts.Retry, Retry),
             StorageFault.ReadOnly => Offer(Text(Texts.DatabaseReadOnly, DatabasePath), Texts.Retry, Retry),
+            StorageFault.FileReadOnly => Offer(Text(Texts.DatabaseFileReadOnly, DatabasePath), Texts.Retry, Retry),
             StorageFault.DiskFull => Offer(Text(Texts.DatabaseDiskFull, DatabasePath), Texts.Retry, Retry),
             _ when failedMigration is { } step => Explain(
                 $"{Text(Texts.DatabaseUnusable, $"{step}", Reason(error))}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}"),
@@ -74,7 +75,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     }
 
     /// <summary>Said once, before anything is played that could not be kept.</summary>
-    public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
+    /// <param name="fault">Whether the file itself or its folder keeps the saves from being written.</param>
+    public static void TellDatabaseReadOnly(StorageFault fault) => Tell(
+        fault == StorageFault.FileReadOnly ? Texts.DatabaseFileCannotBeWritten : Texts.DatabaseCannotBeWritten, DatabasePath);
 
     /// <summary>
     /// The slots were made again from the files, since the record that listed them could not be read. What the files could
@@ -255,11 +258,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     private static string Because(Exception error) => Text((error as StorageException)?.Fault switch
     {
         StorageFault.ReadOnly => Texts.BecauseReadOnly,
+        StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
         StorageFault.DiskFull => Texts.BecauseDiskFull,
         StorageFault.Locked => Texts.BecauseLocked,
         StorageFault.Damaged => Texts.BecauseDamaged,
         _ => Texts.BecauseUnexpected,
-    });
+    }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(

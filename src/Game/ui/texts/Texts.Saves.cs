@@ -29,6 +29,8 @@ public static partial class Texts
     public const string SavesUnavailable = "LID1849";
     public const string WhySavesUnavailable = "LID1893";
     public const string DatabaseCannotBeWritten = "LID1860";
+    public const string DatabaseFileReadOnly = "LID1894";
+    public const string DatabaseFileCannotBeWritten = "LID1895";
     public const string DatabaseRemade = "LID1910";
     public const string DatabaseReplaced = "LID1911";
     public const string DatabaseReplacedWhileLeaving = "LID1912";
@@ -53,6 +55,7 @@ public static partial class Texts
     public const string OutpostNotFoundedFromTheMap = "LID1865";
 
     public const string BecauseReadOnly = "LID1855";
+    public const string BecauseFileReadOnly = "LID1896";
     public const string BecauseDiskFull = "LID1856";
     public const string BecauseLocked = "LID1857";
     public const string BecauseDamaged = "LID1858";
