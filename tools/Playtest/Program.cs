@@ -13,6 +13,7 @@ const string Usage = $"""
       soak                               print the memory in use over a year, and over fifty changes of scene
       churn                              save and prestige over and over, to be killed at it
       drive-on                           drive on from outpost to outpost by the buttons, to be killed at it
+      hold-write FILE                    begin a change to a save database and hold it until input ends
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N, --size WxH
     and --ui-scale Smaller|Normal|Larger.
@@ -48,6 +49,9 @@ try
             return 0;
         case ["drive-on"]:
             DriveOnChurn.Run(arguments.Game);
+            return 0;
+        case ["hold-write", var file]:
+            WriterElsewhere.Run(file);
             return 0;
         case [BareWindow.Command] when arguments.Text("data-dir") is { } folder:
             // Not listed: the benchmark starts it, as its yardstick for the game's own start.

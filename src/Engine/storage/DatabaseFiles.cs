@@ -1,30 +1,38 @@
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
 namespace Verdigan.Engine.Storage;
 
 /// <summary>
 /// A database and the journal that SQLite keeps beside it while a change is under way. Opening a database whose journal
-/// was left behind, as by a crash, rolls the change back and deletes the journal, so both are copied first, as they were
+/// was left hot, as by a crash, rolls the change back and deletes the journal, so both are copied first, as they were
 /// found: if the database then proves unusable, what is kept aside is what was on the disk.
 /// </summary>
 internal static class DatabaseFiles
 {
     private const string AsFoundSuffix = ".as-found";
+    private const string Journal = "-journal";
+    private const string WriteAheadLog = "-wal";
 
-    public static readonly string[] Companions = ["-journal", "-wal"];
+    public static readonly string[] Companions = [Journal, WriteAheadLog];
 
     /// <summary>
-    /// Copies a database that has a journal beside it, unless a copy is already there from an opening that failed, which
-    /// is older than anything that opening left.
+    /// Copies a database that its opening is about to change: one whose journal is hot, which the opening rolls back, or
+    /// one with a write-ahead log, which it moves into the database. A journal that SQLite left emptied, or that a running
+    /// copy holds, rolls nothing back and is left alone. A whole copy already there stays: only an opening that found a
+    /// hot journal and then failed leaves one, and it is older than anything that opening left.
     /// </summary>
-    public static void KeepAsFound(string path)
+    /// <returns>Whether this opening took a copy.</returns>
+    public static bool KeepAsFound(string path)
     {
         var asFound = path + AsFoundSuffix;
         if (File.Exists(asFound))
-            return;
+            return false;
 
         // What is left of a copy that was cut short belongs to no opening.
         Forget(asFound);
-        if (!File.Exists(path) || !Companions.Any(suffix => File.Exists(path + suffix)))
-            return;
+        if (!File.Exists(path) || !(HoldsSomething(path + WriteAheadLog) || IsJournalHot(path)))
+            return false;
 
         try
         {
@@ -34,6 +42,7 @@ internal static class DatabaseFiles
             // The database is copied last, so that a copy without it is never taken for a whole one.
             File.Copy(path, asFound + ".draft", overwrite: true);
             File.Move(asFound + ".draft", asFound);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -41,10 +50,11 @@ internal static class DatabaseFiles
                 $"{Path.GetFileName(path)} has a journal beside it but could not be copied before it was opened, so if it is"
                 + $" damaged it can be kept only as the opening leaves it: {error.Message}");
             Forget(asFound);
+            return false;
         }
     }
 
-    /// <summary>The database opened, so the copy has done its work.</summary>
+    /// <summary>The database opened, or its opening was refused before it changed a byte, so the copy has done its work.</summary>
     public static void ForgetAsFound(string path) => Forget(path + AsFoundSuffix);
 
     /// <summary>
@@ -65,6 +75,50 @@ internal static class DatabaseFiles
         var opened = KeptAside.PathFor(path, Companions);
         Move(path, opened);
         return opened;
+    }
+
+    /// <summary>
+    /// SQLite's own test of a journal that an opening rolls back: there is one, its header is not zeroed, and no other
+    /// process holds the database. Only SQLite can tell the last, so a journal that looks hot is put to a reading that may
+    /// not write, which SQLite refuses for that reason alone; a running copy's lock refuses it as busy instead.
+    /// </summary>
+    private static bool IsJournalHot(string path)
+    {
+        if (!HoldsSomething(path + Journal))
+            return false;
+
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+        };
+        using var connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var read = new SqliteCommand("SELECT count(*) FROM sqlite_schema", connection);
+            read.ExecuteScalar();
+            return false;
+        }
+        catch (SqliteException error)
+        {
+            return error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK;
+        }
+    }
+
+    /// <summary>Whether a journal or log has a header that is not zeroed, as SQLite leaves one that it has emptied.</summary>
+    private static bool HoldsSomething(string companion)
+    {
+        try
+        {
+            using var stream = new FileStream(companion, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            Span<byte> header = stackalloc byte[8];
+            return stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) > 0 && header.ContainsAnyExcept((byte)0);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // One that cannot be read cannot be copied either; the opening tells what is wrong.
+            return false;
+        }
     }
 
     private static void Move(string path, string to)

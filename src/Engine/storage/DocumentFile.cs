@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -6,18 +7,21 @@ namespace Verdigan.Engine.Storage;
 /// <summary>An SQLite file of JSON documents by class and key, locked against every other process while it is open.</summary>
 internal sealed class DocumentFile : IDisposable
 {
+    private readonly string path;
     private readonly SqliteConnection connection;
 
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
     public DocumentFile(string path)
     {
+        this.path = path;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
         connection = new SqliteConnection(settings.ConnectionString);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
             connection.Open();
-            Run("PRAGMA locking_mode = EXCLUSIVE; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; BEGIN EXCLUSIVE; COMMIT");
+            Run("PRAGMA synchronous = FULL; PRAGMA fullfsync = ON");
+            Lock();
 
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
                 throw new StorageException($"The database is damaged: {verdict}", fault: StorageFault.Damaged);
@@ -29,7 +33,7 @@ internal sealed class DocumentFile : IDisposable
             {
                 StorageException known => known,
                 SqliteException refused => Explain(refused),
-                UnauthorizedAccessException or IOException => new StorageException(error.Message, error, StorageFault.ReadOnly),
+                UnauthorizedAccessException or IOException => CannotBeWritten(path, error),
                 _ => new StorageException(error.Message, error),
             };
         }
@@ -39,24 +43,84 @@ internal sealed class DocumentFile : IDisposable
     public bool IsReadOnly => raw.sqlite3_db_readonly(connection.Handle, "main") == 1;
 
     /// <summary>
-    /// Whether SQLite could now open the file for writing: the file allows it, and a journal can be made beside it. Only
-    /// a try tells, since a folder may be read-only for everyone, the superuser too.
+    /// Whether SQLite could now open the file for writing: the file allows it, and a journal can be made beside it.
     /// </summary>
     public static bool CanBeWritten(string path)
     {
         try
         {
-            if (File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly))
-                return false;
-
-            using var probe = new FileStream(
-                path + "-probe", FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
-            return true;
+            return !File.GetAttributes(path).HasFlag(FileAttributes.ReadOnly) && FolderCanBeWritten(path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             return false;
         }
+    }
+
+    /// <summary>What keeps SQLite from writing a file: the file itself when its folder can be written, or the folder.</summary>
+    public static StorageFault ReadOnlyFault(string path) =>
+        FolderCanBeWritten(path) ? StorageFault.FileReadOnly : StorageFault.ReadOnly;
+
+    /// <summary>
+    /// Lets go of the lock while keeping the file open, so that another connection can take it; <see cref="Lock"/> takes
+    /// it back.
+    /// </summary>
+    public void Unlock() => Run("PRAGMA locking_mode = NORMAL; SELECT count(*) FROM sqlite_schema");
+
+    /// <summary>
+    /// Takes the lock for as long as the file stays open. A file that may only be read is held against writers alone.
+    /// </summary>
+    /// <exception cref="StorageException">Another program holds the file, or is writing to it.</exception>
+    public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
+
+    /// <summary>
+    /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
+    /// and even writing the file that it holds open, where nothing that is written would ever be found again.
+    /// </summary>
+    public bool HasMoved =>
+        sqlite3_file_control(connection.Handle!, "main"u8.ToArray(), FileControlHasMoved, out var moved) == raw.SQLITE_OK
+        && moved != 0;
+
+    /// <summary>Makes a new empty file at the path, and opens it. Whatever is already there is left as it is.</summary>
+    /// <exception cref="StorageException">The path is taken, or the file cannot be made.</exception>
+    public static DocumentFile CreateNew(string path)
+    {
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new StorageException("Another file is already where the database is to be made.", error, StorageFault.Replaced);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException(error.Message, error, StorageFault.ReadOnly);
+        }
+
+        try
+        {
+            return new DocumentFile(path);
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
+        }
+    }
+
+    /// <summary>Every document with its address, in the order in which they were first stored.</summary>
+    public List<(RecordId Id, byte[] Body)> Documents()
+    {
+        using var command = Command("SELECT class, key, CAST(body AS BLOB) FROM records ORDER BY rowid");
+        using var rows = command.ExecuteReader();
+
+        List<(RecordId, byte[])> documents = [];
+        while (rows.Read())
+            documents.Add((new RecordId(rows.GetString(0), rows.GetString(1)), (byte[])rows.GetValue(2)));
+
+        return documents;
     }
 
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
@@ -76,14 +140,21 @@ internal sealed class DocumentFile : IDisposable
     /// <summary>The keys of one class, in the order in which they were first stored.</summary>
     public List<string> Keys(string className)
     {
-        using var command = Command("SELECT key FROM records WHERE class = $1 ORDER BY rowid", className);
-        using var rows = command.ExecuteReader();
+        try
+        {
+            using var command = Command("SELECT key FROM records WHERE class = $1 ORDER BY rowid", className);
+            using var rows = command.ExecuteReader();
 
-        List<string> keys = [];
-        while (rows.Read())
-            keys.Add(rows.GetString(0));
+            List<string> keys = [];
+            while (rows.Read())
+                keys.Add(rows.GetString(0));
 
-        return keys;
+            return keys;
+        }
+        catch (SqliteException error)
+        {
+            throw Explain(error);
+        }
     }
 
     public void Put(RecordId id, byte[] body) => Run(
@@ -92,8 +163,9 @@ internal sealed class DocumentFile : IDisposable
 
     public void Delete(RecordId id) => Run("DELETE FROM records WHERE class = $1 AND key = $2", id.Class, id.Key);
 
+    /// <summary>Fails on a key that is taken, whose document would otherwise be lost without a word.</summary>
     public void Rename(RecordId id, string newKey) =>
-        Run("UPDATE OR REPLACE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
+        Run("UPDATE records SET key = $3 WHERE class = $1 AND key = $2", id.Class, id.Key, newKey);
 
     /// <summary>When this returns the changes are on the disk; when it throws, none of them is.</summary>
     public void Transact(Action changes)
@@ -116,14 +188,43 @@ internal sealed class DocumentFile : IDisposable
 
     public void Dispose() => connection.Dispose();
 
-    private static StorageException Explain(SqliteException error) => error.SqliteErrorCode switch
+    private const int FileControlHasMoved = 20;
+
+    [DllImport("e_sqlite3")]
+    private static extern int sqlite3_file_control(sqlite3 db, byte[] name, int operation, out int value);
+
+    /// <summary>
+    /// Whether a journal could be made beside the file. Only a try tells, since a folder may be read-only for everyone, the
+    /// superuser too. The probe of a try cut short by a kill is simply taken over.
+    /// </summary>
+    private static bool FolderCanBeWritten(string path)
     {
+        try
+        {
+            using var probe = new FileStream(
+                path + "-probe", FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static StorageException CannotBeWritten(string path, Exception error) =>
+        ReadOnlyFault(path) is StorageFault.FileReadOnly
+            ? new("The database cannot be written, though its folder can.", error, StorageFault.FileReadOnly)
+            : new("The folder of the database cannot be written.", error, StorageFault.ReadOnly);
+
+    private StorageException Explain(SqliteException error) => error.SqliteErrorCode switch
+    {
+        _ when error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_DBMOVED =>
+            new("The database has been moved or removed since it was opened.", error, StorageFault.Removed),
         raw.SQLITE_BUSY or raw.SQLITE_LOCKED =>
             new("The database is in use by another running copy of the program.", error, StorageFault.Locked),
         raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => new("The database is damaged.", error, StorageFault.Damaged),
         raw.SQLITE_FULL => new("The disk is full.", error, StorageFault.DiskFull),
-        raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN or raw.SQLITE_PERM =>
-            new("The database or its folder cannot be written.", error, StorageFault.ReadOnly),
+        raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN or raw.SQLITE_PERM => CannotBeWritten(path, error),
         _ => new(error.Message, error),
     };
 
@@ -131,8 +232,15 @@ internal sealed class DocumentFile : IDisposable
     {
         try
         {
+            // Each statement's error surfaces only once its result is stepped to, so every one of them is.
             using var command = Command(sql, values);
-            return command.ExecuteScalar();
+            using var results = command.ExecuteReader();
+            var value = results.Read() ? results.GetValue(0) : null;
+            while (results.NextResult())
+            {
+            }
+
+            return value;
         }
         catch (SqliteException error)
         {

@@ -141,7 +141,7 @@ public static class JsonFile
     public static bool TryWrite<T>(string path, T value)
     {
         var fullPath = Path.GetFullPath(path);
-        if (Untouchable.Contains(fullPath))
+        if (Untouchable.Contains(fullPath) && !TrySetAsideNow(path, fullPath))
             return false;
 
         try
@@ -164,7 +164,25 @@ public static class JsonFile
         }
     }
 
-    private static void LeaveOut(string path, string warning)
+    /// <summary>A file that could not be kept aside when it was read, as in a read-only folder, may be kept aside now.</summary>
+    private static bool TrySetAsideNow(string path, string fullPath)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            Untouchable.Remove(fullPath);
+            return true;
+        }
+
+        if (SetAside(path) is not { } kept)
+            return false;
+
+        Untouchable.Remove(fullPath);
+        Log.Warning($"{Path.GetFileName(path)}, which could not be read, is now kept as {Path.GetFileName(kept)}.");
+        return true;
+    }
+
+    /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>
+    public static void LeaveOut(string path, string warning)
     {
         Log.Warning(warning);
         PartlyRead.Add(Path.GetFullPath(path));

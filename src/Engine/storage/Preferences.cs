@@ -3,12 +3,18 @@ using System.Globalization;
 namespace Verdigan.Engine.Storage;
 
 /// <summary>
-/// The player's small settings, kept as text in one file. A value of the wrong kind reads as missing, and one that
-/// cannot be read at all is left out alone, so that the others keep their values.
+/// The player's small settings, kept as text in one file. A value that cannot be read, or read but not used, is left
+/// out alone, so that the others keep their values, and the file that held it is kept aside before it is written over.
 /// </summary>
 public static class Preferences
 {
+    private const string NotANumber = "is not a number";
+
     private static Dictionary<string, string> values = [];
+
+    /// <summary>What the file held when it was read, to tell its values from those set since.</summary>
+    private static Dictionary<string, string> stored = [];
+
     private static string path = "";
     private static bool changed;
 
@@ -17,10 +23,29 @@ public static class Preferences
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
-        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : Unusable(key, NotANumber, fallback);
 
     public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : fallback;
+        float.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : Unusable(key, NotANumber, fallback);
+
+    /// <summary>
+    /// Forgets a value that the game cannot use, as one that cannot be read is forgotten. What the file held is logged,
+    /// and the file is kept aside before it is next written.
+    /// </summary>
+    /// <param name="why">What is wrong with it, as in "is not one of its options".</param>
+    public static void Reject(string key, string why)
+    {
+        if (!values.Remove(key, out var value))
+            return;
+
+        var warning = $"{Path.GetFileName(path)}: '{key}' holds \"{value}\", which {why}, so it is left out.";
+        if (stored.GetValueOrDefault(key) == value)
+            JsonFile.LeaveOut(path, warning);
+        else
+            Log.Warning(warning);
+    }
 
     public static void Set(string key, string value)
     {
@@ -37,7 +62,18 @@ public static class Preferences
     /// <summary>Writes any changes now. The engine also does so when it shuts down.</summary>
     public static void Flush() => changed = changed && !JsonFile.TryWrite(path, values);
 
-    internal static void Open(string file) => (path, values, changed) = (file,
-        JsonFile.ReadObject(file) is { } stored ? JsonFile.ReadMembers<string>(file, stored, Path.GetFileName(file), JsonFile.TryReadText) : [],
-        false);
+    internal static void Open(string file)
+    {
+        (path, changed) = (file, false);
+        values = JsonFile.ReadObject(file) is { } read
+            ? JsonFile.ReadMembers<string>(file, read, Path.GetFileName(file), JsonFile.TryReadText)
+            : [];
+        stored = new(values);
+    }
+
+    private static T Unusable<T>(string key, string why, T fallback)
+    {
+        Reject(key, why);
+        return fallback;
+    }
 }

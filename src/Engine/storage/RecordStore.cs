@@ -23,8 +23,19 @@ public sealed class RecordStore : IDisposable
     /// <exception cref="StorageException">The file is locked, damaged or newer than <paramref name="schemaVersion"/>.</exception>
     public static RecordStore Open(string path, int schemaVersion, Action<RecordMigration> migrate)
     {
-        DatabaseFiles.KeepAsFound(path);
-        var file = new DocumentFile(path);
+        var copied = DatabaseFiles.KeepAsFound(path);
+        DocumentFile file;
+        try
+        {
+            file = new DocumentFile(path);
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Locked && copied)
+        {
+            // Another copy took the file after it was copied; the journal is that copy's to roll back, not this opening's.
+            DatabaseFiles.ForgetAsFound(path);
+            throw;
+        }
+
         try
         {
             if (file.SchemaVersion > schemaVersion)
@@ -70,6 +81,9 @@ public sealed class RecordStore : IDisposable
     /// <summary>Whether every write will be refused, since the file or its folder cannot be written.</summary>
     public bool IsReadOnly => file.IsReadOnly;
 
+    /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
+    public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);
+
     /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
     public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
 
@@ -101,6 +115,7 @@ public sealed class RecordStore : IDisposable
             return;
         }
 
+        ThrowIfMoved();
         ReopenIfWritable();
         var mine = changes = new Changes();
         try
@@ -133,27 +148,79 @@ public sealed class RecordStore : IDisposable
         Remove<T>(key);
     }
 
+    /// <summary>
+    /// Goes on in a new file at the path, which receives every document of the one opened: that one can still be read when
+    /// it has been removed or replaced, though it is no longer at its path. Nothing already at the path is touched.
+    /// </summary>
+    /// <exception cref="StorageException">The path is taken, or the new file cannot be made. The store goes on as it was.</exception>
+    public void MoveOntoNewFile()
+    {
+        if (changes is not null)
+            throw new InvalidOperationException("The file cannot change inside a write.");
+
+        var (documents, schemaVersion) = (file.Documents(), file.SchemaVersion);
+        var fresh = DocumentFile.CreateNew(path);
+        try
+        {
+            fresh.Transact(() =>
+            {
+                fresh.CreateTable();
+                documents.ForEach(document => fresh.Put(document.Id, document.Body));
+                fresh.SchemaVersion = schemaVersion;
+            });
+        }
+        catch
+        {
+            // The new file is empty and this store's own, so it must not stand in the way of a later try.
+            fresh.Dispose();
+            foreach (var suffix in DatabaseFiles.Companions.Append(""))
+                File.Delete(path + suffix);
+            throw;
+        }
+
+        file.Dispose();
+        file = fresh;
+    }
+
     public void Dispose() => file.Dispose();
+
+    /// <summary>Whatever is written to a file that has left its path is lost with it, so no write goes there.</summary>
+    private void ThrowIfMoved()
+    {
+        if (!file.HasMoved)
+            return;
+
+        throw File.Exists(path)
+            ? new StorageException("Another file has taken the place of the database since it was opened.", fault: StorageFault.Replaced)
+            : new StorageException("The database has been removed since it was opened.", fault: StorageFault.Removed);
+    }
 
     /// <summary>
     /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
-    /// be written again, the file is opened afresh to let the write through.
+    /// be written again, the file is opened afresh to let the write through. The file as it was opened stays open until the
+    /// new opening has proved sound, and the store goes on with it otherwise.
     /// </summary>
+    /// <exception cref="StorageException">The file could not be opened for writing, as when another program took it.</exception>
     private void ReopenIfWritable()
     {
         if (!file.IsReadOnly || !DocumentFile.CanBeWritten(path))
             return;
 
-        file.Dispose();
+        // The lock of the file as it was opened would keep the new opening from taking its own.
+        file.Unlock();
+        DocumentFile writable;
         try
         {
-            file = new DocumentFile(path);
+            writable = new DocumentFile(path);
         }
-        catch (StorageException error)
+        catch (StorageException)
         {
-            Log.Warning($"{Path.GetFileName(path)} could not be opened again for writing, so it stays as it was: {error.Message}");
-            file = new DocumentFile(path);
+            file.Lock();
+            throw;
         }
+
+        file.Dispose();
+        file = writable;
     }
 
     private static void Upgrade(DocumentFile file, int schemaVersion, Action<RecordMigration> migrate)

@@ -16,8 +16,17 @@ public enum StorageFault
 
     DiskFull,
 
-    /// <summary>The file or its folder cannot be written.</summary>
+    /// <summary>The folder of the file cannot be written.</summary>
     ReadOnly,
+
+    /// <summary>The file itself cannot be written, though its folder can.</summary>
+    FileReadOnly,
+
+    /// <summary>The file opened is gone from its path, removed or renamed, and nothing has taken its place.</summary>
+    Removed,
+
+    /// <summary>Another file has taken the place of the one opened.</summary>
+    Replaced,
 }
 
 /// <summary>The database could not be opened, read or written.</summary>

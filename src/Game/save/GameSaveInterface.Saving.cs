@@ -24,6 +24,9 @@ public sealed partial class GameSaveInterface
         new(SaveFileAddress.auto3, DayInterval: 20, DayOffset: 1, GlobalVariables.DAY_HOUR, DontSaveIfHigherOrderSaved: true),
     ];
 
+    /// <summary>Whether the latest attempt to save this outpost failed, so that nothing promises the next.</summary>
+    public bool LastSaveFailed { get; private set; }
+
     /// <summary>An outpost that is half loaded, lost or left behind must not replace a save that can be played on from.</summary>
     private bool IsWorthSaving =>
         IsGameSaveInitialised && GameController.Instance is { IsGameOver: false, IsGameComplete: false };
@@ -51,7 +54,7 @@ public sealed partial class GameSaveInterface
 
         var lastSavedDay = CurrentSaveFile?.TimeModel.Day ?? 0;
         if (TrySave(() => SaveGameToFile(FileName(SaveFileAddress.auto1)),
-                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave)) is not null)
+                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave, () => SaveAndLeave(leave))) is not null)
             leave();
     }
 
@@ -115,7 +118,8 @@ public sealed partial class GameSaveInterface
     private SaveFileModel? TrySave(Func<SaveFileModel> save, Action<Exception>? tellFailure = null)
     {
         SaveFileModel? file = null;
-        if (!TryModifyDatabase(() => file = save(), tellFailure ?? SaveNotices.TellWriteFailed))
+        LastSaveFailed = !TryModifyDatabase(() => file = save(), tellFailure ?? SaveNotices.TellWriteFailed);
+        if (LastSaveFailed)
             return null;
 
         OnSaveGame?.Invoke(quitting: false);

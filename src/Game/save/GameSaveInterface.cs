@@ -55,7 +55,7 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
 
     /// <summary>The difficulty's permanent modifiers, then those chosen for the outpost.</summary>
     public static IEnumerable<ModifierSO> CurrentModifiers =>
-        CurrentDifficulty.ModifierSystemConfig.PermanentModifiers.Concat(CURRENT_OUTPOST_CREATION_INFO.ChosenModifiers);
+        ModifiersInForce(CurrentDifficulty, CURRENT_OUTPOST_CREATION_INFO.ChosenModifiers);
 
     public static SaveSystemMode SystemMode => CurrentDifficulty.SaveSystemMode;
 

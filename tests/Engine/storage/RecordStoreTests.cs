@@ -102,13 +102,117 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Equal(before, file.Bytes);
     }
 
-    [Fact]
-    public void A_second_copy_of_the_program_cannot_open_the_file_until_the_first_lets_go()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_second_copy_of_the_program_or_another_program_writing_keeps_the_file_from_opening_until_it_lets_go(
+        bool isAnotherProgramWriting)
     {
-        using (Open())
-            Assert.Contains("another running copy", Assert.Throws<StorageException>(() => Open()).Message);
+        using (isAnotherProgramWriting ? new ProgramWriting(file.Path) : (IDisposable)Open())
+        {
+            var refused = Assert.Throws<StorageException>(() => Open());
+            Assert.Equal(StorageFault.Locked, refused.Fault);
+            Assert.Contains("another running copy", refused.Message);
+        }
 
         Open().Dispose();
+    }
+
+    [Theory]
+    [InlineData("a probe of its folder left by a kill")]
+    [InlineData("another program writing")]
+    [InlineData("damage")]
+    public void A_store_opened_read_only_writes_once_it_can_and_until_then_fails_only_as_a_storage_fault(string meanwhile)
+    {
+        var probe = file.Path + "-probe";
+        if (meanwhile.Contains("probe"))
+            File.WriteAllText(probe, "");
+
+        RecordStore store;
+        using (ReadOnlyFolder.Make(folder.FullName))
+            store = Open();
+
+        using (store)
+        {
+            Assert.True(store.IsReadOnly);
+            if (!meanwhile.Contains("probe"))
+            {
+                var bytes = file.Bytes;
+                var inTheWay = meanwhile == "damage" ? null : new ProgramWriting(file.Path);
+                if (inTheWay is null)
+                    File.WriteAllBytes(file.Path, [.. new byte[100], .. bytes[100..]]);
+
+                using (inTheWay)
+                {
+                    for (var attempt = 0; attempt < 2; attempt++)
+                    {
+                        var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest())));
+                        Assert.Equal(meanwhile == "damage" ? StorageFault.Damaged : StorageFault.Locked, refused.Fault);
+                        WorksOrFailsAsAStorageFault(() => Assert.True(store.IsReadOnly));
+                        WorksOrFailsAsAStorageFault(() => Assert.Contains("oak", store.Keys<Chest>()));
+                    }
+                }
+
+                // The file as it was opened is held again once the other program lets go, against every other copy.
+                if (inTheWay is null)
+                    File.WriteAllBytes(file.Path, bytes);
+                else
+                    Assert.Equal(StorageFault.Locked, Assert.Throws<StorageException>(() => Open()).Fault);
+            }
+
+            store.Write(() => store.Put(new Chest { Key = "new" }));
+            Assert.False(store.IsReadOnly);
+        }
+
+        Assert.Equal(["oak", "iron", "new"], file.Documents().Keys);
+        Assert.False(File.Exists(probe));
+
+        static void WorksOrFailsAsAStorageFault(Action call)
+        {
+            try
+            {
+                call();
+            }
+            catch (StorageException)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public void A_record_kept_aside_twice_in_one_second_keeps_both_earlier_copies()
+    {
+        using var engine = HeadlessGame.EngineOnly();
+        var first = file.Documents()["oak"];
+        using (var store = Open())
+        {
+            foreach (var coins in new[] { 8, 9 })
+                store.Write(() =>
+                {
+                    store.SetAside<Chest>("oak", keepAs: KeptAside.Name("oak", store.Keys<Chest>().Contains));
+                    store.Put(new Chest { Key = "oak", Coins = coins });
+                });
+        }
+
+        var documents = file.Documents();
+        string[] kept = [.. documents.Where(document => document.Key.StartsWith("oak.damaged-", StringComparison.Ordinal))
+            .OrderBy(document => document.Key.Length).ThenBy(document => document.Key, StringComparer.Ordinal)
+            .Select(document => document.Value)];
+        Assert.Equal([first, """{"Key":"oak","coins":8,"Weight":0,"Sealed":0,"Items":[]}"""], kept);
+        Assert.Contains("\"coins\":9", documents["oak"]);
+    }
+
+    [Fact]
+    public void A_record_is_never_kept_aside_over_another()
+    {
+        var before = file.Documents();
+        using (var store = Open())
+        {
+            Assert.Throws<StorageException>(() => store.Write(() => store.SetAside<Chest>("oak", keepAs: "iron")));
+            Assert.NotNull(store.Find<Chest>("oak"));
+        }
+
+        Assert.Equal(before, file.Documents());
     }
 
     private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));

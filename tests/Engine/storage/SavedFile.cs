@@ -32,9 +32,13 @@ public sealed class SavedFile(string path)
     public void Edit(string key, Func<string, string> edit) =>
         Run("UPDATE records SET body = $1 WHERE key = $2", edit(Documents()[key]), key);
 
-    /// <summary>Makes the database itself refuse to store one key, part of the way through a commit.</summary>
-    public void FailWritesOf(string key) =>
-        Run($"CREATE TRIGGER fault BEFORE INSERT ON records WHEN NEW.key = '{key}' BEGIN SELECT RAISE(FAIL, 'No room'); END");
+    /// <summary>
+    /// Makes the database itself refuse to store one key, part of the way through a commit; only a document that holds
+    /// some text, if that is given.
+    /// </summary>
+    public void FailWritesOf(string key, string containing = "") => Run(
+        $"CREATE TRIGGER fault BEFORE INSERT ON records WHEN NEW.key = '{key}' AND instr(NEW.body, '{containing}') > 0"
+        + " BEGIN SELECT RAISE(FAIL, 'No room'); END");
 
     /// <summary>
     /// Leaves the database as a process killed in the middle of a large change would: some of its pages written already,

@@ -33,6 +33,8 @@ public sealed class DataCheckAtStartTests : IDisposable
     [InlineData("Data/BuildInfo.yaml", "platform: Desktop", "platfrm: Desktop", "key 'platfrm'")]
     [InlineData("Labelled/tips/Z-Added.yaml", null, "showWhen: Sometimes\n", "Z-Added.yaml, line 1")]
     [InlineData("en/hud.yaml", "LID2000: Horde\n", "", "no text has the key LID2000")]
+    // One digit for another leaves the file as long as it was.
+    [InlineData("Data/AchievementsConfig.yaml", "descriptionLID: LID3295", "descriptionLID: LID3296", "no text has the key LID3296")]
     public void A_file_changed_or_added_since_the_last_sound_start_is_checked_again(
         string file, string? text, string by, string fault)
     {
@@ -53,11 +55,37 @@ public sealed class DataCheckAtStartTests : IDisposable
         Assert.Contains(StartChecking(out _), each => each.Contains(fault));
     }
 
-    private IReadOnlyList<string> StartChecking(out List<string> read)
+    [Fact]
+    public void A_new_build_checks_the_data_of_the_last_sound_start_again()
+    {
+        Assert.Empty(StartChecking(out _));
+
+        Assert.Empty(StartChecking(out var read, AnotherBuild()));
+        Assert.NotEmpty(read);
+    }
+
+    private IReadOnlyList<string> StartChecking(out List<string> read, Func<string, IReadOnlyList<string>>? check = null)
     {
         using var game = HeadlessGame.EngineOnly(Options);
-        var faults = DataCheck.FaultsSinceLastStart(player.FullName);
+        var faults = (check ?? DataCheck.FaultsSinceLastStart)(player.FullName);
         read = [.. AssetCatalogue.LoadedAddresses];
         return faults;
+    }
+
+    /// <summary>
+    /// The start's check as another build of the game would make it: the same code under the identity that the compiler
+    /// gives each build anew.
+    /// </summary>
+    private static Func<string, IReadOnlyList<string>> AnotherBuild()
+    {
+        var game = typeof(DataCheck).Assembly;
+        var code = File.ReadAllBytes(game.Location);
+        var identity = code.AsSpan().IndexOf(game.ManifestModule.ModuleVersionId.ToByteArray());
+        Assert.True(identity >= 0);
+        Guid.NewGuid().ToByteArray().CopyTo(code, identity);
+
+        var built = new System.Runtime.Loader.AssemblyLoadContext("another build").LoadFromStream(new MemoryStream(code));
+        var check = built.GetType(typeof(DataCheck).FullName!)!.GetMethod(nameof(DataCheck.FaultsSinceLastStart))!;
+        return folder => (IReadOnlyList<string>)check.Invoke(null, [folder])!;
     }
 }

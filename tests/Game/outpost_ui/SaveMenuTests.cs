@@ -4,6 +4,9 @@ namespace Verdigan.Tests;
 
 public sealed class SaveMenuTests
 {
+    private const string ProgressWillBeSaved = "Return to the main menu? Your progress will be saved.";
+    private const string SaveWillBeTriedAgain = "Return to the main menu? The last save could not be made";
+
     [Fact]
     public void A_save_into_an_empty_place_pauses_the_game_and_its_time_of_saving_ages()
     {
@@ -86,6 +89,7 @@ public sealed class SaveMenuTests
         Assert.True(SceneField.Game.IsRunning && game.Shows("Paused"));
 
         game.Press("Main menu");
+        Assert.True(game.Shows(SaveWillBeTriedAgain) && !game.Shows(ProgressWillBeSaved));
         game.Press("Confirm");
         game.Wait(1);
         game.Press("Leave without saving");
@@ -97,6 +101,7 @@ public sealed class SaveMenuTests
         {
             game.Press("Pause");
             game.Press("Main menu");
+            Assert.True(game.Shows(ProgressWillBeSaved));
             game.Press("Confirm");
             game.Wait(5);
         }
@@ -128,6 +133,77 @@ public sealed class SaveMenuTests
         game.WaitForScene(SceneField.Menu);
         game.ContinueOutpost();
         Assert.Equal(MenuIds.GameOver, MenuIndex.CurrentMenuPath);
+    }
+
+    /// <summary>The question before leaving promises a save only while the last one was made.</summary>
+    [Theory]
+    [InlineData(Auto1, User1)]
+    [InlineData(User1, Auto1)]
+    public void After_a_save_that_failed_the_main_menu_question_promises_none_until_a_save_is_made(string failing, string working)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        game.RelaunchAfter(database => database.FailWritesOf(failing));
+        game.ContinueOutpost();
+        foreach (var (name, failed) in new[] { (failing, true), (working, false) })
+        {
+            if (name == Auto1)
+            {
+                game.TickInto(1, GlobalVariables.SAVE_HOUR);
+                ToldIf(failed);
+                game.Press("Pause");
+            }
+            else
+            {
+                OpenTheSaveMenu(game);
+                game.Press("Save", within: "user1");
+                ToldIf(failed);
+                game.PressKey(Key.Escape);
+            }
+
+            game.Press("Main menu");
+            Assert.Equal((failed, !failed), (game.Shows(SaveWillBeTriedAgain), game.Shows(ProgressWillBeSaved)));
+            game.Press("Cancel");
+            game.Press("Resume");
+        }
+
+        game.ExpectError("No room");
+
+        void ToldIf(bool failed)
+        {
+            if (failed)
+                game.Press("OK");
+        }
+    }
+
+    /// <summary>Hardcore starts a new run, which takes every completed outpost with it; the other modes keep them.</summary>
+    [Theory]
+    [InlineData("HARDCORE", 0, "Give up this outpost and its saves, and start again?", 0)]
+    [InlineData("HARDCORE", 1, "Give up the whole run, with its 1 completed outpost and its map, and start again?", 0)]
+    [InlineData("HARDCORE", 2, "Give up the whole run, with its 2 completed outposts and its map, and start again?", 0)]
+    [InlineData("CLASSIC", 2, "Give up this outpost and its saves, and start again?", 2)]
+    public void Restarting_asks_about_all_that_it_gives_up(string difficulty, int completed, string asked, int completedAfter)
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost(difficulty));
+        for (var outpost = 0; outpost < completed; outpost++)
+            CompleteTheOutpostAndSaveTheNextOnDay(2);
+
+        game.Press("Pause");
+        game.Press("Restart");
+        Assert.Contains($"{asked} This cannot be undone.", game.VisibleTexts);
+        game.Press("Confirm");
+        if (difficulty == "HARDCORE")
+        {
+            game.Press("Continue");
+            game.Type("Phoenix");
+            game.Press("Continue");
+            game.WaitUntil(() => GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO.OutpostName == "Phoenix");
+        }
+        else
+        {
+            game.WaitForScene(SceneField.Map);
+        }
+
+        Assert.Equal((completedAfter, completedAfter), (Slot.PrestigeLevel, Slot.GetAllPrestigeFilesInSlot().Count));
     }
 
     [Fact]

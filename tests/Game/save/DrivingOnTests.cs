@@ -84,11 +84,44 @@ public sealed class DrivingOnTests(Xunit.Abstractions.ITestOutputHelper output)
     }
 
     [Fact]
-    public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there()
+    public void A_completion_whose_stamps_cannot_be_written_raises_no_level_without_them()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
+        SaveOnDay(2, Auto1);
+
+        // The list of slots is refused once it holds a stamp, as a disk that fills in the middle might refuse it.
+        game.RelaunchAfter(database =>
+            database.FailWritesOf(SaveInfoModel.PrimaryKey, containing: nameof(ModifierCollectionRecord.CollectedUTC)));
+        game.ContinueOutpost();
+        Assert.False(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
+        game.ExpectError("No room");
+        game.ExpectError("Failed to prestige");
+
+        game.Relaunch();
+        Assert.Equal((0, false), (Slot.PrestigeLevel, SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords.Count > 0));
+        Assert.Equal([$"{Auto1} 2"], FilesInSlot());
+    }
+
+    /// <param name="completedFileLost">
+    /// The run waits on the map without a file, as when its last completed outpost's was lost, rather than naming that file.
+    /// </param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_outpost_that_cannot_be_founded_from_the_map_says_that_the_run_goes_on_from_there(bool completedFileLost)
     {
         using var game = HeadlessGame.InNewOutpost();
         GameController.Instance.Prestige();
         game.FollowCaravanToMap();
+        if (completedFileLost)
+        {
+            game.RelaunchAfter(database => database.Run("DELETE FROM records WHERE key = $1", "save1_prestige0"));
+            game.Press("OK");
+            game.Press("Play");
+            game.Press("Play slot 1");
+            game.WaitForScene(SceneField.Map);
+            Assert.True(Slot.WaitsOnTheMapWithoutFile);
+        }
 
         foreach (var error in new Exception[] { new ConfigException("A broken file"), new InvalidOperationException("A fault") })
         {

@@ -81,6 +81,42 @@ public sealed class MigrationTests
         Assert.Equal(RootWithSlots, game.Database.Documents()["saveInfo"]);
     }
 
+    [Theory]
+    [InlineData(false, "because their folder cannot be written to")]
+    [InlineData(true, "because their file cannot be written to, though its folder can")]
+    public void A_database_to_migrate_that_cannot_be_written_is_told_truly_and_migrates_on_retry_once_it_can_be(
+        bool isTheFileAlone, string because)
+    {
+        using var game = HeadlessGame.Launch();
+        ReadOnlyFolder? readOnly = null;
+        game.RelaunchAfter(database =>
+        {
+            File.Delete(database.Path);
+            database.Create(133, (Root, "saveInfo", RootWithSlots), (SaveFile, Auto1, """{ "saveFileName": "save1_auto1" }"""));
+            readOnly = ReadOnlyFolder.Make(isTheFileAlone ? database.Path : game.DataFolder);
+        });
+        using (readOnly)
+        {
+            Assert.True(game.Shows($"Your saves cannot be opened, {because}") && game.Shows(game.Database.Path));
+            game.ExpectError("cannot be written");
+            if (!isTheFileAlone)
+                game.ExpectError("preferences.json could not be written");
+        }
+
+        game.Press("Retry");
+        game.Wait(1);
+        Assert.True(SaveDatabaseManager.Initialised);
+        Assert.Equal("EASY", Slot.RunDifficulty);
+
+        // The retry's migration was stored, so the next start has none left to run.
+        var migrations = Migrations();
+        game.Relaunch();
+        Assert.Equal(migrations, Migrations());
+
+        int Migrations() =>
+            game.LogLines.Count(line => line.Message.StartsWith("Database Migration Began", StringComparison.Ordinal));
+    }
+
     private static string Classic(string name, string outpost, int wood) => $$"""
         {
           "saveFileName": "{{name}}", "worldName": "{{outpost}}", "fireModeManagerModel": null,

@@ -4,33 +4,34 @@ using System.Globalization;
 namespace Verdigan.Tests;
 
 /// <summary>
-/// Makes a folder refuse to be written to until it is disposed. The superuser writes through any permission, so for it
-/// the folder is mounted over by a read-only view of itself. Each such mount is noted in a ledger beside the temporary
-/// folders, so that one left behind by a test process that died is taken away by the next.
+/// Makes a folder, or a single file, refuse to be written to until it is disposed. The superuser writes through any
+/// permission, so for it the folder or file is mounted over by a read-only view of itself. Each such mount is noted in a
+/// ledger beside the temporary folders, so that one left behind by a test process that died is taken away by the next.
 /// </summary>
 public sealed class ReadOnlyFolder : IDisposable
 {
     private static readonly string Ledger = Path.Combine(Path.GetTempPath(), "verdigan-read-only-mounts");
 
-    private readonly string folder;
+    private readonly string path;
     private readonly UnixFileMode mode;
     private string? note;
 
-    private ReadOnlyFolder(string folder)
+    private ReadOnlyFolder(string path)
     {
         if (!OperatingSystem.IsLinux())
             throw new PlatformNotSupportedException("A folder is made read-only only on Linux, the only system that has been run.");
 
-        this.folder = folder;
-        mode = File.GetUnixFileMode(folder);
+        this.path = path;
+        mode = File.GetUnixFileMode(path);
         try
         {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-            if (CanWrite(folder))
+            var readable = File.Exists(path) ? UnixFileMode.UserRead : UnixFileMode.UserRead | UnixFileMode.UserExecute;
+            File.SetUnixFileMode(path, readable);
+            if (CanWrite(path))
                 MountReadOnly();
 
-            if (CanWrite(folder))
-                throw new InvalidOperationException($"{folder} could not be made read-only, so the test would test nothing.");
+            if (CanWrite(path))
+                throw new InvalidOperationException($"{path} could not be made read-only, so the test would test nothing.");
         }
         catch
         {
@@ -39,13 +40,13 @@ public sealed class ReadOnlyFolder : IDisposable
         }
     }
 
-    public static ReadOnlyFolder Make(string folder)
+    public static ReadOnlyFolder Make(string folderOrFile)
     {
         TakeAwayMountsOfDeadProcesses();
-        return new(folder);
+        return new(folderOrFile);
     }
 
-    /// <summary>Lets the folder be written again. It may be called more than once.</summary>
+    /// <summary>Lets the folder or file be written again. It may be called more than once.</summary>
     public void Dispose()
     {
         if (OperatingSystem.IsWindows())
@@ -55,14 +56,14 @@ public sealed class ReadOnlyFolder : IDisposable
         {
             if (note is not null)
             {
-                Unmount(folder);
+                Unmount(path);
                 File.Delete(note);
                 note = null;
             }
         }
         finally
         {
-            File.SetUnixFileMode(folder, mode);
+            File.SetUnixFileMode(path, mode);
         }
     }
 
@@ -71,10 +72,10 @@ public sealed class ReadOnlyFolder : IDisposable
     {
         Directory.CreateDirectory(Ledger);
         var entry = Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
-        File.WriteAllLines(entry, [folder, ((int)mode).ToString(CultureInfo.InvariantCulture)]);
+        File.WriteAllLines(entry, [path, ((int)mode).ToString(CultureInfo.InvariantCulture)]);
         try
         {
-            Run("mount", "--bind", folder, folder);
+            Run("mount", "--bind", path, path);
         }
         catch
         {
@@ -84,7 +85,7 @@ public sealed class ReadOnlyFolder : IDisposable
 
         // A bind mount takes the read-only option only when it is mounted again.
         note = entry;
-        Run("mount", "-o", "remount,bind,ro", folder);
+        Run("mount", "-o", "remount,bind,ro", path);
     }
 
     private static void TakeAwayMountsOfDeadProcesses()
@@ -98,7 +99,7 @@ public sealed class ReadOnlyFolder : IDisposable
                 continue;
 
             var lines = File.ReadAllLines(note);
-            if (lines.Length == 2 && Directory.Exists(lines[0]))
+            if (lines.Length == 2 && Path.Exists(lines[0]))
             {
                 if (IsMountPoint(lines[0]))
                     Unmount(lines[0]);
@@ -122,20 +123,26 @@ public sealed class ReadOnlyFolder : IDisposable
         }
     }
 
-    private static bool IsMountPoint(string folder) =>
-        File.ReadAllLines("/proc/self/mountinfo").Any(line => line.Split(' ')[4] == Path.GetFullPath(folder).TrimEnd('/'));
+    private static bool IsMountPoint(string path) =>
+        File.ReadAllLines("/proc/self/mountinfo").Any(line => line.Split(' ')[4] == Path.GetFullPath(path).TrimEnd('/'));
 
-    private static void Unmount(string folder)
+    private static void Unmount(string path)
     {
         // A file that the game still holds open keeps the mount busy, so it is taken away lazily.
-        Run("umount", "--lazy", folder);
+        Run("umount", "--lazy", path);
     }
 
-    private static bool CanWrite(string folder)
+    private static bool CanWrite(string path)
     {
-        var probe = Path.Combine(folder, "probe");
         try
         {
+            if (File.Exists(path))
+            {
+                new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
+                return true;
+            }
+
+            var probe = Path.Combine(path, "probe");
             File.WriteAllText(probe, "");
             File.Delete(probe);
             return true;

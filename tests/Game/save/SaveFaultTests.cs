@@ -95,7 +95,10 @@ public sealed class SaveFaultTests
         game.Press("Play slot 1");
         game.WaitForScene(SceneField.Map);
 
-        // Where the lost outpost stood is not known, so the caravan may set out for any site ahead of it.
+        // The run's first outpost stood at its only site, and is drawn there as completed, although nothing knows its name.
+        // Where it stood is not taken as known for the roads, so the caravan may set out for any site ahead of it.
+        var start = Assert.Single(Journeys.Map.OutpostLocations[0]);
+        Assert.Equal((MapOutpost.ImageState.SaveFileOutpost, "Save lost"), (start.CurrentImageState, start.Outpost?.Name));
         Assert.Equal(Journeys.Map.OutpostLocations[1], Journeys.OpenSites);
         var site = Journeys.OpenSites[0];
         game.DriveTo(site);
@@ -159,33 +162,38 @@ public sealed class SaveFaultTests
         Directory.Delete(folder, recursive: true);
     }
 
-    [Fact]
-    public void Saves_in_a_folder_that_cannot_be_written_are_told_in_plain_words_harm_no_earlier_save_and_go_on_once_it_can_be()
+    [Theory]
+    [InlineData(false, "because their folder cannot be written to", "its folder cannot be written to")]
+    [InlineData(true, "because their file cannot be written to, though its folder can",
+        "the file that holds the saves, saves.db, cannot be written to, though its folder can; allow writing to that file")]
+    public void Saves_whose_folder_or_file_cannot_be_written_are_told_truly_harm_no_earlier_save_and_go_on_once_it_can_be(
+        bool isTheFileAlone, string notice, string because)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
         ReadOnlyFolder? readOnly = null;
-        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
+        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(isTheFileAlone ? game.Database.Path : game.DataFolder));
         using (readOnly)
         {
-            Assert.True(game.Shows("can be read but not written") && game.Shows(game.Database.Path));
+            Assert.True(game.Shows("can be read but not written") && game.Shows(notice) && game.Shows(game.Database.Path));
             game.Press("OK");
             game.ContinueOutpost();
             TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
             game.Wait(0.5f);
 
-            Assert.True(game.Shows("could not be saved: its folder cannot be written to. Your earlier saves are unharmed"));
+            Assert.True(game.Shows($"could not be saved: {because}. Your earlier saves are unharmed"));
             Assert.True(game.Shows(game.DataFolder) && !game.Shows("SQLite"));
             game.Press("OK");
 
             LeaveForTheMainMenu();
             game.Wait(0.5f);
-            Assert.True(game.Shows("its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
+            Assert.True(game.Shows($"{because}. If you leave now, what was played since the save of day 2 is lost"));
             game.Press("Stay");
             game.Press("Resume");
             game.ExpectError("cannot be written");
-            game.ExpectError("preferences.json could not be written");
+            if (!isTheFileAlone)
+                game.ExpectError("preferences.json could not be written");
         }
 
         // Once writing is allowed, the next save goes through without a restart.
@@ -203,6 +211,36 @@ public sealed class SaveFaultTests
             game.Press("Main menu");
             game.Press("Confirm");
         }
+    }
+
+    [Fact]
+    public void Saves_opened_read_only_that_another_program_takes_once_writing_is_allowed_fail_as_in_use_and_go_on_after()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        ReadOnlyFolder? readOnly = null;
+        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(game.DataFolder));
+        readOnly?.Dispose();
+        game.ExpectError("preferences.json could not be written");
+        game.Press("OK");
+        game.ContinueOutpost();
+        TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+
+        using (new ProgramWriting(game.Database.Path))
+        {
+            foreach (var attempt in new[] { "first", "second" })
+            {
+                Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+                game.Wait(0.5f);
+                Assert.True(game.Shows("could not be saved: another copy of the game has the saves open"), attempt);
+                game.Press("OK");
+                game.ExpectError("another running copy");
+            }
+        }
+
+        Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        game.Relaunch();
+        Assert.Equal([$"{User1} 3", $"{Auto1} 1"], FilesInSlot());
     }
 
     [Fact]

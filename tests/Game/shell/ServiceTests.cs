@@ -92,6 +92,50 @@ public sealed class ServiceTests
             line.Level == LogLevel.Warning && line.Message.Contains("achievements.json could not be read") && line.Message.Contains(told));
     }
 
+    /// <summary>An achievement earned while its file cannot be written, as on a full disk, is held until one can be.</summary>
+    [Theory]
+    [InlineData("a save")]
+    [InlineData("a change of scene")]
+    [InlineData("another achievement")]
+    [InlineData("closing")]
+    public void An_achievement_that_could_not_be_written_is_written_at_the_next_occasion(string occasion)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var file = Path.Combine(game.DataFolder, "achievements.json");
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstUpgrade);
+        game.ExpectError("achievements.json could not be written");
+        Directory.Delete(file);
+
+        Action next = occasion switch
+        {
+            "a save" => () => SavedGames.SaveOnDay(2, SavedGames.User1),
+            "a change of scene" => () => SceneController.Instance.ReturnToMainMenu(),
+            "another achievement" => () => AchievementsManager.UnlockAchievement(AchievementIds.Tools25),
+            _ => () => game.Relaunch(),
+        };
+        next();
+
+        Assert.Contains(AchievementIds.FirstUpgrade, File.ReadAllText(file));
+    }
+
+    [Fact]
+    public void An_achievements_file_that_could_not_be_read_nor_kept_aside_is_kept_aside_once_it_can_be()
+    {
+        using var game = HeadlessGame.Launch();
+        var file = Path.Combine(game.DataFolder, "achievements.json");
+        game.Relaunch(whileClosed: () => File.WriteAllText(file, "[ \"FIRST"));
+        using (ReadOnlyFolder.Make(game.DataFolder))
+            Assert.False(AchievementsManager.IsUnlocked(AchievementIds.FirstUpgrade));
+
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
+
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "achievements.damaged-*.json"));
+        Assert.Equal(("[ \"FIRST", true), (File.ReadAllText(kept), File.ReadAllText(file).Contains(AchievementIds.FirstItem)));
+    }
+
     private sealed class Silent(int order, List<string> heard) : Component, IOnlineService
     {
         public int ServiceSetupOrder => order;

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Verdigan.Shell.GameUserSettings;
 
 namespace Verdigan.Tests;
@@ -34,6 +35,36 @@ public sealed class SettingsTests
         Preferences.Set("UI_SCALE", stored);
         game.WaitForScene(SceneField.Menu);
         Assert.Equal(expected, Preferences.GetString("UI_SCALE"));
+    }
+
+    /// <summary>A stored value that the setting cannot take is logged and the file kept, as one of the wrong kind is.</summary>
+    [Theory]
+    [InlineData(Setting.UIScale, "UI_SCALE", "\"Gigantic\"", "Larger", true)]
+    [InlineData(Setting.UIScale, "UI_SCALE", "\"Smaller\"", "Smaller", false)]
+    [InlineData(Setting.VolumeMaster, "MASTER_VOLUME", "\"loud\"", "0.75", true)]
+    [InlineData(Setting.VolumeMusic, "MUSIC_VOLUME", "1.5", "1", true)]
+    [InlineData(Setting.VolumeSFX, "SFX_VOLUME", "\"0.5\"", "0.5", false)]
+    public void A_stored_setting_that_cannot_be_used_is_logged_and_its_file_kept_before_it_is_written_over(
+        Setting setting, string key, string stored, string expected, bool isRejected)
+    {
+        using var game = HeadlessGame.Launch();
+        var file = Path.Combine(game.DataFolder, "preferences.json");
+        var written = $$"""{ "{{key}}": {{stored}}, "Kept": "yes" }""";
+        game.Relaunch(whileClosed: () => File.WriteAllText(file, written));
+
+        var isRead = key.EndsWith("_VOLUME", StringComparison.Ordinal)
+            ? TryRead_Float(setting, out _)
+            : TryRead_String(setting, out _);
+        Preferences.Flush();
+
+        Assert.Equal((true, expected, "yes"), (isRead, Preferences.GetString(key), Preferences.GetString("Kept")));
+        // The file may have been written since it was read, for another setting, but what it held of this one is kept.
+        var value = stored.Trim('"');
+        var kept = Directory.GetFiles(game.DataFolder, "preferences.damaged-*.json")
+            .Select(each => JsonDocument.Parse(File.ReadAllText(each)).RootElement.GetProperty(key).ToString());
+        Assert.Equal(isRejected ? [value] : [], kept);
+        var warning = $"'{key}' holds \"{value}\"";
+        Assert.Equal(isRejected, game.LogLines.Any(line => line.Level == LogLevel.Warning && line.Message.Contains(warning)));
     }
 
     [Fact]

@@ -33,6 +33,75 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_completed_outpost_whose_file_is_lost_stands_where_the_roads_tell_under_the_name_that_its_stamps_knew()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+
+        // Camp 2's site is the only one with a road to Camp 3's, so that the roads alone tell where it stood.
+        var (camp2, camp3) = Journeys.Map.GenerateOrFetchLayout().RoadNetwork.NetworkLayers[1].RoadConnections
+            .GroupBy(road => road.ToIndex).Where(roads => roads.Count() == 1)
+            .Select(roads => (roads.Single().FromIndex, roads.Key)).First();
+        foreach (var (name, column, row) in new[] { ("Camp 2", 1, camp2), ("Camp 3", 2, camp3) })
+        {
+            var site = Journeys.Map.OutpostLocations[column][row];
+            game.DriveTo(site);
+            game.Settle(name, site.ModifierSelection[^1]);
+            if (column == 1)
+            {
+                GameController.Instance.Prestige();
+                game.FollowCaravanToMap();
+            }
+        }
+
+        var before = Survey();
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        game.RelaunchAfter(database => database.Run("DELETE FROM records WHERE key = $1", "save1_prestige1"));
+        Assert.False(MenuIndex.IsMenuOpen);
+        game.ContinueOutpost();
+        Assert.Equal(before, Survey());
+
+        var lost = Journeys.Map.OutpostLocations[1][camp2];
+        Assert.Equal((MapOutpost.ImageState.SaveFileOutpost, true), (lost.CurrentImageState, lost.Outpost?.IsFileLost));
+        game.Press(lost);
+        Assert.True(game.Shows("Camp 2") && game.Shows("This outpost was completed, but its save is lost."));
+        Assert.Contains(Stage.FindAll<ModifierCard>(), card => card.IsRunning && card.Object.Name == lost.AssociatedModifier!.ID);
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Escape);
+
+        // Where nothing knows its name, it is still drawn as completed, in plain words. A stamp book that met the hardship
+        // only in an earlier run's outpost knows nothing of this one.
+        var book = SaveDatabaseManager.SaveInfoModel;
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            book.ModifierCollectionRecords.Clear();
+            book.ModifierDiscoveryRecords.Refill([new ModifierDiscoveryRecord
+            {
+                ModifierID = lost.AssociatedModifier!.ID,
+                DiscoveredUTC = SavedTime.ToDateTime(GameSaveInterface.CurrentSaveSlot.RunDateTimeCreated).AddDays(-1).ToBinary(),
+                NameOfOutpostDiscoveredIn = "Oldtown",
+            }]);
+        });
+        Assert.Equal(before.Select(site => site.Replace("Camp 2", "Save lost")), Survey());
+
+        string[] Survey()
+        {
+            if (MenuIndex.IsMenuOpen)
+                Assert.Fail($"{MenuIndex.CurrentMenuPath} is open.");
+            game.Press("Pause");
+            game.Press("Map");
+            return
+            [
+                .. Journeys.Sites.Select(site => $"{site.Object.Name} {site.CurrentImageState} {site.CurrentInteractionState} {site.Outpost?.Name}"),
+                $"{Stage.FindAll<MapRoad>().Count(road => road.Object.IsActive)} roads",
+            ];
+        }
+    }
+
+    [Fact]
     public void A_run_has_the_same_map_after_a_restart_and_without_its_cache()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -20,4 +20,7 @@ public interface IAchievementService
     long? GetBestScore(string leaderboard);
 
     void SubmitScore(string leaderboard, long score);
+
+    /// <summary>Stores what is held, as what could not be stored before; it is tried again at each unlock and score too.</summary>
+    void Flush();
 }

@@ -39,6 +39,9 @@ public sealed class LocalAchievementService(string file) : IAchievementService
         Flush();
     }
 
+    /// <summary>False while something earned is held in memory alone, since the file could not be written.</summary>
+    public bool IsStored => !hasChanged;
+
     public void Flush() => hasChanged = hasChanged && !JsonFile.TryWrite(file, Stored);
 
     private sealed class Records

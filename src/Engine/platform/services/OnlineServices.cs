@@ -9,6 +9,8 @@ public static class OnlineServices
     static OnlineServices() => GameLoop.OnShutdown += () =>
     {
         achievements?.Flush();
+        if (achievements is { IsStored: false })
+            Log.Error("What was earned since achievements.json was last written is lost, since it still cannot be written.");
         (achievements, backend) = (null, null);
     };
 

@@ -44,8 +44,11 @@ public sealed class JobAssignModeButton : Component
         var isStored = Enum.TryParse<AssignmentMode>(Preferences.GetString(JobAssignModeKey), out var mode)
             && Enum.IsDefined(mode);
         Mode = isStored ? mode : AssignmentMode.OnePerPress;
-        if (!isStored)
-            SaveMode();
+        if (isStored)
+            return;
+
+        Preferences.Reject(JobAssignModeKey, $"is not one of its modes ({string.Join(", ", Enum.GetNames<AssignmentMode>())})");
+        SaveMode();
     }
 
     private static void SaveMode()

@@ -15,27 +15,43 @@ public static class SaveAndLoadTools
 
     public static void PromptLoad() => OpenSaveMenu(SaveMenu.SaveMenuViewType.Load);
 
-    /// <summary>If the save fails the player chooses between staying, with nothing lost, and leaving without it.</summary>
-    public static void PromptSaveAndReturnToMenu() => Confirm([Texts.AskReturnToMenu, Texts.ProgressWillBeSaved], () =>
+    /// <summary>
+    /// If the save fails the player chooses between staying, with nothing lost, and leaving without it. After a save that
+    /// failed, saving is not promised.
+    /// </summary>
+    public static void PromptSaveAndReturnToMenu()
     {
-        if (GameSaveInterface.Current is { } saves)
-            saves.SaveAndLeave(ReturnToMenuWithoutSaving);
-        else
-            ReturnToMenuWithoutSaving();
-    });
+        var consequence =
+            GameSaveInterface.Current?.LastSaveFailed == true ? Texts.SaveWillBeTriedAgain : Texts.ProgressWillBeSaved;
+        Confirm([Texts.AskReturnToMenu, consequence], () =>
+        {
+            if (GameSaveInterface.Current is { } saves)
+                saves.SaveAndLeave(ReturnToMenuWithoutSaving);
+            else
+                ReturnToMenuWithoutSaving();
+        });
+    }
 
     public static void ReturnToMenuWithoutSaving() => SceneController.Instance.ReturnToMainMenu();
 
-    public static void Restart() => Confirm([Texts.AskRestart, Texts.CannotBeUndone], SceneController.Instance.RestartOutpost);
+    /// <summary>Names what is given up: where restarting begins a new run, that is every outpost the run has completed.</summary>
+    public static void Restart()
+    {
+        var completed = GameSaveInterface.CurrentSaveSlot.PrestigeLevel;
+        var question = GameSaveInterface.SystemMode == GameSaveInterface.SaveSystemMode.None && completed > 0
+            ? LocalisationManager.RetrievePluralisedString(Texts.AskRestartRun, completed)
+            : LocalisationManager.RetrieveString(Texts.AskRestart);
+        Ask($"{question} {LocalisationManager.RetrieveString(Texts.CannotBeUndone)}", SceneController.Instance.RestartOutpost);
+    }
 
     /// <summary>Asks a question made of several sentences, in place of the menu that it is asked from.</summary>
-    public static void Confirm(string[] sentenceLIDs, Action onConfirm)
-    {
-        var question = string.Join(' ', sentenceLIDs.Select(key => LocalisationManager.RetrieveString(key)));
+    public static void Confirm(string[] sentenceLIDs, Action onConfirm) =>
+        Ask(string.Join(' ', sentenceLIDs.Select(key => LocalisationManager.RetrieveString(key))), onConfirm);
+
+    private static void Ask(string question, Action onConfirm) =>
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu, new Popup.PopupMenuContextData_TwoButtons(question, null, onConfirm),
             MenuPanel.ParentMenuBehaviour.HideParent);
-    }
 
     private static void OpenSaveMenu(SaveMenu.SaveMenuViewType view) =>
         MenuLink.TriggerMenuEvent(MenuIds.Save, MenuLinkBehaviour.NestedMenu, new SaveMenu.SaveMenuContextData(view));

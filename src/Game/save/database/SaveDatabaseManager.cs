@@ -73,9 +73,9 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
 
         if (store.IsReadOnly)
-            SaveNotices.TellDatabaseReadOnly();
+            SaveNotices.TellDatabaseReadOnly(store.ReadOnlyFault);
         if (rebuilt is not null)
-            SaveNotices.TellSlotsRebuilt(rebuilt.Recovered, rebuilt.WasDamaged);
+            SaveNotices.TellSlotsRebuilt(rebuilt.Recovery, rebuilt.WasDamaged);
 
         ForAllSaveSlots(slot =>
         {
@@ -105,13 +105,24 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         InitialiseDatabase();
     }
 
-    /// <summary>Runs changes to the root records, the slots among them, as one transaction. Writes inside it join it.</summary>
-    public static void ModifyDatabase(Action action) => Database.Write(() =>
+    /// <summary>
+    /// Runs changes to the root records, the slots among them, as one transaction. Writes inside it join it. A database
+    /// removed from under the game is first made again with everything that the game held.
+    /// </summary>
+    public static void ModifyDatabase(Action action)
     {
-        Database.Put(SaveInfoModel);
-        Database.Put(BestStatsModel);
-        action();
-    });
+        try
+        {
+            WriteWithRoots(action);
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Removed)
+        {
+            Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
+            Database.MoveOntoNewFile();
+            SaveNotices.TellDatabaseRemade();
+            WriteWithRoots(action);
+        }
+    }
 
     public static void ModifyDatabase(Action<RecordStore> action) => ModifyDatabase(() => action(Database));
 
@@ -133,6 +144,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// outcome once that is stored.
     /// </summary>
     public static bool TryDelete(Action deletion) => Attempt(deletion, SaveNotices.TellDeletionFailed);
+
+    /// <summary>
+    /// Moves the file that has taken the place of the saves aside, as the player asked, and goes on in a new one with
+    /// everything that the game held. The player is told if that fails.
+    /// </summary>
+    public static bool TryKeepReplacedDatabaseAside(string keptAs) => Attempt(() =>
+    {
+        RecordStore.SetAside(DatabasePath, keptAs);
+        Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
+        Database.MoveOntoNewFile();
+    }, SaveNotices.TellWriteFailed);
 
     public static void WipeBestStats()
     {
@@ -169,6 +191,13 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
     }
 
+    private static void WriteWithRoots(Action action) => Database.Write(() =>
+    {
+        Database.Put(SaveInfoModel);
+        Database.Put(BestStatsModel);
+        action();
+    });
+
     /// <summary>
     /// A root that cannot be read, or that is gone while save files remain, is made again from the files, which hold the
     /// outposts. A damaged one is kept aside.
@@ -184,17 +213,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
                 return FindOrAdd(store, SaveInfoModel.PrimaryKey, () => new SaveInfoModel(SaveInfoModel.PrimaryKey));
 
             Log.Warning("The list of save slots is missing, so it is rebuilt from the save files.");
-            var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovery);
             store.Write(() => store.Put(root));
-            rebuilt = new SlotsRebuilt(recovered, WasDamaged: false);
+            rebuilt = new SlotsRebuilt(recovery, WasDamaged: false);
             return root;
         }
         catch (DamagedRecordException error)
         {
             Log.Exception(error);
-            var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovered);
+            var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovery);
             Replace(store, SaveInfoModel.PrimaryKey, root);
-            rebuilt = new SlotsRebuilt(recovered, WasDamaged: true);
+            rebuilt = new SlotsRebuilt(recovery, WasDamaged: true);
             return root;
         }
     }
@@ -231,7 +260,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.Put(record);
     });
 
-    private sealed record SlotsRebuilt(List<SaveSlotRebuilder.Rebuilt> Recovered, bool WasDamaged);
+    private sealed record SlotsRebuilt(SaveSlotRebuilder.Recovery Recovery, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

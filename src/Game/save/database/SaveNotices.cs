@@ -16,6 +16,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
     private Action? unusable;
 
+    /// <summary>Every save fails alike while another file stands in place of the saves, so the player is asked once.</summary>
+    private bool isAskingAboutReplaced;
+
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -61,6 +64,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             StorageFault.Newer => Explain(Text(Texts.DatabaseNewer, DatabasePath)),
             StorageFault.Locked => Offer(Text(Texts.DatabaseLocked, DatabasePath), Texts.Retry, Retry),
             StorageFault.ReadOnly => Offer(Text(Texts.DatabaseReadOnly, DatabasePath), Texts.Retry, Retry),
+            StorageFault.FileReadOnly => Offer(Text(Texts.DatabaseFileReadOnly, DatabasePath), Texts.Retry, Retry),
             StorageFault.DiskFull => Offer(Text(Texts.DatabaseDiskFull, DatabasePath), Texts.Retry, Retry),
             _ when failedMigration is { } step => Explain(
                 $"{Text(Texts.DatabaseUnusable, $"{step}", Reason(error))}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}"),
@@ -71,32 +75,69 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     }
 
     /// <summary>Said once, before anything is played that could not be kept.</summary>
-    public static void TellDatabaseReadOnly() => Tell(Texts.DatabaseCannotBeWritten, DatabasePath);
+    /// <param name="fault">Whether the file itself or its folder keeps the saves from being written.</param>
+    public static void TellDatabaseReadOnly(StorageFault fault) => Tell(
+        fault == StorageFault.FileReadOnly ? Texts.DatabaseFileCannotBeWritten : Texts.DatabaseCannotBeWritten, DatabasePath);
 
     /// <summary>
-    /// The slots were made again from the files, since the record that listed them could not be read. A map that no file
-    /// could give back is said to be new.
+    /// The slots were made again from the files, since the record that listed them could not be read. What the files could
+    /// not tell is said: a map drawn anew, a stamp book filled only from the files, a camera and a date last played lost.
     /// </summary>
     /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
-    internal static void TellSlotsRebuilt(IReadOnlyList<SaveSlotRebuilder.Rebuilt> recovered, bool damaged) => Tell(() =>
-        string.Join(' ', [
+    internal static void TellSlotsRebuilt(SaveSlotRebuilder.Recovery recovery, bool damaged) => Tell(() =>
+    {
+        var recovered = recovery.Slots;
+        var viewLost = recovered.Where(slot => slot.IsViewLost).ToList();
+        return string.Join(' ', [
             Text(recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
                 string.Join(", ", recovered.Select(slot => Text(
                     Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
             .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
-        ]));
+            .. recovery.IsStampBookRetold
+                ? [Text(recovery.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack)]
+                : Array.Empty<string>(),
+            .. viewLost.Count > 1 && viewLost.Count == recovered.Count
+                ? [Text(Texts.ViewsLost)]
+                : viewLost.Select(slot => Text(Texts.ViewLost, $"{slot.SlotNum}")),
+        ]);
+    });
 
-    public static void TellWriteFailed(Exception error) => Tell(Texts.SaveFailed, Because(error), SavesFolder);
+    public static void TellWriteFailed(Exception error)
+    {
+        if (IsReplaced(error))
+            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+        else
+            Tell(Texts.SaveFailed, Because(error), SavesFolder);
+    }
 
     /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
-    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave) => Current?.waiting.Enqueue(() =>
-        MenuLink.TriggerMenuEvent(
+    /// <param name="saveAndLeave">Tries the save again, and leaves if it is made.</param>
+    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave)
+    {
+        if (IsReplaced(error))
+        {
+            AskAboutReplacedDatabase(Texts.DatabaseReplacedWhileLeaving, Texts.KeepAsideSaveAndLeave, saveAndLeave,
+                Texts.LeaveWithoutSaving, leave);
+            return;
+        }
+
+        Current?.waiting.Enqueue(() => MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(
                 $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}",
                 Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
+    }
 
-    public static void TellDeletionFailed(Exception error) => Tell(Texts.DeletionFailed, Because(error), SavesFolder);
+    public static void TellDeletionFailed(Exception error)
+    {
+        if (IsReplaced(error))
+            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+        else
+            Tell(Texts.DeletionFailed, Because(error), SavesFolder);
+    }
+
+    /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
+    public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
     /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
@@ -116,11 +157,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot that was being
-    /// given an outpost is told where it goes on from: an empty slot is still free, a run waits on its world map.
+    /// given an outpost is told where it goes on from: an empty slot is still free, a run waits on its world map, whether it
+    /// names its last completed outpost's file or lost that file.
     /// </summary>
     public static void TellFileNotLoaded(int slotNum, Exception error)
     {
-        var founding = SaveDatabaseManager.IsInProcessOfPrestiging(slotNum) ? Founding.FromTheMap
+        var slot = SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(slotNum);
+        var founding = SaveDatabaseManager.IsInProcessOfPrestiging(slot) || slot.WaitsOnTheMapWithoutFile ? Founding.FromTheMap
             : GameSaveInterface.IsFoundingOutpost ? Founding.InAFreeSlot
             : Founding.None;
         if ((error as ConfigException ?? error.GetBaseException() as ConfigException) is { } mistake)
@@ -144,6 +187,39 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             Tell(key, $"{slotNum}", LogFile);
         }
     }
+
+    private static bool IsReplaced(Exception error) => error is StorageException { Fault: StorageFault.Replaced };
+
+    /// <summary>
+    /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
+    /// answer keeps it aside under a free name, and the game goes on in a new file.
+    /// </summary>
+    private static void AskAboutReplacedDatabase(
+        string questionKey, string keepAsideKey, Action thenSave, string declineKey, Action? declined)
+    {
+        if (Current is not { isAskingAboutReplaced: false } notices)
+            return;
+
+        notices.isAskingAboutReplaced = true;
+        notices.waiting.Enqueue(() =>
+        {
+            notices.isAskingAboutReplaced = false;
+            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath);
+            MenuLink.TriggerMenuEvent(
+                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+                new Popup.PopupMenuContextData_TwoButtons(
+                    Text(questionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                    Text(declineKey), Text(keepAsideKey), declined,
+                    () =>
+                    {
+                        if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs))
+                            thenSave();
+                    },
+                    button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
+        });
+    }
+
+    private static void SaveWhatIsPlayed() => GameSaveInterface.Current?.SaveToOrOverwriteSingleFileIfNotGameOver();
 
     protected override void OnFrame()
     {
@@ -182,11 +258,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     private static string Because(Exception error) => Text((error as StorageException)?.Fault switch
     {
         StorageFault.ReadOnly => Texts.BecauseReadOnly,
+        StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
         StorageFault.DiskFull => Texts.BecauseDiskFull,
         StorageFault.Locked => Texts.BecauseLocked,
         StorageFault.Damaged => Texts.BecauseDamaged,
         _ => Texts.BecauseUnexpected,
-    });
+    }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(

@@ -53,6 +53,22 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
 
     public static Routine ShowLeaderboards() => ShowScreen(MenuIds.Leaderboards);
 
+    /// <summary>
+    /// What could not be stored when it was earned, as on a full disk, is tried again at every save and change of scene, so
+    /// that it is not left to the game's closing alone.
+    /// </summary>
+    protected override void OnActivated()
+    {
+        GameSaveInterface.OnSaveGame_Static += StoreWhatIsHeld;
+        SceneController.OnBeginLoadingNewScene += StoreWhatIsHeld;
+    }
+
+    protected override void OnDeactivated()
+    {
+        GameSaveInterface.OnSaveGame_Static -= StoreWhatIsHeld;
+        SceneController.OnBeginLoadingNewScene -= StoreWhatIsHeld;
+    }
+
     public Routine ConnectToService(ConnectionOperation operation)
     {
         Log.Info("Activating Achievements services...");
@@ -68,6 +84,8 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
         yield return Wait.Until(() => Service.IsSignedIn);
         operation.Result = ConnectionOperation.ResultType.Success;
     }
+
+    private static void StoreWhatIsHeld() => Service.Flush();
 
     private static bool CanReport(string achievement, bool checkSaveVersion) =>
         !IsUnlocked(achievement) && !(checkSaveVersion && GameSaveInterface.IsSaveVersionInvalidForAchievements);

@@ -35,7 +35,11 @@ public static partial class GameUserSettings
         private string Initialise()
         {
             var stored = Preferences.GetString(PrefID);
-            Set(Options.Any(it => it.Option == stored) ? stored : defaultOption);
+            var isOption = Options.Any(it => it.Option == stored);
+            if (!isOption)
+                Preferences.Reject(PrefID, $"is not one of its options ({string.Join(", ", Options.Select(it => it.Option))})");
+
+            Set(isOption ? stored : defaultOption);
             return Value;
         }
     }
@@ -84,9 +88,14 @@ public static partial class GameUserSettings
             AlertValueChanged();
         }
 
+        /// <summary>A position off the slider is moved to its nearer end, and not in silence.</summary>
         private float Initialise()
         {
-            Set(Preferences.GetFloat(PrefID, defaultSliderVal));
+            var stored = Preferences.GetFloat(PrefID, defaultSliderVal);
+            if (stored is < 0 or > 1)
+                Preferences.Reject(PrefID, "is not from 0 to 1");
+
+            Set(stored);
             return SliderValue;
         }
     }

@@ -11,4 +11,6 @@ public static partial class Texts
     public const string SiteWithinReach = "LID2955";
     public const string SiteFurtherOn = "LID2956";
     public const string SiteOutOfReach = "LID2957";
+    public const string LostOutpostName = "LID2958";
+    public const string LostOutpostExplanation = "LID2959";
 }

@@ -29,12 +29,24 @@ public static partial class Texts
     public const string SavesUnavailable = "LID1849";
     public const string WhySavesUnavailable = "LID1893";
     public const string DatabaseCannotBeWritten = "LID1860";
+    public const string DatabaseFileReadOnly = "LID1894";
+    public const string DatabaseFileCannotBeWritten = "LID1895";
+    public const string DatabaseRemade = "LID1910";
+    public const string DatabaseReplaced = "LID1911";
+    public const string DatabaseReplacedWhileLeaving = "LID1912";
+    public const string KeepAsideAndSave = "LID1913";
+    public const string KeepAsideSaveAndLeave = "LID1914";
+    public const string DontSave = "LID1915";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";
     public const string OutpostInSlot = "LID1852";
     public const string MapRedrawn = "LID1882";
+    public const string StampsGivenBack = "LID1883";
+    public const string NoStampsGivenBack = "LID1884";
+    public const string ViewLost = "LID1885";
+    public const string ViewsLost = "LID1886";
     public const string GameFilesBroken = "LID1853";
     public const string FileNotLoaded = "LID1854";
     public const string GameFilesBrokenFounding = "LID1862";
@@ -43,6 +55,7 @@ public static partial class Texts
     public const string OutpostNotFoundedFromTheMap = "LID1865";
 
     public const string BecauseReadOnly = "LID1855";
+    public const string BecauseFileReadOnly = "LID1896";
     public const string BecauseDiskFull = "LID1856";
     public const string BecauseLocked = "LID1857";
     public const string BecauseDamaged = "LID1858";
@@ -73,7 +86,9 @@ public static partial class Texts
     public const string CannotBeUndone = "LID0662";
     public const string AskReturnToMenu = "LID0674";
     public const string ProgressWillBeSaved = "LID0689";
+    public const string SaveWillBeTriedAgain = "LID1901";
     public const string AskRestart = "LID0836";
+    public const string AskRestartRun = "LID1900";
     public const string AskRestartFromSaveMenu = "LID0130";
 
     public const string OutpostLost = "LID1830";

@@ -9,6 +9,9 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
 
     private CanvasRect? outpostSafeArea;
 
+    /// <summary>A completed outpost that stood here, whose file is lost.</summary>
+    private OutpostFacts? lostOutpost;
+
     public static event Action<MapOutpost>? OnStartNewOutpostInLocation;
 
     public ImageState CurrentImageState { get; private set; }
@@ -33,6 +36,7 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
     {
         ImageState.CurrentGameSceneOutpost => OutpostFacts.OfRunningGame(),
         ImageState.SaveFileOutpost when SaveFileToRepresent is { } file => OutpostFacts.Of(file),
+        ImageState.SaveFileOutpost => lostOutpost,
         _ => null,
     };
 
@@ -44,6 +48,9 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
         DrawByHand(random);
     }
 
+    /// <summary>Shows the column's completed outpost here, although its file is lost; none shows an empty site again.</summary>
+    public void InitialiseAsLostOutpost(OutpostFacts? lost) => lostOutpost = lost;
+
     public void InitialiseState(ImageState imageState, InteractionState interactionState)
     {
         SetImageState(imageState);
@@ -53,8 +60,8 @@ public sealed partial class MapOutpost : CanvasComponent, IOutpostSite
 
     public void InitialiseAsMimic(MapOutpost other)
     {
-        (AssociatedModifier, IndexInColumn, SaveFileToRepresent) =
-            (other.AssociatedModifier, other.IndexInColumn, other.SaveFileToRepresent);
+        (AssociatedModifier, IndexInColumn, SaveFileToRepresent, lostOutpost) =
+            (other.AssociatedModifier, other.IndexInColumn, other.SaveFileToRepresent, other.lostOutpost);
         InitialiseState(other.CurrentImageState, other.CurrentInteractionState);
     }
 

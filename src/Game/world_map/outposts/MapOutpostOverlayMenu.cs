@@ -19,6 +19,8 @@ public sealed class MapOutpostOverlayMenu : Component
     public required Text SiteLabel { private get; init; }
     public required TouchButton PlayButton { private get; init; }
 
+    private static IReadOnlyList<ModifierSO> Permanent => GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
+
     public static MapOutpostOverlayMenu Create()
     {
         var card = Ui.Panel().Column(Theme.Gap,
@@ -60,13 +62,22 @@ public sealed class MapOutpostOverlayMenu : Component
 
     public void DisplayOutpostInfo(MapOutpost location)
     {
-        SiteLabel.ShownIf(!location.HasOutpost);
+        SiteLabel.ShownIf(location.Outpost is null or { IsFileLost: true });
+        if (location.Outpost is { IsFileLost: true } lost)
+        {
+            // Of an outpost whose file is lost, only the site's hardship and the run's own modifiers are still known.
+            HideBasicInfo();
+            OutpostNameLabel.Value = lost.Name;
+            SiteLabel.Localise(Texts.LostOutpostExplanation);
+            ShowModifiers([.. location.AssociatedModifier is { } hardship ? [hardship] : Array.Empty<ModifierSO>(), .. Permanent]);
+            return;
+        }
+
         if (location.Outpost is { } outpost)
         {
             ShowBasicInfo(outpost.Name, outpost.Day, outpost.Population);
-            var permanent = GameSaveInterface.CurrentDifficulty.ModifierSystemConfig.PermanentModifiers;
             var saved = location.SaveFileToRepresent?.OutpostCreationInfo;
-            ShowModifiers([.. saved is null ? [] : new OutpostCreationInfo(saved).ChosenModifiers, .. permanent]);
+            ShowModifiers([.. saved is null ? [] : new OutpostCreationInfo(saved).ChosenModifiers, .. Permanent]);
             return;
         }
 

@@ -28,9 +28,12 @@ public sealed partial class MapScreen
     {
         foreach (var (column, locations) in outpostLocations.Index())
         {
+            var lost = FindLostOutpost(column);
             foreach (var location in locations)
             {
-                var (image, interaction) = StateOf(location, column);
+                var isLost = location == lost?.Site;
+                location.InitialiseAsLostOutpost(isLost ? lost?.Facts : null);
+                var (image, interaction) = isLost ? (ImageState.SaveFileOutpost, InteractionState.Alive) : StateOf(location, column);
                 location.InitialiseState(image, interaction);
                 if (location.AssociatedModifier is { } modifier)
                     GenerateAvailableModifierSelection(

@@ -44,5 +44,17 @@ public sealed class MapLeg : TourLeg
         game.Press("Previous region");
         game.Press(Journeys.OutpostNamed("Thornfield"));
         tour.Picture("outpost");
+
+        // A completed outpost whose save is lost still stands on the map.
+        var store = SaveDatabaseManager.Database;
+        store.Write(() => store.Remove<SaveFileModel>(SaveDatabaseManager.GetPrestigeSaveFileName(1, 2)));
+        game.Relaunch();
+        game.ContinueOutpost();
+        game.Press("Pause");
+        game.Press("Map");
+        game.Press("Previous region");
+        tour.Picture("lost-outpost");
+        game.Press(Journeys.OutpostNamed("Wolf's Hollow"));
+        tour.Picture("lost-outpost-card");
     }
 }

@@ -40,6 +40,12 @@ public sealed class SavingLeg : TourLeg
         game.Press("Continue");
         tour.Picture("complete");
 
+        var store = SaveDatabaseManager.Database;
+        store.Write(() => store.Remove<SaveInfoModel>(SaveInfoModel.PrimaryKey));
+        game.Relaunch();
+        tour.Picture("rebuilt-slots", settleSeconds: 2);
+        game.Press("OK");
+
         var database = Path.Combine(game.DataFolder, SaveDatabaseManager.FileName);
         game.Relaunch(whileClosed: () => File.WriteAllText(database, "Ruined"));
         game.ExpectError("damaged");

@@ -1,0 +1,149 @@
+using static Verdigan.Tests.SavedGames;
+
+namespace Verdigan.Tests;
+
+/// <summary>Saves taken from under the running game, by a player clearing the folder or a tool that syncs it.</summary>
+public sealed class MovedDatabaseTests
+{
+    private const string User2 = "save1_user2";
+
+    [Theory]
+    [InlineData("the player's save")]
+    [InlineData("the dusk autosave")]
+    public void Saves_removed_while_the_game_runs_are_written_anew_with_every_slot_stamp_and_save_and_the_outpost_at_its_day(
+        string save)
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
+        CompleteTheOutpostAndSaveTheNextOnDay(2);
+        SaveOnDay(3, User1);
+        var held = (Stamps(), FilesInSlot(), Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel);
+        Assert.NotEmpty(held.Item1);
+        Remove(game.Database.Path);
+
+        if (save == "the player's save")
+            SaveOnDay(4, User2);
+        else
+            game.TickInto(4, GlobalVariables.SAVE_HOUR);
+        game.Wait(0.5f);
+
+        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows(game.Database.Path));
+        Assert.True(game.Shows("Game saved") && !game.Shows("cannot be written"));
+        game.Press("OK");
+
+        // Every later save goes into the new file, and nothing is said again.
+        game.TickInto(5, GlobalVariables.SAVE_HOUR);
+        game.Wait(0.5f);
+        Assert.False(game.Shows("Your saves were removed"));
+
+        game.Relaunch();
+        Assert.False(MenuIndex.IsMenuOpen);
+        var saved = save == "the player's save" ? [$"{User2} 4", $"{Auto1} 5"] : new[] { $"{Auto1} 5" };
+        Assert.Equal([.. held.Item2.Where(file => !file.StartsWith(Auto1, StringComparison.Ordinal)), .. saved], FilesInSlot());
+        Assert.Equal(held.Item1, Stamps());
+        Assert.Equal((held.PersistantRandomSeedToUse, held.PrestigeLevel), (Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel));
+        game.ContinueOutpost();
+        Assert.Equal(5, TimeController.Instance.CurrentDay);
+    }
+
+    [Theory]
+    [InlineData("Keep it aside and save")]
+    [InlineData("Don't save")]
+    public void A_file_that_takes_the_place_of_the_saves_is_left_as_it_is_until_the_player_keeps_it_aside(string answer)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var newcomer = TakeThePlaceOfTheSaves(game);
+        var announced = 0;
+        GameSaveInterface.Instance.OnSaveGame += _ => announced++;
+
+        // Every write fails alike until the player answers, so two in a row are asked about once.
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows(game.Database.Path));
+        Assert.False(game.Shows("cannot be written"));
+        Assert.Equal(0, announced);
+        Assert.Equal(newcomer, game.Database.Bytes);
+        var keptAs = Question();
+        game.Press(answer);
+        game.Wait(0.5f);
+        if (answer == "Don't save")
+        {
+            Assert.Equal(newcomer, game.Database.Bytes);
+
+            // The next save asks again.
+            game.TickInto(3, GlobalVariables.SAVE_HOUR);
+            game.Wait(0.5f);
+            game.ExpectError("taken the place");
+            Assert.Equal(newcomer, game.Database.Bytes);
+            keptAs = Question();
+            game.Press("Keep it aside and save");
+            game.Wait(0.5f);
+        }
+
+        Assert.Equal(1, announced);
+        Assert.False(MenuIndex.IsMenuOpen);
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
+        Assert.Contains(Path.GetFileName(kept), keptAs);
+        Assert.Equal(newcomer, File.ReadAllBytes(kept));
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} {(answer == "Don't save" ? 3 : 2)}"], FilesInSlot());
+
+        string Question() => Assert.Single(game.VisibleTexts, text => text.Contains("saves.damaged-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("Keep it aside, save and leave")]
+    [InlineData("Leave without saving")]
+    public void Leaving_while_another_file_has_taken_the_place_of_the_saves_asks_and_never_shuts_the_way_out(string answer)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+        var newcomer = TakeThePlaceOfTheSaves(game);
+
+        game.Press("Pause");
+        game.Press("Main menu");
+        game.Press("Confirm");
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("and then leaves"));
+        Assert.Equal(newcomer, game.Database.Bytes);
+        game.Press(answer);
+        game.WaitForScene(SceneField.Menu);
+
+        var kept = Directory.GetFiles(game.DataFolder, "saves.damaged-*.db");
+        game.Relaunch();
+        if (answer == "Leave without saving")
+        {
+            Assert.Empty(kept);
+            Assert.Equal(newcomer, game.Database.Bytes);
+        }
+        else
+        {
+            Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
+            Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+        }
+    }
+
+    private static string[] Stamps() =>
+    [
+        .. SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords.Select(stamp => $"{stamp.ModifierID} {stamp.DifficultyID}"),
+    ];
+
+    private static void Remove(string database)
+    {
+        File.Delete(database);
+        File.Delete(database + "-journal");
+    }
+
+    /// <summary>Puts an older copy of the saves where they are, as a tool that syncs the folder might.</summary>
+    private static byte[] TakeThePlaceOfTheSaves(HeadlessGame game)
+    {
+        var older = game.Database.Bytes;
+        Remove(game.Database.Path);
+        File.WriteAllBytes(game.Database.Path, older);
+        return older;
+    }
+}
