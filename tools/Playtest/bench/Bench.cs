@@ -20,7 +20,7 @@ public static class Bench
     private const int DrawnFrames = 120;
     private const int Saves = 9;
 
-    /// <summary>The stretches that each size's timed nights are cut into: a tenth of a second each, or about.</summary>
+    /// <summary>How many stretches each size's timed nights are cut into, of about a tenth of a second each.</summary>
     private const int Stretches = 16;
 
     /// <summary>
@@ -170,7 +170,7 @@ public static class Bench
     /// The full outpost's update over the quarter's, each the mean of its fastest stretches in all trials, beside the
     /// lowest and highest trial read alone. Other work on the machine slows the full outpost more than the small one, so
     /// that a ratio of whole means rises and falls with the load, from trial to trial and from run to run; the fastest
-    /// stretches are those in which the game had the machine to itself, or nearly.
+    /// stretches are those that other work disturbed least.
     /// </summary>
     private static object Scaling(List<Trial> trials)
     {
