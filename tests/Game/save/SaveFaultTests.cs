@@ -178,6 +178,11 @@ public sealed class SaveFaultTests
             Assert.True(game.Shows("can be read but not written") && game.Shows(notice) && game.Shows(game.Database.Path));
             game.Press("OK");
             game.ContinueOutpost();
+            game.Press("Pause");
+            game.Press("Main menu");
+            Assert.True(game.Shows("Return to the main menu? Your saves cannot be written at the moment, so the game will try"));
+            game.Press("Cancel");
+            game.Press("Resume");
             TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
             game.Wait(0.5f);

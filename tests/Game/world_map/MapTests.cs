@@ -102,6 +102,55 @@ public sealed class MapTests
     }
 
     [Fact]
+    public void A_last_completed_outpost_whose_file_is_lost_stands_at_the_site_whose_hardship_its_stamps_knew()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+
+        // The start's roads reach every site of the next column, so only the stamp book can tell which one was taken.
+        Assert.True(Journeys.OpenSites.Count > 1);
+        var site = Journeys.OpenSites[^1];
+        var row = site.IndexInColumn;
+        game.DriveTo(site);
+        game.Settle("Camp 2", site.ModifierSelection[^1]);
+        GameController.Instance.Prestige();
+        game.FollowCaravanToMap();
+
+        game.RelaunchAfter(database => database.Run("DELETE FROM records WHERE key = $1", "save1_prestige1"));
+        game.Press("OK");
+        GoToTheMap();
+
+        void GoToTheMap()
+        {
+            game.Press("Play");
+            game.Wait(1);
+            game.Press("Play slot 1");
+            game.WaitForScene(SceneField.Map);
+        }
+
+        static string[] Drawn() =>
+        [
+            .. Journeys.Map.OutpostLocations[1].Select(
+                location => $"{location.IndexInColumn} {location.CurrentImageState} {location.Outpost?.Name}"),
+        ];
+
+        var lost = Journeys.Map.OutpostLocations[1][row];
+        Assert.Equal((MapOutpost.ImageState.SaveFileOutpost, "Camp 2"), (lost.CurrentImageState, lost.Outpost?.Name));
+        Assert.Single(Drawn(), drawn => drawn.Contains(nameof(MapOutpost.ImageState.SaveFileOutpost)));
+
+        // Without a record of its hardship from that time, nothing tells where it stood, and no site is drawn as taken.
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            SaveDatabaseManager.SaveInfoModel.ModifierCollectionRecords.Clear();
+            SaveDatabaseManager.SaveInfoModel.ModifierDiscoveryRecords.Clear();
+        });
+        game.Relaunch(whileClosed: () => { });
+        GoToTheMap();
+        Assert.DoesNotContain(Drawn(), drawn => drawn.Contains(nameof(MapOutpost.ImageState.SaveFileOutpost)));
+    }
+
+    [Fact]
     public void A_run_has_the_same_map_after_a_restart_and_without_its_cache()
     {
         using var game = HeadlessGame.InNewOutpost();

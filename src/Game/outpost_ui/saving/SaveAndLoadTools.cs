@@ -16,14 +16,12 @@ public static class SaveAndLoadTools
     public static void PromptLoad() => OpenSaveMenu(SaveMenu.SaveMenuViewType.Load);
 
     /// <summary>
-    /// If the save fails the player chooses between staying, with nothing lost, and leaving without it. After a save that
-    /// failed, saving is not promised.
+    /// If the save fails the player chooses between staying, with nothing lost, and leaving without it. Saving is promised
+    /// only where it is to be made and can be.
     /// </summary>
     public static void PromptSaveAndReturnToMenu()
     {
-        var consequence =
-            GameSaveInterface.Current?.LastSaveFailed == true ? Texts.SaveWillBeTriedAgain : Texts.ProgressWillBeSaved;
-        Confirm([Texts.AskReturnToMenu, consequence], () =>
+        Confirm([Texts.AskReturnToMenu, WhatLeavingSaves], () =>
         {
             if (GameSaveInterface.Current is { } saves)
                 saves.SaveAndLeave(ReturnToMenuWithoutSaving);
@@ -31,6 +29,14 @@ public static class SaveAndLoadTools
                 ReturnToMenuWithoutSaving();
         });
     }
+
+    /// <summary>What the question before leaving says of saving: no promise where the saves have failed or cannot be written.</summary>
+    private static string WhatLeavingSaves => GameSaveInterface.Current switch
+    {
+        { LastSaveFailed: true } => Texts.SaveWillBeTriedAgain,
+        not null when SaveDatabaseManager.Database.IsReadOnly => Texts.SavesCannotBeWrittenYet,
+        _ => Texts.ProgressWillBeSaved,
+    };
 
     public static void ReturnToMenuWithoutSaving() => SceneController.Instance.ReturnToMainMenu();
 

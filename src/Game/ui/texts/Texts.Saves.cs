@@ -87,6 +87,7 @@ public static partial class Texts
     public const string AskReturnToMenu = "LID0674";
     public const string ProgressWillBeSaved = "LID0689";
     public const string SaveWillBeTriedAgain = "LID1901";
+    public const string SavesCannotBeWrittenYet = "LID1902";
     public const string AskRestart = "LID0836";
     public const string AskRestartRun = "LID1900";
     public const string AskRestartFromSaveMenu = "LID0130";

@@ -1,7 +1,8 @@
 namespace Verdigan.WorldMap;
 
 // A completed outpost whose file is lost still stands on the map. Its column is settled, the roads to the outposts on
-// either side of it may leave only one site where it can have stood, and the stamp book may still know its name.
+// either side of it may leave only one site where it can have stood, and the stamp book may still know its hardship and
+// its name.
 public sealed partial class MapScreen
 {
     /// <summary>The site of the column's completed outpost whose file cannot be read, where the roads tell it.</summary>
@@ -17,17 +18,23 @@ public sealed partial class MapScreen
         if (column + 1 < outpostLocations.Count && FileOfOutpost(number + 1) is { } next)
             sites = sites.Where(site => IsRoad(column, site.IndexInColumn, next.OutpostCreationInfo.IndexInMapColumn));
 
-        return sites.ToList() is [var only] ? (only, OutpostFacts.OfLostFile(NameOfLostOutpost(number, only))) : null;
+        // Where the roads leave several sites, the one whose hardship the stamp book met while this outpost was played is it.
+        var candidates = sites.ToList();
+        if (candidates.Count > 1)
+            candidates = [.. candidates.Where(site => NamesToldOf(number, site).Count > 0)];
+
+        return candidates is [var only] ? (only, OutpostFacts.OfLostFile(NamesToldOf(number, only) is [var name] ? name : null))
+            : null;
     }
 
     /// <summary>
-    /// The name that the stamp book gives the outpost that met the site's hardship, or earned its stamp, while the lost
+    /// The names that the stamp book gives an outpost that met the site's hardship, or earned its stamp, while the lost
     /// outpost was being played: after the outpost before it was completed, before the one after it was founded.
     /// </summary>
-    private string? NameOfLostOutpost(int number, MapOutpost site)
+    private List<string> NamesToldOf(int number, MapOutpost site)
     {
         if (site.AssociatedModifier is not { } hardship)
-            return null;
+            return [];
 
         var after = allPrestigedOutpostSaveFiles.ElementAtOrDefault(number - 1)?.PrestigedUTC ?? SaveSlot.RunDateTimeCreated;
         var before = FileOfOutpost(number + 1)?.FoundedUTC;
@@ -40,9 +47,8 @@ public sealed partial class MapScreen
                 .Select(met => (met.NameOfOutpostDiscoveredIn, met.DiscoveredUTC)),
         ];
 
-        var names = told.Where(record => IsBetween(record.When, after, before) && record.Name.Length > 0)
-            .Select(record => record.Name).Distinct().ToList();
-        return names is [var name] ? name : null;
+        return [.. told.Where(record => IsBetween(record.When, after, before) && record.Name.Length > 0)
+            .Select(record => record.Name).Distinct()];
     }
 
     /// <summary>The file of the run's outpost of this number, which is the running game's for the active column.</summary>
