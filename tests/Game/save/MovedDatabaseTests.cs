@@ -5,8 +5,6 @@ namespace Verdigan.Tests;
 /// <summary>Saves taken from under the running game, by a player clearing the folder or a tool that syncs it.</summary>
 public sealed class MovedDatabaseTests
 {
-    private const string User2 = "save1_user2";
-
     [Theory]
     [InlineData("the player's save")]
     [InlineData("the dusk autosave")]

@@ -34,6 +34,26 @@ public sealed class SaveFaultTests
             Assert.All([damaged, damagedAgain], kept => Assert.Contains(kept, database.Documents().Values)));
     }
 
+    /// <summary>A wipe takes what the player gave up, and keeps aside what nobody could read: it was never shown to be given up.</summary>
+    [Fact]
+    public void A_damaged_save_outlives_the_wipes_of_its_slot()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User2);
+        SaveOnDay(3, User1);
+        var damaged = "";
+        game.RelaunchAfter(database => database.Edit(User2, body => damaged = Overwritten(body)));
+        game.ContinueOutpost();
+
+        Assert.True(GameSaveInterface.Instance.TryCreatePrestigeFinalStateSaveAndIncrementPrestigeLevel(out _));
+        game.RelaunchAfter(database =>
+        {
+            var documents = database.Documents();
+            Assert.DoesNotContain(User2, documents.Keys);
+            Assert.Contains(damaged, documents.Values);
+        });
+    }
+
     /// <summary>Nothing is said to have been kept, since there was nothing to keep.</summary>
     [Theory]
     [InlineData(true, "is missing from your saves, so the slot will go on from its save of day 2")]

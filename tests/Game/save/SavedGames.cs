@@ -5,6 +5,7 @@ public static class SavedGames
 {
     public const string Auto1 = "save1_auto1";
     public const string User1 = "save1_user1";
+    public const string User2 = "save1_user2";
 
     public static SaveSlotModel Slot => SaveDatabaseManager.SaveInfoModel.GetSaveSlotModel(1);
 

@@ -48,9 +48,16 @@ public sealed partial class SaveSlotModel
                 yield return file;
     }
 
+    /// <summary>Removes the files of these names, but keeps aside any that cannot be read: nobody saw what it would lose.</summary>
     private static void Remove(IEnumerable<string> names) => SaveDatabaseManager.ModifyDatabase(() =>
     {
+        var stored = SaveDatabaseManager.Database.Keys<SaveFileModel>();
         foreach (var name in names)
-            SaveDatabaseManager.RemoveSaveFile(name);
+        {
+            if (!SaveDatabaseManager.TryGetSaveFile(name, out _) && stored.Contains(name))
+                SaveDatabaseManager.KeepAsDamaged(name);
+            else
+                SaveDatabaseManager.RemoveSaveFile(name);
+        }
     });
 }

@@ -71,6 +71,6 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>Moves whatever is stored under a name out of the way of later saves and wipes.</summary>
-    private static void KeepAsDamaged(string name) =>
+    internal static void KeepAsDamaged(string name) =>
         Database.SetAside<SaveFileModel>(name, keepAs: KeptAside.Name(name, Database.Keys<SaveFileModel>().Contains));
 }
