@@ -74,6 +74,20 @@ internal sealed class DocumentFile : IDisposable
     public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
 
     /// <summary>
+    /// SQLite keeps the journal open from one write to the next while it holds the lock, and goes on writing one that has
+    /// been removed from beside the file, where a change cut short by a crash could never be rolled back. Letting go of the
+    /// lock closes it, and the next write makes it again at its path.
+    /// </summary>
+    public void ReopenJournalIfRemoved()
+    {
+        if (IsReadOnly || File.Exists(path + "-journal"))
+            return;
+
+        Unlock();
+        Lock();
+    }
+
+    /// <summary>
     /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
     /// and even writing the file that it holds open, where nothing that is written would ever be found again.
     /// </summary>

@@ -28,6 +28,7 @@ public sealed class MovedDatabaseTests
 
         Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows(game.Database.Path));
         Assert.True(game.Shows("Game saved") && !game.Shows("cannot be written"));
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
         game.Press("OK");
 
         // Every later save goes into the new file, and nothing is said again.
@@ -43,6 +44,19 @@ public sealed class MovedDatabaseTests
         Assert.Equal((held.PersistantRandomSeedToUse, held.PrestigeLevel), (Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel));
         game.ContinueOutpost();
         Assert.Equal(5, TimeController.Instance.CurrentDay);
+    }
+
+    [Fact]
+    public void A_journal_removed_from_beside_the_saves_is_made_again_by_the_next_save()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        File.Delete(game.Database.Path + "-journal");
+
+        SaveOnDay(3, User2);
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
     }
 
     [Theory]
@@ -84,6 +98,7 @@ public sealed class MovedDatabaseTests
 
         Assert.Equal(1, announced);
         Assert.False(MenuIndex.IsMenuOpen);
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
         Assert.Contains(Path.GetFileName(kept), keptAs);
         Assert.Equal(newcomer, File.ReadAllBytes(kept));
@@ -125,6 +140,16 @@ public sealed class MovedDatabaseTests
             Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
             Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
         }
+    }
+
+    /// <summary>
+    /// SQLite keeps the journal open from one write to the next, and leaves the pages of the last write in it behind a zeroed
+    /// header. Only a journal at its path can roll back a save that a crash cuts short, at the next start.
+    /// </summary>
+    private static void AssertTheLastSaveWentThroughTheJournalBesideTheSaves(HeadlessGame game)
+    {
+        var journal = new FileInfo(game.Database.Path + "-journal");
+        Assert.True(journal.Exists && journal.Length > 0, "The journal is gone from beside the saves.");
     }
 
     private static string[] Stamps() =>
