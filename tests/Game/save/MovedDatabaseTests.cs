@@ -47,6 +47,42 @@ public sealed class MovedDatabaseTests
     }
 
     [Fact]
+    public void Saves_removed_while_their_folder_cannot_be_written_are_told_as_held_by_the_running_game_alone_until_written_anew()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        Remove(game.Database.Path);
+        const string Told = "your saves were removed while the game ran, and cannot be written anew, because its folder"
+            + " cannot be written to. Until they can be, your saves are held only by the running game, and closing it loses them.";
+        using (ReadOnlyFolder.Make(game.DataFolder))
+        {
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+            game.Wait(0.5f);
+            Assert.True(game.Shows("The game could not be saved: " + Told) && !game.Shows("unharmed"));
+            Assert.True(game.Shows(game.DataFolder) && !game.Shows("are kept in"));
+            game.Press("OK");
+
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Told + " If you leave now, what was played since the save of day 2 is lost too."));
+            Assert.False(game.Shows("unharmed") || game.Shows("are kept in"));
+            game.Press("Stay");
+            game.Press("Resume");
+            game.ExpectError("Read-only file system");
+        }
+
+        SaveOnDay(3, User2);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
+        game.Press("OK");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
+    }
+
+    [Fact]
     public void A_journal_removed_from_beside_the_saves_is_made_again_by_the_next_save()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -118,7 +118,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         catch (StorageException error) when (error.Fault is StorageFault.Removed)
         {
             Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
-            Database.MoveOntoNewFile();
+            MakeRemovedDatabaseAgain();
             SaveNotices.TellDatabaseRemade();
             WriteWithRoots(action);
         }
@@ -174,6 +174,24 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         connection?.Store.Dispose();
         connection = null;
+    }
+
+    /// <summary>
+    /// Until the saves are made again, the running game alone holds them, which is what the player must be told of a write
+    /// that fails, not that the earlier saves are unharmed.
+    /// </summary>
+    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, caused by what kept the file from
+    /// being made; or the path is taken again.</exception>
+    private static void MakeRemovedDatabaseAgain()
+    {
+        try
+        {
+            Database.MoveOntoNewFile();
+        }
+        catch (StorageException error) when (error.Fault is not StorageFault.Replaced)
+        {
+            throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
+        }
     }
 
     private static bool Attempt(Action write, Action<Exception> tellFailure)
