@@ -9,10 +9,13 @@ public static class KeptAside
 {
     public const string Marker = ".damaged-";
 
+    /// <summary>Marks a file kept aside whole because another needed its place, rather than because it could not be read.</summary>
+    public const string ReplacedMarker = ".replaced-";
+
     /// <summary>A free name for a record's key, or for a file given its stem and extension.</summary>
-    public static string Name(string name, Func<string, bool> isTaken, string extension = "")
+    public static string Name(string name, Func<string, bool> isTaken, string extension = "", string marker = Marker)
     {
-        var stem = $"{name}{Marker}{Time.LocalNow:yyyy-MM-dd-HHmmss}";
+        var stem = $"{name}{marker}{Time.LocalNow:yyyy-MM-dd-HHmmss}";
         return Enumerable.Range(1, int.MaxValue)
             .Select(count => count == 1 ? stem + extension : $"{stem}-{count}{extension}")
             .First(candidate => !isTaken(candidate));
@@ -20,13 +23,17 @@ public static class KeptAside
 
     /// <summary>A free path beside a file, for the file itself and for each companion that goes with it, such as a journal.</summary>
     /// <param name="companions">Suffixes of the files that are kept with it, each of whose names must be free too.</param>
-    public static string PathFor(string path, params string[] companions)
+    public static string PathFor(string path, params string[] companions) => PathFor(path, Marker, companions);
+
+    /// <summary>As <see cref="PathFor(string, string[])"/>, with another marker than <see cref="Marker"/>.</summary>
+    public static string PathFor(string path, string marker, string[] companions)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? "";
         var name = Name(
             Path.GetFileNameWithoutExtension(path),
             candidate => companions.Prepend("").Any(suffix => Path.Exists(Path.Combine(folder, candidate + suffix))),
-            Path.GetExtension(path));
+            Path.GetExtension(path),
+            marker);
         return Path.Combine(folder, name);
     }
 }

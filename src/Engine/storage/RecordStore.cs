@@ -56,7 +56,9 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>A free name beside a database for keeping it aside, with its journal.</summary>
-    public static string KeptAsidePath(string path) => KeptAside.PathFor(path, DatabaseFiles.Companions);
+    /// <param name="marker">What the name says of why it is kept: <see cref="KeptAside.Marker"/> unless it is whole.</param>
+    public static string KeptAsidePath(string path, string marker = KeptAside.Marker) =>
+        KeptAside.PathFor(path, marker, DatabaseFiles.Companions);
 
     /// <summary>
     /// Moves a database that could not be opened, with its journal, to <paramref name="keptAs"/>, as they were before the

@@ -118,7 +118,8 @@ public sealed partial class GameSaveInterface
     private SaveFileModel? TrySave(Func<SaveFileModel> save, Action<Exception>? tellFailure = null)
     {
         SaveFileModel? file = null;
-        LastSaveFailed = !TryModifyDatabase(() => file = save(), tellFailure ?? SaveNotices.TellWriteFailed);
+        LastSaveFailed = !TryModifyDatabase(
+            () => file = save(), tellFailure ?? (error => SaveNotices.TellWriteFailed(error, retry: () => TrySave(save))));
         if (LastSaveFailed)
             return null;
 

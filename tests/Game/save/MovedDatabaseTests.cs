@@ -135,13 +135,15 @@ public sealed class MovedDatabaseTests
         Assert.Equal(1, announced);
         Assert.False(MenuIndex.IsMenuOpen);
         AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
-        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.damaged-*.db"));
+        var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"));
         Assert.Contains(Path.GetFileName(kept), keptAs);
         Assert.Equal(newcomer, File.ReadAllBytes(kept));
         game.Relaunch();
-        Assert.Equal([$"{User1} 2", $"{Auto1} {(answer == "Don't save" ? 3 : 2)}"], FilesInSlot());
+        // Kept aside, the save that was asked for is made; declined, the next dusk's is.
+        string[] saved = answer == "Don't save" ? [$"{User1} 2", $"{Auto1} 3"] : [$"{User1} 2", $"{User2} 2", $"{Auto1} 1"];
+        Assert.Equal(saved, FilesInSlot());
 
-        string Question() => Assert.Single(game.VisibleTexts, text => text.Contains("saves.damaged-", StringComparison.Ordinal));
+        string Question() => Assert.Single(game.VisibleTexts, text => text.Contains("saves.replaced-", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -159,12 +161,12 @@ public sealed class MovedDatabaseTests
         game.Press("Confirm");
         game.Wait(0.5f);
         game.ExpectError("taken the place");
-        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("and then leaves"));
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("save and leave"));
         Assert.Equal(newcomer, game.Database.Bytes);
         game.Press(answer);
         game.WaitForScene(SceneField.Menu);
 
-        var kept = Directory.GetFiles(game.DataFolder, "saves.damaged-*.db");
+        var kept = Directory.GetFiles(game.DataFolder, "saves.replaced-*.db");
         game.Relaunch();
         if (answer == "Leave without saving")
         {

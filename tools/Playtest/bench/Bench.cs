@@ -6,8 +6,8 @@ using Verdigan.Desktop;
 namespace Verdigan.Playtest;
 
 /// <summary>
-/// Measures the game under its heaviest load, and prints the figures as one JSON object. Each ratio is the median of
-/// trials that take turns with their yardstick, so that a machine busy with other work slows both sides of it alike; its
+/// Measures the game under its heaviest load, and prints the figures as one JSON object. Each ratio comes from trials
+/// that take turns with their yardstick, so that a machine busy with other work slows both sides of it alike, and its
 /// lowest and highest trial come beside it.
 /// </summary>
 public static class Bench
@@ -19,6 +19,9 @@ public static class Bench
     private const int Nights = 2;
     private const int DrawnFrames = 120;
     private const int Saves = 9;
+
+    /// <summary>How many stretches each size's timed nights are cut into, of about a tenth of a second each.</summary>
+    private const int Stretches = 16;
 
     /// <summary>
     /// Before the first trial, enough nights for the runtime to finish recompiling the hot code that was compiled ahead
@@ -67,7 +70,7 @@ public static class Bench
         {
             ["update_ms_mean"] = Figure(trials.Select(trial => trial.Full.Mean)),
             ["update_ms_p99"] = Figure(trials.Select(trial => trial.Full.P99)),
-            ["scaling_4x"] = Spread(trials.Select(trial => trial.Full.Mean / trial.Quarter.Mean)),
+            ["scaling_4x"] = Scaling(trials),
             ["frame_ms"] = framed is [] ? null : Figure(framed.Select(each => each.Frame)),
             ["bare_frame_ms"] = framed is [] ? null : Figure(framed.Select(each => each.Bare)),
             ["frame_over_bare"] = framed is [] ? null : Spread(framed.Select(each => each.Frame / each.Bare)),
@@ -130,8 +133,9 @@ public static class Bench
             }
         }
 
+        var stretches = times.Chunk(times.Count / Stretches).Select(stretch => stretch.Average()).ToArray();
         times.Sort();
-        return new Updates(times.Average(), times[(int)(0.99 * times.Count)], allocated / 1024.0 / times.Count);
+        return new Updates(times.Average(), times[(int)(0.99 * times.Count)], allocated / 1024.0 / times.Count, stretches);
     }
 
     private static double MeasureFrames(Siege siege, Window window)
@@ -162,6 +166,33 @@ public static class Bench
         return Milliseconds(frame);
     }).ToList()[DrawnFrames..].Average();
 
+    /// <summary>
+    /// The full outpost's update over the quarter's, each the mean of its fastest stretches in all trials, beside the
+    /// lowest and highest trial read alone. Other work on the machine slows the full outpost more than the small one, so
+    /// that a ratio of whole means rises and falls with the load, from trial to trial and from run to run; the fastest
+    /// stretches are those that other work disturbed least.
+    /// </summary>
+    private static object Scaling(List<Trial> trials)
+    {
+        var each = trials.Select(trial => Ratio([trial])).ToList();
+        return new
+        {
+            all_trials = Math.Round(Ratio(trials), 3),
+            lowest = Math.Round(each.Min(), 3),
+            highest = Math.Round(each.Max(), 3),
+        };
+    }
+
+    private static double Ratio(IEnumerable<Trial> trials) =>
+        Fastest(trials.SelectMany(trial => trial.Full.Stretches)) / Fastest(trials.SelectMany(trial => trial.Quarter.Stretches));
+
+    /// <summary>The mean of the fastest tenth of the stretches, or of the fastest one.</summary>
+    private static double Fastest(IEnumerable<double> stretches)
+    {
+        var sorted = stretches.Order().ToList();
+        return sorted.Take(Math.Max(sorted.Count / 10, 1)).Average();
+    }
+
     private static double Median(IEnumerable<double> values)
     {
         var sorted = values.Order().ToList();
@@ -187,7 +218,8 @@ public static class Bench
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private readonly record struct Updates(double Mean, double P99, double KilobytesPerFrame);
+    /// <param name="Stretches">The mean update of each stretch of the timed nights, in their order.</param>
+    private readonly record struct Updates(double Mean, double P99, double KilobytesPerFrame, double[] Stretches);
 
     private readonly record struct Trial(Updates Full, Updates Quarter, (double Frame, double Bare)? Frames);
 }

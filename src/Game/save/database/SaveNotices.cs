@@ -102,10 +102,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         ]);
     });
 
-    public static void TellWriteFailed(Exception error)
+    public static void TellWriteFailed(Exception error) => TellWriteFailed(error, retry: SaveWhatIsPlayed);
+
+    /// <param name="retry">Makes the write again, once a file that took the place of the saves has been kept aside.</param>
+    public static void TellWriteFailed(Exception error, Action retry)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, retry, Texts.DontSave, declined: null);
         else
             Tell(IsRemoved(error) ? Texts.SaveFailedRemoved : Texts.SaveFailed, Because(error), SavesFolder);
     }
@@ -209,7 +212,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         notices.waiting.Enqueue(() =>
         {
             notices.isAskingAboutReplaced = false;
-            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath);
+            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
             MenuLink.TriggerMenuEvent(
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
                 new Popup.PopupMenuContextData_TwoButtons(
