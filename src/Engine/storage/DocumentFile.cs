@@ -10,6 +10,9 @@ internal sealed class DocumentFile : IDisposable
     private readonly string path;
     private readonly SqliteConnection connection;
 
+    /// <summary>Whether a write has been begun, which opens the journal until the file is closed.</summary>
+    private bool hasOpenedJournal;
+
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
     public DocumentFile(string path)
     {
@@ -80,11 +83,12 @@ internal sealed class DocumentFile : IDisposable
     /// </summary>
     public void ReopenJournalIfRemoved()
     {
-        if (IsReadOnly || File.Exists(path + "-journal"))
+        if (!hasOpenedJournal || IsReadOnly || File.Exists(path + "-journal"))
             return;
 
         Unlock();
         Lock();
+        hasOpenedJournal = false;
     }
 
     /// <summary>
@@ -185,6 +189,7 @@ internal sealed class DocumentFile : IDisposable
     public void Transact(Action changes)
     {
         Run("BEGIN");
+        hasOpenedJournal = true;
         try
         {
             changes();
