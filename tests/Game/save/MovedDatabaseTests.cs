@@ -83,6 +83,36 @@ public sealed class MovedDatabaseTests
     }
 
     [Fact]
+    public void A_file_in_the_place_of_the_saves_that_cannot_be_kept_aside_is_told_so_and_asked_about_again_once_it_can_be()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var newcomer = TakeThePlaceOfTheSaves(game);
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        game.Wait(0.5f);
+        using (ReadOnlyFolder.Make(game.DataFolder))
+        {
+            game.Press("Keep it aside and save");
+            game.Wait(0.5f);
+            Assert.True(game.Shows("The file that has taken the place of your saves could not be kept aside, because its folder"
+                + " cannot be written to. It is untouched, and nothing has been saved: until it can be kept aside, your saves are"
+                + " held only by the running game, and closing it loses them."));
+            Assert.False(game.Shows("unharmed") || game.Shows("something unexpected"));
+            game.Press("OK");
+            game.ExpectError("Read-only file system");
+        }
+
+        Assert.Equal(newcomer, game.Database.Bytes);
+        game.TickInto(3, GlobalVariables.SAVE_HOUR);
+        game.Wait(0.5f);
+        game.Press("Keep it aside and save");
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+    }
+
+    [Fact]
     public void A_journal_removed_from_beside_the_saves_is_made_again_by_the_next_save()
     {
         using var game = HeadlessGame.InNewOutpost();

@@ -149,12 +149,23 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// Moves the file that has taken the place of the saves aside, as the player asked, and goes on in a new one with
     /// everything that the game held. The player is told if that fails.
     /// </summary>
-    public static bool TryKeepReplacedDatabaseAside(string keptAs) => Attempt(() =>
+    public static bool TryKeepReplacedDatabaseAside(string keptAs)
     {
-        RecordStore.SetAside(DatabasePath, keptAs);
+        try
+        {
+            RecordStore.SetAside(DatabasePath, keptAs);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+            var fault = Database.ReadOnlyFault is StorageFault.ReadOnly ? StorageFault.ReadOnly : StorageFault.Other;
+            SaveNotices.TellReplacedNotKeptAside(new StorageException(error.Message, error, fault));
+            return false;
+        }
+
         Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
-        Database.MoveOntoNewFile();
-    }, SaveNotices.TellWriteFailed);
+        return Attempt(MakeRemovedDatabaseAgain, SaveNotices.TellWriteFailed);
+    }
 
     public static void WipeBestStats()
     {

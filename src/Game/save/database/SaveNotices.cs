@@ -141,6 +141,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
     }
 
+    /// <summary>The file in the place of the saves is still there, and the game's own saves are nowhere but in the game.</summary>
+    public static void TellReplacedNotKeptAside(Exception error) => Tell(Texts.ReplacedNotKeptAside, Because(error), SavesFolder);
+
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 

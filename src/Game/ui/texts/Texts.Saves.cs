@@ -39,6 +39,7 @@ public static partial class Texts
     public const string KeepAsideAndSave = "LID1913";
     public const string KeepAsideSaveAndLeave = "LID1914";
     public const string DontSave = "LID1915";
+    public const string ReplacedNotKeptAside = "LID1922";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
