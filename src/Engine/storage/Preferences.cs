@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 
 namespace Verdigan.Engine.Storage;
 
@@ -12,7 +13,10 @@ public static class Preferences
 
     private static Dictionary<string, string> values = [];
 
-    /// <summary>What the file held when it was read, to tell its values from those set since.</summary>
+    /// <summary>
+    /// What the file held when it was read, to tell its values from those set since, until the file is to be kept aside:
+    /// that copy holds them all, so that a value left out later needs no copy of the game's own writes.
+    /// </summary>
     private static Dictionary<string, string> stored = [];
 
     private static string path = "";
@@ -42,7 +46,10 @@ public static class Preferences
 
         var warning = $"{Path.GetFileName(path)}: '{key}' holds \"{value}\", which {why}, so it is left out.";
         if (stored.GetValueOrDefault(key) == value)
+        {
             JsonFile.LeaveOut(path, warning);
+            stored = [];
+        }
         else
             Log.Warning(warning);
     }
@@ -65,10 +72,16 @@ public static class Preferences
     internal static void Open(string file)
     {
         (path, changed) = (file, false);
-        values = JsonFile.ReadObject(file) is { } read
-            ? JsonFile.ReadMembers<string>(file, read, Path.GetFileName(file), JsonFile.TryReadText)
-            : [];
-        stored = new(values);
+        // A value that cannot be read has the file kept aside, whole, before it is first written.
+        var isKeptAside = false;
+        JsonFile.ValueReader<string> readText = (JsonElement element, out string text) =>
+        {
+            var isText = JsonFile.TryReadText(element, out text);
+            isKeptAside |= !isText;
+            return isText;
+        };
+        values = JsonFile.ReadObject(file) is { } read ? JsonFile.ReadMembers(file, read, Path.GetFileName(file), readText) : [];
+        stored = isKeptAside ? [] : new(values);
     }
 
     private static T Unusable<T>(string key, string why, T fallback)

@@ -262,6 +262,36 @@ public sealed class DatabaseFaultTests
         Assert.Equal(isBookRetold ? book.Remove($"stamp {stamp.HashableKey} in  at 0") : book, StampBook());
     }
 
+    /// <summary>
+    /// A completed outpost's save that cannot be read cannot give its stamps back; the notice names it, and it is left as it
+    /// was, while the stamps of the others come back.
+    /// </summary>
+    [Fact]
+    public void A_list_of_slots_rebuilt_past_an_unreadable_completed_outpost_says_that_its_stamps_could_not_be_given_back()
+    {
+        using var game = HeadlessGame.InNewOutpost(Outpost("EASY", ModifierIds.HeavySnow));
+        CompleteTheOutpostAndSaveTheNextOnDay(4);
+        game.Step();
+        GameSaveInterface.CURRENT_OUTPOST_CREATION_INFO = Outpost("EASY", ModifierIds.BiggerFarms) with { OutpostName = "Birchmoor" };
+        CompleteTheOutpostAndSaveTheNextOnDay(6);
+        const string Unreadable = "save1_prestige0";
+        string damaged = "";
+        game.RelaunchAfter(database =>
+        {
+            database.Edit(Unreadable, body => damaged = body[..(body.Length / 2)]);
+            database.Run("DELETE FROM records WHERE key = $1", SaveInfoModel.PrimaryKey);
+        });
+
+        Assert.True(game.Shows("was missing, and has been rebuilt from the saves that could be read: Birchmoor in slot 1."));
+        Assert.True(game.Shows(
+            "The save of the completed outpost number 1 of slot 1 could not be read, and has been left as it was;"
+            + " the stamps earned only there could not be given back."));
+        game.Press("OK");
+        game.Press("Stamp book");
+        Assert.True(game.Shows($"3 of {ModifierSO.GetAllModifiers().Count} earned"));
+        game.RelaunchAfter(database => Assert.Equal(damaged, database.Documents()[Unreadable]));
+    }
+
     [Fact]
     public void A_list_of_slots_rebuilt_from_saves_that_kept_no_facts_of_their_run_says_that_its_map_is_new()
     {

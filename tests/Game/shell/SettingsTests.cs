@@ -67,6 +67,36 @@ public sealed class SettingsTests
         Assert.Equal(isRejected, game.LogLines.Any(line => line.Level == LogLevel.Warning && line.Message.Contains(warning)));
     }
 
+    /// <summary>
+    /// However many of its values are left out, and whenever, the file is kept once, as it was found: the game's own writes
+    /// of it in between are not kept as though they were the player's.
+    /// </summary>
+    [Theory]
+    [InlineData("""{ "UI_SCALE": "Gigantic", "MASTER_VOLUME": "loud", "MUSIC_VOLUME": "NaN", "SFX_VOLUME": "-0.5" }""", false)]
+    [InlineData("""{ "Broken": {}, "MASTER_VOLUME": "loud", "MUSIC_VOLUME": "NaN" }""", false)]
+    [InlineData("""{ "Broken": {}, "TUTORIAL_ACTIVE_DEFAULT": "Maybe" }""", true)]
+    public void A_file_with_several_values_that_cannot_be_used_is_kept_once_as_it_was_found(string written, bool isSetFirst)
+    {
+        using var game = HeadlessGame.Launch();
+        game.Relaunch(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, "preferences.json"), written));
+        if (isSetFirst)
+        {
+            Preferences.Set("Chosen", "yes");
+            Preferences.Flush();
+        }
+
+        foreach (var setting in new[] { Setting.VolumeMaster, Setting.VolumeMusic, Setting.VolumeSFX })
+        {
+            TryRead_Float(setting, out _);
+            Preferences.Flush();
+        }
+
+        TryRead_String(Setting.IsTutorialActiveDefault, out _);
+        Preferences.Flush();
+
+        Assert.Equal([written], Directory.GetFiles(game.DataFolder, "preferences.damaged-*.json").Select(File.ReadAllText));
+    }
+
     [Fact]
     public void Resetting_the_tutorial_from_the_pause_menu_forgets_the_tips_seen()
     {

@@ -81,7 +81,8 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>
     /// The slots were made again from the files, since the record that listed them could not be read. What the files could
-    /// not tell is said: a map drawn anew, a stamp book filled only from the files, a camera and a date last played lost.
+    /// not tell is said: a map drawn anew, a stamp book filled only from the files and the completed outposts whose files
+    /// could not be read to fill it, a camera and a date last played lost.
     /// </summary>
     /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
     internal static void TellSlotsRebuilt(SaveSlotRebuilder.Recovery recovery, bool damaged) => Tell(() =>
@@ -94,7 +95,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
                     Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
             .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
             .. recovery.IsStampBookRetold
-                ? [Text(recovery.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack)]
+                ? [Text(recovery.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack),
+                    .. recovery.UnreadableCompleted.Select(name =>
+                        Text(Texts.CompletedOutpostUnreadable, $"{name.PrestigeNum + 1}", $"{name.SlotNum}"))]
                 : Array.Empty<string>(),
             .. viewLost.Count > 1 && viewLost.Count == recovered.Count
                 ? [Text(Texts.ViewsLost)]

@@ -21,12 +21,14 @@ internal static class SaveSlotRebuilder
             .OfType<SaveFileName>().ToList();
         List<Rebuilt> recovered = [];
         List<(SaveFileName Name, SaveFileModel File)> readable = [];
+        List<SaveFileName> unreadableCompleted = [];
         for (var slotNum = 1; slotNum <= SaveInfoModel.SlotCount; slotNum++)
         {
             var ofSlot = named.Where(name => name.SlotNum == slotNum).ToList();
             var completed = ofSlot.Select(name => name.PrestigeNum).OfType<int>().ToList();
             var files = Readable(store, ofSlot).ToList();
             readable.AddRange(files);
+            unreadableCompleted.AddRange(ofSlot.Where(name => name.PrestigeNum is not null && !files.Any(file => file.Name == name)));
             var next = OfKind(files, isPrestige: false).MaxBy(file => file.SaveFileLastSave)
                 ?? OfKind(files, isPrestige: true).MaxBy(file => file.PrestigeLevel);
             if (next is null)
@@ -63,7 +65,7 @@ internal static class SaveSlotRebuilder
         }
 
         var fromFiles = RetellStamps(root, readable);
-        recovery = new Recovery(recovered, IsStampBookRetold: damaged is null, fromFiles);
+        recovery = new Recovery(recovered, IsStampBookRetold: damaged is null, fromFiles, unreadableCompleted);
         return root;
     }
 
@@ -134,7 +136,8 @@ internal static class SaveSlotRebuilder
 
     /// <summary>
     /// The slots made again, and whether the stamp book had to be told again from the files alone, with how many stamps they
-    /// gave back.
+    /// gave back and which completed outposts' files could not be read to tell theirs.
     /// </summary>
-    public sealed record Recovery(List<Rebuilt> Slots, bool IsStampBookRetold, int StampsGivenBack);
+    public sealed record Recovery(
+        List<Rebuilt> Slots, bool IsStampBookRetold, int StampsGivenBack, List<SaveFileName> UnreadableCompleted);
 }

@@ -48,6 +48,7 @@ public static partial class Texts
     public const string MapRedrawn = "LID1882";
     public const string StampsGivenBack = "LID1883";
     public const string NoStampsGivenBack = "LID1884";
+    public const string CompletedOutpostUnreadable = "LID1887";
     public const string ViewLost = "LID1885";
     public const string ViewsLost = "LID1886";
     public const string GameFilesBroken = "LID1853";
