@@ -10,6 +10,9 @@ internal sealed class DocumentFile : IDisposable
     private readonly string path;
     private readonly SqliteConnection connection;
 
+    /// <summary>Whether a write has been begun, which opens the journal until the file is closed.</summary>
+    private bool hasOpenedJournal;
+
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
     public DocumentFile(string path)
     {
@@ -72,6 +75,21 @@ internal sealed class DocumentFile : IDisposable
     /// </summary>
     /// <exception cref="StorageException">Another program holds the file, or is writing to it.</exception>
     public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
+
+    /// <summary>
+    /// SQLite keeps the journal open from one write to the next while it holds the lock, and goes on writing one that has
+    /// been removed from beside the file, where a change cut short by a crash could never be rolled back. Letting go of the
+    /// lock closes it, and the next write makes it again at its path.
+    /// </summary>
+    public void ReopenJournalIfRemoved()
+    {
+        if (!hasOpenedJournal || IsReadOnly || File.Exists(path + "-journal"))
+            return;
+
+        Unlock();
+        Lock();
+        hasOpenedJournal = false;
+    }
 
     /// <summary>
     /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
@@ -171,6 +189,7 @@ internal sealed class DocumentFile : IDisposable
     public void Transact(Action changes)
     {
         Run("BEGIN");
+        hasOpenedJournal = true;
         try
         {
             changes();

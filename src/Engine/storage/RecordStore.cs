@@ -119,6 +119,7 @@ public sealed class RecordStore : IDisposable
 
         ThrowIfMoved();
         ReopenIfWritable();
+        file.ReopenJournalIfRemoved();
         var mine = changes = new Changes();
         try
         {

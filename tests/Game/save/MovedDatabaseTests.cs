@@ -26,6 +26,7 @@ public sealed class MovedDatabaseTests
 
         Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows(game.Database.Path));
         Assert.True(game.Shows("Game saved") && !game.Shows("cannot be written"));
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
         game.Press("OK");
 
         // Every later save goes into the new file, and nothing is said again.
@@ -41,6 +42,85 @@ public sealed class MovedDatabaseTests
         Assert.Equal((held.PersistantRandomSeedToUse, held.PrestigeLevel), (Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel));
         game.ContinueOutpost();
         Assert.Equal(5, TimeController.Instance.CurrentDay);
+    }
+
+    [Fact]
+    public void Saves_removed_while_their_folder_cannot_be_written_are_told_as_held_by_the_running_game_alone_until_written_anew()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        Remove(game.Database.Path);
+        const string Told = "your saves were removed while the game ran, and cannot be written anew, because its folder"
+            + " cannot be written to. Until they can be, your saves are held only by the running game, and closing it loses them.";
+        using (ReadOnlyFolder.Make(game.DataFolder))
+        {
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+            game.Wait(0.5f);
+            Assert.True(game.Shows("The game could not be saved: " + Told) && !game.Shows("unharmed"));
+            Assert.True(game.Shows(game.DataFolder) && !game.Shows("are kept in"));
+            game.Press("OK");
+
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+            game.Wait(0.5f);
+            Assert.True(game.Shows(Told + " If you leave now, what was played since the save of day 2 is lost too."));
+            Assert.False(game.Shows("unharmed") || game.Shows("are kept in"));
+            game.Press("Stay");
+            game.Press("Resume");
+            game.ExpectError("Read-only file system");
+        }
+
+        SaveOnDay(3, User2);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
+        game.Press("OK");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
+    }
+
+    [Fact]
+    public void A_file_in_the_place_of_the_saves_that_cannot_be_kept_aside_is_told_so_and_asked_about_again_once_it_can_be()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var newcomer = TakeThePlaceOfTheSaves(game);
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        game.Wait(0.5f);
+        using (ReadOnlyFolder.Make(game.DataFolder))
+        {
+            game.Press("Keep it aside and save");
+            game.Wait(0.5f);
+            Assert.True(game.Shows("The file that has taken the place of your saves could not be kept aside, because its folder"
+                + " cannot be written to. It is untouched, and nothing has been saved: until it can be kept aside, your saves are"
+                + " held only by the running game, and closing it loses them."));
+            Assert.False(game.Shows("unharmed") || game.Shows("something unexpected"));
+            game.Press("OK");
+            game.ExpectError("Read-only file system");
+        }
+
+        Assert.Equal(newcomer, game.Database.Bytes);
+        game.TickInto(3, GlobalVariables.SAVE_HOUR);
+        game.Wait(0.5f);
+        game.Press("Keep it aside and save");
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+    }
+
+    [Fact]
+    public void A_journal_removed_from_beside_the_saves_is_made_again_by_the_next_save()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        File.Delete(game.Database.Path + "-journal");
+
+        SaveOnDay(3, User2);
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
     }
 
     [Theory]
@@ -82,6 +162,7 @@ public sealed class MovedDatabaseTests
 
         Assert.Equal(1, announced);
         Assert.False(MenuIndex.IsMenuOpen);
+        AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"));
         Assert.Contains(Path.GetFileName(kept), keptAs);
         Assert.Equal(newcomer, File.ReadAllBytes(kept));
@@ -125,6 +206,16 @@ public sealed class MovedDatabaseTests
             Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
             Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
         }
+    }
+
+    /// <summary>
+    /// SQLite keeps the journal open from one write to the next, and leaves the pages of the last write in it behind a zeroed
+    /// header. Only a journal at its path can roll back a save that a crash cuts short, at the next start.
+    /// </summary>
+    private static void AssertTheLastSaveWentThroughTheJournalBesideTheSaves(HeadlessGame game)
+    {
+        var journal = new FileInfo(game.Database.Path + "-journal");
+        Assert.True(journal.Exists && journal.Length > 0, "The journal is gone from beside the saves.");
     }
 
     private static string[] Stamps() =>

@@ -118,7 +118,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         catch (StorageException error) when (error.Fault is StorageFault.Removed)
         {
             Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
-            Database.MoveOntoNewFile();
+            MakeRemovedDatabaseAgain();
             SaveNotices.TellDatabaseRemade();
             WriteWithRoots(action);
         }
@@ -149,12 +149,23 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// Moves the file that has taken the place of the saves aside, as the player asked, and goes on in a new one with
     /// everything that the game held. The player is told if that fails.
     /// </summary>
-    public static bool TryKeepReplacedDatabaseAside(string keptAs) => Attempt(() =>
+    public static bool TryKeepReplacedDatabaseAside(string keptAs)
     {
-        RecordStore.SetAside(DatabasePath, keptAs);
+        try
+        {
+            RecordStore.SetAside(DatabasePath, keptAs);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Exception(error);
+            var fault = Database.ReadOnlyFault is StorageFault.ReadOnly ? StorageFault.ReadOnly : StorageFault.Other;
+            SaveNotices.TellReplacedNotKeptAside(new StorageException(error.Message, error, fault));
+            return false;
+        }
+
         Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
-        Database.MoveOntoNewFile();
-    }, SaveNotices.TellWriteFailed);
+        return Attempt(MakeRemovedDatabaseAgain, SaveNotices.TellWriteFailed);
+    }
 
     public static void WipeBestStats()
     {
@@ -174,6 +185,24 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         connection?.Store.Dispose();
         connection = null;
+    }
+
+    /// <summary>
+    /// Until the saves are made again, the running game alone holds them, which is what the player must be told of a write
+    /// that fails, not that the earlier saves are unharmed.
+    /// </summary>
+    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, caused by what kept the file from
+    /// being made; or the path is taken again.</exception>
+    private static void MakeRemovedDatabaseAgain()
+    {
+        try
+        {
+            Database.MoveOntoNewFile();
+        }
+        catch (StorageException error) when (error.Fault is not StorageFault.Replaced)
+        {
+            throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
+        }
     }
 
     private static bool Attempt(Action write, Action<Exception> tellFailure)

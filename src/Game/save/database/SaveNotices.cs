@@ -113,7 +113,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         if (IsReplaced(error))
             AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, retry, Texts.DontSave, declined: null);
         else
-            Tell(Texts.SaveFailed, Because(error), SavesFolder);
+            Tell(IsRemoved(error) ? Texts.SaveFailedRemoved : Texts.SaveFailed, Because(error), SavesFolder);
     }
 
     /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
@@ -127,11 +127,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             return;
         }
 
+        var message = IsRemoved(error)
+            ? Text(Texts.LeavingUnsavedRemoved, Because(error), $"{lastSavedDay}")
+            : $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}";
         Current?.waiting.Enqueue(() => MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(
-                $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}",
-                Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
+                message, Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
     }
 
     public static void TellDeletionFailed(Exception error)
@@ -141,6 +143,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         else
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
     }
+
+    /// <summary>The file in the place of the saves is still there, and the game's own saves are nowhere but in the game.</summary>
+    public static void TellReplacedNotKeptAside(Exception error) => Tell(Texts.ReplacedNotKeptAside, Because(error), SavesFolder);
 
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
@@ -195,6 +200,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     }
 
     private static bool IsReplaced(Exception error) => error is StorageException { Fault: StorageFault.Replaced };
+
+    /// <summary>The saves are gone from the disk and could not be made again, so the running game alone holds them.</summary>
+    private static bool IsRemoved(Exception error) => error is StorageException { Fault: StorageFault.Removed };
 
     /// <summary>
     /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
@@ -261,15 +269,18 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         LocalisationManager.RetrieveString(key, value1, value2);
 
     /// <summary>Why a write failed, in the game's own words. The error itself is in the log.</summary>
-    private static string Because(Exception error) => Text((error as StorageException)?.Fault switch
-    {
-        StorageFault.ReadOnly => Texts.BecauseReadOnly,
-        StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
-        StorageFault.DiskFull => Texts.BecauseDiskFull,
-        StorageFault.Locked => Texts.BecauseLocked,
-        StorageFault.Damaged => Texts.BecauseDamaged,
-        _ => Texts.BecauseUnexpected,
-    }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
+    private static string Because(Exception error) =>
+        error is StorageException { Fault: StorageFault.Removed, InnerException: { } cause }
+            ? Because(cause)
+            : Text((error as StorageException)?.Fault switch
+            {
+                StorageFault.ReadOnly => Texts.BecauseReadOnly,
+                StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
+                StorageFault.DiskFull => Texts.BecauseDiskFull,
+                StorageFault.Locked => Texts.BecauseLocked,
+                StorageFault.Damaged => Texts.BecauseDamaged,
+                _ => Texts.BecauseUnexpected,
+            }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(

@@ -4,6 +4,7 @@ public static partial class Texts
 {
     public const string DatabaseUnusable = "LID1800";
     public const string SaveFailed = "LID1801";
+    public const string SaveFailedRemoved = "LID1920";
     public const string FileUnusable = "LID1802";
     public const string FileUnusableBackToDay = "LID1803";
     public const string FileUnusableBackToMap = "LID1804";
@@ -14,6 +15,7 @@ public static partial class Texts
     public const string FileMissingOnTheMap = "LID1881";
     public const string DeletionFailed = "LID1805";
     public const string LeavingUnsaved = "LID1890";
+    public const string LeavingUnsavedRemoved = "LID1921";
     public const string Stay = "LID1891";
     public const string LeaveWithoutSaving = "LID1892";
 
@@ -37,6 +39,7 @@ public static partial class Texts
     public const string KeepAsideAndSave = "LID1913";
     public const string KeepAsideSaveAndLeave = "LID1914";
     public const string DontSave = "LID1915";
+    public const string ReplacedNotKeptAside = "LID1922";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
