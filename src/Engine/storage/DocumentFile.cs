@@ -129,17 +129,9 @@ internal sealed class DocumentFile : IDisposable
     }
 
     /// <summary>Every document with its address, in the order in which they were first stored.</summary>
-    public List<(RecordId Id, byte[] Body)> Documents()
-    {
-        using var command = Command("SELECT class, key, CAST(body AS BLOB) FROM records ORDER BY rowid");
-        using var rows = command.ExecuteReader();
-
-        List<(RecordId, byte[])> documents = [];
-        while (rows.Read())
-            documents.Add((new RecordId(rows.GetString(0), rows.GetString(1)), (byte[])rows.GetValue(2)));
-
-        return documents;
-    }
+    public List<(RecordId Id, byte[] Body)> Documents() => Rows(
+        "SELECT class, key, CAST(body AS BLOB) FROM records ORDER BY rowid",
+        row => (new RecordId(row.GetString(0), row.GetString(1)), (byte[])row.GetValue(2)));
 
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
@@ -156,24 +148,8 @@ internal sealed class DocumentFile : IDisposable
         Run("SELECT CAST(body AS BLOB) FROM records WHERE class = $1 AND key = $2", id.Class, id.Key) as byte[];
 
     /// <summary>The keys of one class, in the order in which they were first stored.</summary>
-    public List<string> Keys(string className)
-    {
-        try
-        {
-            using var command = Command("SELECT key FROM records WHERE class = $1 ORDER BY rowid", className);
-            using var rows = command.ExecuteReader();
-
-            List<string> keys = [];
-            while (rows.Read())
-                keys.Add(rows.GetString(0));
-
-            return keys;
-        }
-        catch (SqliteException error)
-        {
-            throw Explain(error);
-        }
-    }
+    public List<string> Keys(string className) =>
+        Rows("SELECT key FROM records WHERE class = $1 ORDER BY rowid", row => row.GetString(0), className);
 
     public void Put(RecordId id, byte[] body) => Run(
         "INSERT INTO records VALUES ($1, $2, CAST($3 AS TEXT)) ON CONFLICT DO UPDATE SET body = excluded.body",
@@ -260,6 +236,25 @@ internal sealed class DocumentFile : IDisposable
             }
 
             return value;
+        }
+        catch (SqliteException error)
+        {
+            throw Explain(error);
+        }
+    }
+
+    private List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
+    {
+        try
+        {
+            using var command = Command(sql, values);
+            using var rows = command.ExecuteReader();
+
+            List<T> found = [];
+            while (rows.Read())
+                found.Add(read(rows));
+
+            return found;
         }
         catch (SqliteException error)
         {
