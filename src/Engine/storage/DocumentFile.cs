@@ -96,7 +96,7 @@ internal sealed class DocumentFile : IDisposable
     /// and even writing the file that it holds open, where nothing that is written would ever be found again.
     /// </summary>
     public bool HasMoved =>
-        sqlite3_file_control(connection.Handle!, "main"u8.ToArray(), FileControlHasMoved, out var moved) == raw.SQLITE_OK
+        sqlite3_file_control(connection.Handle!, MainSchema, FileControlHasMoved, out var moved) == raw.SQLITE_OK
         && moved != 0;
 
     /// <summary>Makes a new empty file at the path, and opens it. Whatever is already there is left as it is.</summary>
@@ -184,6 +184,9 @@ internal sealed class DocumentFile : IDisposable
     public void Dispose() => connection.Dispose();
 
     private const int FileControlHasMoved = 20;
+
+    /// <summary>The name of the file's own schema, as SQLite reads it: ended by a zero byte.</summary>
+    private static readonly byte[] MainSchema = "main\0"u8.ToArray();
 
     [DllImport("e_sqlite3")]
     private static extern int sqlite3_file_control(sqlite3 db, byte[] name, int operation, out int value);

@@ -111,7 +111,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellWriteFailed(Exception error, Action retry)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, retry, Texts.DontSave, declined: null);
+            AskAboutReplacedDatabase(retry);
         else
             Tell(IsRemoved(error) ? Texts.SaveFailedRemoved : Texts.SaveFailed, Because(error), SavesFolder);
     }
@@ -139,7 +139,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDeletionFailed(Exception error)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, SaveWhatIsPlayed, Texts.DontSave, declined: null);
+            AskAboutReplacedDatabase(SaveWhatIsPlayed);
         else
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
     }
@@ -203,6 +203,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>The saves are gone from the disk and could not be made again, so the running game alone holds them.</summary>
     private static bool IsRemoved(Exception error) => error is StorageException { Fault: StorageFault.Removed };
+
+    private static void AskAboutReplacedDatabase(Action thenSave) =>
+        AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, thenSave, Texts.DontSave, declined: null);
 
     /// <summary>
     /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
