@@ -65,7 +65,19 @@ public sealed class RecordStore : IDisposable
     /// opening rolled back any change left half made.
     /// </summary>
     /// <returns>Where the database went as the opening left it, when that differs from how it was found.</returns>
-    public static string? SetAside(string path, string keptAs) => DatabaseFiles.SetAside(path, keptAs);
+    /// <exception cref="StorageException">The files could not be moved, as from a folder that cannot be written.</exception>
+    public static string? SetAside(string path, string keptAs)
+    {
+        try
+        {
+            return DatabaseFiles.SetAside(path, keptAs);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var fault = DocumentFile.ReadOnlyFault(path) is StorageFault.ReadOnly ? StorageFault.ReadOnly : StorageFault.Other;
+            throw new StorageException(error.Message, error, fault);
+        }
+    }
 
     /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
     public T? Find<T>(string key) where T : class, IKeyedRecord

@@ -94,10 +94,10 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             if (RecordStore.SetAside(DatabasePath, keptAs) is { } opened)
                 Log.Info($"The save database as its opening left it was kept as {opened}.");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (StorageException error)
         {
             Log.Exception(error);
-            SaveNotices.TellDatabaseUnusable(new StorageException(error.Message, error, StorageFault.ReadOnly), null);
+            SaveNotices.TellDatabaseUnusable(error, null);
             return;
         }
 
@@ -155,11 +155,10 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         {
             RecordStore.SetAside(DatabasePath, keptAs);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (StorageException error)
         {
             Log.Exception(error);
-            var fault = Database.ReadOnlyFault is StorageFault.ReadOnly ? StorageFault.ReadOnly : StorageFault.Other;
-            SaveNotices.TellReplacedNotKeptAside(new StorageException(error.Message, error, fault));
+            SaveNotices.TellReplacedNotKeptAside(error);
             return false;
         }
 
