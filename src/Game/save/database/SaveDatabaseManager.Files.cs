@@ -48,7 +48,8 @@ public sealed partial class SaveDatabaseManager
 
     /// <summary>
     /// Moves a slot on from a next file that cannot be loaded to its newest readable one, and tells the player. A run with
-    /// completed outposts and no readable file left waits on the world map, since the slot itself holds the campaign.
+    /// completed outposts and no readable file left waits on the world map, since the slot itself holds the campaign. What
+    /// the player is told is stored with the move, so that a crash before it is read cannot leave the slot moved in silence.
     /// </summary>
     public static void RecoverFromUnusableFile(SaveSlotModel slot)
     {
@@ -56,18 +57,30 @@ public sealed partial class SaveDatabaseManager
             return;
 
         var fallback = slot.FindNewestFile(except: name);
-        SaveNotices.TellFileUnusable(
-            slot.SlotNum, fallback, missing: !Database.Keys<SaveFileModel>().Contains(name), slot.PrestigeLevel);
+        var notice = UnusableFileNotice.Of(NoticeKey<UnusableFileNotice>(Database, name), slot.SlotNum, fallback,
+            missing: !Database.Keys<SaveFileModel>().Contains(name), slot.PrestigeLevel);
 
         // A run's only file stays in its slot for as long as it can be read at all: a later build may manage to load it.
         if (fallback is null && TryGetSaveFile(name, out _))
-            return;
-
-        TryModifyDatabase(() =>
         {
-            KeepAsDamaged(name);
-            slot.OnFileDeletedFromSlot(fallback?.SaveFileName);
-        });
+            SaveNotices.TellFileUnusable(notice, isStored: false);
+            return;
+        }
+
+        var moved = TryModifyDatabase(
+            () =>
+            {
+                KeepAsDamaged(name);
+                slot.OnFileDeletedFromSlot(fallback?.SaveFileName);
+                Database.Put(notice);
+            },
+            error =>
+            {
+                SaveNotices.TellFileUnusable(notice, isStored: false);
+                SaveNotices.TellWriteFailed(error);
+            });
+        if (moved)
+            SaveNotices.TellFileUnusable(notice, isStored: true);
     }
 
     /// <summary>Moves whatever is stored under a name out of the way of later saves and wipes.</summary>

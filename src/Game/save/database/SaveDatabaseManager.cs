@@ -51,7 +51,6 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
-        SlotsRebuilt? rebuilt = null;
         DamagedDatabaseName = Path.GetFileName(RecordStore.KeptAsidePath(DatabasePath));
         try
         {
@@ -62,7 +61,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
                 migrating = false;
             });
 
-            connection = new Connection(store, OpenSaveInfo(store, out rebuilt), OpenBestStats(store));
+            connection = new Connection(store, OpenSaveInfo(store), OpenBestStats(store));
         }
         catch (Exception error)
         {
@@ -74,9 +73,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         if (store.IsReadOnly)
             SaveNotices.TellDatabaseReadOnly(store.ReadOnlyFault);
-        if (rebuilt is not null)
-            SaveNotices.TellSlotsRebuilt(rebuilt.Recovery, rebuilt.WasDamaged);
-
+        TellUnreadNotices();
         ForAllSaveSlots(slot =>
         {
             if (slot.HasSlotAnySaveFile && !TryGetSaveFile(slot.SaveFileToLoadNext, out _))
@@ -228,11 +225,10 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     /// <summary>
     /// A root that cannot be read, or that is gone while save files remain, is made again from the files, which hold the
-    /// outposts. A damaged one is kept aside.
+    /// outposts. A damaged one is kept aside. What the player must be told of it is stored in the same write.
     /// </summary>
-    private static SaveInfoModel OpenSaveInfo(RecordStore store, out SlotsRebuilt? rebuilt)
+    private static SaveInfoModel OpenSaveInfo(RecordStore store)
     {
-        rebuilt = null;
         try
         {
             if (store.Find<SaveInfoModel>(SaveInfoModel.PrimaryKey) is { } stored)
@@ -242,16 +238,23 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
             Log.Warning("The list of save slots is missing, so it is rebuilt from the save files.");
             var root = SaveSlotRebuilder.Rebuild(store, damaged: null, out var recovery);
-            store.Write(() => store.Put(root));
-            rebuilt = new SlotsRebuilt(recovery, WasDamaged: false);
+            store.Write(() =>
+            {
+                store.Put(root);
+                store.Put(RebuiltNotice(store, recovery, wasDamaged: false));
+            });
             return root;
         }
         catch (DamagedRecordException error)
         {
             Log.Exception(error);
             var root = SaveSlotRebuilder.Rebuild(store, store.Salvage<SaveInfoModel>(SaveInfoModel.PrimaryKey), out var recovery);
-            Replace(store, SaveInfoModel.PrimaryKey, root);
-            rebuilt = new SlotsRebuilt(recovery, WasDamaged: true);
+            var notice = RebuiltNotice(store, recovery, wasDamaged: true);
+            store.Write(() =>
+            {
+                Replace(store, SaveInfoModel.PrimaryKey, root);
+                store.Put(notice);
+            });
             return root;
         }
     }
@@ -287,8 +290,6 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         store.SetAside<T>(key, keepAs: KeptAside.Name(key, store.Keys<T>().Contains));
         store.Put(record);
     });
-
-    private sealed record SlotsRebuilt(SaveSlotRebuilder.Recovery Recovery, bool WasDamaged);
 
     private sealed record Connection(RecordStore Store, SaveInfoModel SaveInfo, BestStatsModel BestStats);
 }

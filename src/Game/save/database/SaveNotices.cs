@@ -82,28 +82,27 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>
     /// The slots were made again from the files, since the record that listed them could not be read. What the files could
     /// not tell is said: a map drawn anew, a stamp book filled only from the files and the completed outposts whose files
-    /// could not be read to fill it, a camera and a date last played lost.
+    /// could not be read to fill it, a camera and a date last played lost. The stored notice goes once it has been read.
     /// </summary>
-    /// <param name="damaged">Whether the list was there to be kept aside, rather than missing.</param>
-    internal static void TellSlotsRebuilt(SaveSlotRebuilder.Recovery recovery, bool damaged) => Tell(() =>
+    internal static void TellSlotsRebuilt(SlotsRebuiltNotice notice) => Tell(() =>
     {
-        var recovered = recovery.Slots;
+        var recovered = notice.Slots;
         var viewLost = recovered.Where(slot => slot.IsViewLost).ToList();
         return string.Join(' ', [
-            Text(recovered.Count == 0 ? Texts.SlotsLost : damaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
-                string.Join(", ", recovered.Select(slot => Text(
-                    Texts.OutpostInSlot, Markup.Escape(slot.File.OutpostCreationInfo.OutpostName), $"{slot.SlotNum}")))),
+            Text(recovered.Count == 0 ? Texts.SlotsLost : notice.WasDamaged ? Texts.SlotsRebuilt : Texts.MissingSlotsRebuilt,
+                string.Join(", ", recovered.Select(slot =>
+                    Text(Texts.OutpostInSlot, Markup.Escape(slot.OutpostName), $"{slot.SlotNum}")))),
             .. recovered.Where(slot => slot.IsMapRedrawn).Select(slot => Text(Texts.MapRedrawn, $"{slot.SlotNum}")),
-            .. recovery.IsStampBookRetold
-                ? [Text(recovery.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack),
-                    .. recovery.UnreadableCompleted.Select(name =>
-                        Text(Texts.CompletedOutpostUnreadable, $"{name.PrestigeNum + 1}", $"{name.SlotNum}"))]
+            .. notice.IsStampBookRetold
+                ? [Text(notice.StampsGivenBack > 0 ? Texts.StampsGivenBack : Texts.NoStampsGivenBack),
+                    .. notice.UnreadableCompleted.Select(outpost =>
+                        Text(Texts.CompletedOutpostUnreadable, $"{outpost.PrestigeNum + 1}", $"{outpost.SlotNum}"))]
                 : Array.Empty<string>(),
             .. viewLost.Count > 1 && viewLost.Count == recovered.Count
                 ? [Text(Texts.ViewsLost)]
                 : viewLost.Select(slot => Text(Texts.ViewLost, $"{slot.SlotNum}")),
         ]);
-    });
+    }, read: () => SaveDatabaseManager.ForgetNotice<SlotsRebuiltNotice>(notice.Key));
 
     public static void TellWriteFailed(Exception error) => TellWriteFailed(error, retry: SaveWhatIsPlayed);
 
@@ -150,21 +149,24 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
-    /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
-    /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
-    public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing, int completedOutposts) => Tell(
-        (fallback, missing) switch
+    /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
+    public static void TellFileUnusable(UnusableFileNotice notice, bool isStored)
+    {
+        var completed = notice.CompletedOutposts;
+        var (key, value) = (notice.GoesOnFromCompletedOutpost, notice.GoesOnFromDay, notice.IsMissing) switch
         {
-            (null, false) when completedOutposts > 0 => Texts.FileUnusableOnTheMap,
-            (null, true) when completedOutposts > 0 => Texts.FileMissingOnTheMap,
-            (null, false) => Texts.FileUnusable,
-            (null, true) => Texts.FileMissing,
-            ({ HasPrestiged: true }, false) => Texts.FileUnusableBackToMap,
-            ({ HasPrestiged: true }, true) => Texts.FileMissingBackToMap,
-            (_, false) => Texts.FileUnusableBackToDay,
-            (_, true) => Texts.FileMissingBackToDay,
-        },
-        $"{slotNum}", fallback is null ? $"{completedOutposts}" : $"{fallback.TimeModel.Day}");
+            (true, _, false) => (Texts.FileUnusableBackToMap, ""),
+            (true, _, true) => (Texts.FileMissingBackToMap, ""),
+            (_, { } day, false) => (Texts.FileUnusableBackToDay, $"{day}"),
+            (_, { } day, true) => (Texts.FileMissingBackToDay, $"{day}"),
+            (_, _, false) when completed > 0 => (Texts.FileUnusableOnTheMap, $"{completed}"),
+            (_, _, true) when completed > 0 => (Texts.FileMissingOnTheMap, $"{completed}"),
+            (_, _, false) => (Texts.FileUnusable, ""),
+            (_, _, true) => (Texts.FileMissing, ""),
+        };
+        Tell(() => Text(key, $"{notice.SlotNum}", value),
+            read: isStored ? () => SaveDatabaseManager.ForgetNotice<UnusableFileNotice>(notice.Key) : null);
+    }
 
     /// <summary>
     /// A save that could be read but not played is left as it is: the fault may well lie elsewhere. A slot that was being
@@ -247,11 +249,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     private static void Tell(string key, string value1, string value2 = "") => Tell(() => Text(key, value1, value2));
 
     /// <param name="message">Put into words when it is shown, in the language of that moment.</param>
-    private static void Tell(Func<string> message) => Current?.waiting.Enqueue(() =>
+    /// <param name="read">Runs once the player has pressed OK, which is the only way to put the notice away.</param>
+    private static void Tell(Func<string> message, Action? read = null) => Current?.waiting.Enqueue(() =>
     {
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_OneButton(message(), buttonAction: null, menuWidthOverride: Notice),
+            new Popup.PopupMenuContextData_OneButton(message(), buttonAction: read, menuWidthOverride: Notice),
             pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
     });
 
