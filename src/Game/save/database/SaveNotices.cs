@@ -150,6 +150,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
+    /// <summary>Asked as a failed save asks, when nothing failed yet: keeping it aside saves what the game holds.</summary>
+    public static void TellDatabaseReplaced() => AskAboutReplacedDatabase(SaveWhatIsPlayed);
+
     /// <param name="missing">Whether there was no file at all to keep, rather than one that could not be read.</param>
     /// <param name="completedOutposts">What the run has won, which no lost file takes with it.</param>
     public static void TellFileUnusable(int slotNum, SaveFileModel? fallback, bool missing, int completedOutposts) => Tell(
