@@ -7,6 +7,8 @@ namespace Verdigan.Engine.Storage;
 /// <summary>An SQLite file of JSON documents by class and key, locked against every other process while it is open.</summary>
 internal sealed class DocumentFile : IDisposable
 {
+    static DocumentFile() => GameLoop.OnShutdown += () => hasToldMovedUnchecked = false;
+
     private readonly string path;
     private readonly SqliteConnection connection;
 
@@ -95,9 +97,21 @@ internal sealed class DocumentFile : IDisposable
     /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
     /// and even writing the file that it holds open, where nothing that is written would ever be found again.
     /// </summary>
-    public bool HasMoved =>
-        sqlite3_file_control(connection.Handle!, MainSchema, FileControlHasMoved, out var moved) == raw.SQLITE_OK
-        && moved != 0;
+    public bool HasMoved
+    {
+        get
+        {
+            var answer = sqlite3_file_control(connection.Handle!, MainSchema, FileControlHasMoved, out var moved);
+            if (answer != raw.SQLITE_OK && !hasToldMovedUnchecked)
+            {
+                hasToldMovedUnchecked = true;
+                Log.Warning($"SQLite cannot tell here whether {Path.GetFileName(path)} has been moved or removed since it was"
+                    + $" opened (error {answer}), so what is saved after that would be lost without a word.");
+            }
+
+            return answer == raw.SQLITE_OK && moved != 0;
+        }
+    }
 
     /// <summary>Makes a new empty file at the path, and opens it. Whatever is already there is left as it is.</summary>
     /// <exception cref="StorageException">The path is taken, or the file cannot be made.</exception>
@@ -123,8 +137,24 @@ internal sealed class DocumentFile : IDisposable
         }
         catch
         {
-            File.Delete(path);
+            DeleteLeftOver(path);
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Deletes what a file that failed to be made left behind. What keeps it from being deleted is only logged: the failure
+    /// of the making is what the caller must hear of.
+    /// </summary>
+    public static void DeleteLeftOver(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} was left behind by a database that could not be made, and could not be deleted: {error.Message}");
         }
     }
 
@@ -183,19 +213,42 @@ internal sealed class DocumentFile : IDisposable
 
     public void Dispose() => connection.Dispose();
 
+    /// <summary>
+    /// Closes a file that has left its path without deleting its journal by name, as SQLite would: by now that name is the
+    /// journal of the file made at the path since.
+    /// </summary>
+    public void CloseLeavingJournalName()
+    {
+        try
+        {
+            Run("PRAGMA journal_mode = PERSIST");
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"A database gone from its path could not keep its journal from being deleted by name: {error.Message}");
+        }
+        finally
+        {
+            Dispose();
+        }
+    }
+
     private const int FileControlHasMoved = 20;
 
     /// <summary>The name of the file's own schema, as SQLite reads it: ended by a zero byte.</summary>
     private static readonly byte[] MainSchema = "main\0"u8.ToArray();
 
-    [DllImport("e_sqlite3")]
+    /// <summary>Told once, since without the answer no write is kept from a file that has left its path.</summary>
+    private static bool hasToldMovedUnchecked;
+
+    [DllImport("e_sqlite3", CallingConvention = CallingConvention.Cdecl, ExactSpelling = true)]
     private static extern int sqlite3_file_control(sqlite3 db, byte[] name, int operation, out int value);
 
     /// <summary>
     /// Whether a journal could be made beside the file. Only a try tells, since a folder may be read-only for everyone, the
     /// superuser too. The probe of a try cut short by a kill is simply taken over.
     /// </summary>
-    private static bool FolderCanBeWritten(string path)
+    public static bool FolderCanBeWritten(string path)
     {
         try
         {

@@ -92,8 +92,11 @@ public sealed class RecordStore : IDisposable
         return (T?)held.GetValueOrDefault(id).Record;
     }
 
-    /// <summary>Whether every write will be refused, since the file or its folder cannot be written.</summary>
-    public bool IsReadOnly => file.IsReadOnly;
+    /// <summary>
+    /// Whether every write will be refused, since the file or its folder cannot be written. SQLite opens a file that it may
+    /// write in a folder that it may not, and refuses the writes only once it finds that it can make no journal there.
+    /// </summary>
+    public bool IsReadOnly => file.IsReadOnly || !DocumentFile.FolderCanBeWritten(path);
 
     /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
     public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);
@@ -189,18 +192,23 @@ public sealed class RecordStore : IDisposable
             // The new file is empty and this store's own, so it must not stand in the way of a later try.
             fresh.Dispose();
             foreach (var suffix in DatabaseFiles.Companions.Append(""))
-                File.Delete(path + suffix);
+                DocumentFile.DeleteLeftOver(path + suffix);
             throw;
         }
 
-        file.Dispose();
+        file.CloseLeavingJournalName();
         file = fresh;
     }
 
     public void Dispose() => file.Dispose();
 
-    /// <summary>Whatever is written to a file that has left its path is lost with it, so no write goes there.</summary>
-    private void ThrowIfMoved()
+    /// <summary>
+    /// Whatever is written to a file that has left its path is lost with it, so no write goes there. It is asked before each
+    /// write, and may be asked at any time.
+    /// </summary>
+    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, or <see cref="StorageFault.Replaced"/>
+    /// when another file is at the path.</exception>
+    public void ThrowIfMoved()
     {
         if (!file.HasMoved)
             return;

@@ -5,18 +5,26 @@ namespace Verdigan.Tests;
 /// <summary>Saves taken from under the running game, by a player clearing the folder or a tool that syncs it.</summary>
 public sealed class MovedDatabaseTests
 {
+    /// <summary>
+    /// Removed alone, the saves leave their journal at its path, which SQLite goes on writing through into the file that it
+    /// holds open: only the question whether that file is still at its path keeps the save from being lost there.
+    /// </summary>
     [Theory]
-    [InlineData("the player's save")]
-    [InlineData("the dusk autosave")]
+    [InlineData("the player's save", false)]
+    [InlineData("the dusk autosave", false)]
+    [InlineData("the player's save", true)]
     public void Saves_removed_while_the_game_runs_are_written_anew_with_every_slot_stamp_and_save_and_the_outpost_at_its_day(
-        string save)
+        string save, bool isTheJournalLeft)
     {
         using var game = HeadlessGame.InNewOutpost(Outpost("NORMAL", ModifierIds.HeavySnow));
         CompleteTheOutpostAndSaveTheNextOnDay(2);
         SaveOnDay(3, User1);
         var held = (Stamps(), FilesInSlot(), Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel);
         Assert.NotEmpty(held.Item1);
-        Remove(game.Database.Path);
+        if (isTheJournalLeft)
+            File.Delete(game.Database.Path);
+        else
+            Remove(game.Database.Path);
 
         if (save == "the player's save")
             SaveOnDay(4, User2);
@@ -42,6 +50,101 @@ public sealed class MovedDatabaseTests
         Assert.Equal((held.PersistantRandomSeedToUse, held.PrestigeLevel), (Slot.PersistantRandomSeedToUse, Slot.PrestigeLevel));
         game.ContinueOutpost();
         Assert.Equal(5, TimeController.Instance.CurrentDay);
+    }
+
+    /// <summary>
+    /// Where nothing more is saved, at the main menu or in an outpost after its last save, the saves are written anew at the
+    /// next change of scene, or as the game closes, by Quit or the window's close button alike.
+    /// </summary>
+    [Theory]
+    [InlineData("at the main menu", "a change of scene")]
+    [InlineData("at the main menu", "Quit")]
+    [InlineData("at the main menu", "the window's close button")]
+    [InlineData("in an outpost after its last save", "the window's close button")]
+    public void Saves_removed_where_nothing_more_is_saved_are_written_anew_at_the_next_change_of_scene_or_as_the_game_closes(
+        string where, string then)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        if (where == "at the main menu")
+            LeaveForTheMainMenu(game);
+        var held = FilesInSlot();
+        Remove(game.Database.Path);
+
+        if (then == "a change of scene")
+        {
+            game.ContinueOutpost();
+            Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows(game.Database.Path));
+
+            // Nothing has been written since, so the journal beside the new file is the one that made it.
+            AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
+            game.Press("OK");
+        }
+        else if (then == "Quit")
+        {
+            game.Press("Back");
+            game.Press("Quit");
+            Assert.True(game.Platform.WasAskedToQuit);
+        }
+
+        game.Relaunch();
+        Assert.False(MenuIndex.IsMenuOpen);
+        Assert.Equal(held, FilesInSlot());
+        Assert.Contains(game.LogLines, line => line.Message.Contains("was removed while the game ran, so it is made again"));
+    }
+
+    [Fact]
+    public void A_file_in_the_place_of_the_saves_is_asked_about_at_a_change_of_scene_and_left_untouched_as_the_game_closes()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        LeaveForTheMainMenu(game);
+        var newcomer = TakeThePlaceOfTheSaves(game);
+
+        game.ContinueOutpost();
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("Keep it aside and save"));
+        game.Press("Don't save");
+        Assert.Equal(newcomer, game.Database.Bytes);
+
+        game.Relaunch();
+        Assert.Equal(newcomer, game.Database.Bytes);
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.replaced-*"));
+        var told = Assert.Single(game.LogLines, line => line.Message.Contains("left untouched as the game closes"));
+        Assert.Contains($"not written: the list of slots, the best scores and the saves {Auto1}, {User1}", told.Message);
+    }
+
+    /// <summary>
+    /// A new file that the full disk has no room for is deleted again, and what keeps a file beside it from being cleared
+    /// away, here a journal that is a mount, must not hide why the saves were not written anew.
+    /// </summary>
+    [Fact]
+    public void Saves_that_cannot_be_written_anew_nor_cleared_away_after_are_told_as_held_by_the_running_game_alone()
+    {
+        using var disk = SmallDisk.Mount();
+        using var game = HeadlessGame.InNewOutpost(options: new HeadlessOptions { DataFolder = disk.Folder });
+        SaveOnDay(2, User1);
+        Remove(game.Database.Path);
+        disk.Pin(game.Database.Path + "-journal");
+
+        // Room for the new file to be made, and none for what it is to hold.
+        disk.FillLeaving(16 * 1024);
+        TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        game.Wait(0.5f);
+        Assert.True(game.Shows("your saves were removed while the game ran, and cannot be written anew, because the disk is full"));
+        Assert.True(game.Shows("your saves are held only by the running game") && !game.Shows("unharmed"));
+        Assert.False(File.Exists(game.Database.Path));
+        game.Press("OK");
+        game.ExpectError("disk is full");
+
+        disk.Empty();
+        disk.Unpin();
+        SaveOnDay(3, User2);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
+        game.Press("OK");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
     }
 
     [Fact]
@@ -216,6 +319,14 @@ public sealed class MovedDatabaseTests
     {
         var journal = new FileInfo(game.Database.Path + "-journal");
         Assert.True(journal.Exists && journal.Length > 0, "The journal is gone from beside the saves.");
+    }
+
+    private static void LeaveForTheMainMenu(HeadlessGame game)
+    {
+        game.Press("Pause");
+        game.Press("Main menu");
+        game.Press("Confirm");
+        game.WaitForScene(SceneField.Menu);
     }
 
     private static string[] Stamps() =>

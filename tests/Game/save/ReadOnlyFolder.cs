@@ -7,6 +7,7 @@ namespace Verdigan.Tests;
 /// Makes a folder, or a single file, refuse to be written to until it is disposed. The superuser writes through any
 /// permission, so for it the folder or file is mounted over by a read-only view of itself. Each such mount is noted in a
 /// ledger beside the temporary folders, so that one left behind by a test process that died is taken away by the next.
+/// A file in the folder may be kept writable, as it is when only the folder's own permission forbids writing.
 /// </summary>
 public sealed class ReadOnlyFolder : IDisposable
 {
@@ -15,8 +16,9 @@ public sealed class ReadOnlyFolder : IDisposable
     private readonly string path;
     private readonly UnixFileMode mode;
     private string? note;
+    private ReadOnlyFolder? writableFile;
 
-    private ReadOnlyFolder(string path)
+    private ReadOnlyFolder(string path, string? keptWritable = null)
     {
         if (!OperatingSystem.IsLinux())
             throw new PlatformNotSupportedException("A folder is made read-only only on Linux, the only system that has been run.");
@@ -32,6 +34,10 @@ public sealed class ReadOnlyFolder : IDisposable
 
             if (CanWrite(path))
                 throw new InvalidOperationException($"{path} could not be made read-only, so the test would test nothing.");
+
+            // Only the read-only view of the folder keeps the file from being written, and a writable view of it undoes that.
+            if (keptWritable is not null && !CanWrite(keptWritable))
+                writableFile = new ReadOnlyFolder(keptWritable, File.GetUnixFileMode(keptWritable));
         }
         catch
         {
@@ -46,6 +52,30 @@ public sealed class ReadOnlyFolder : IDisposable
         return new(folderOrFile);
     }
 
+    /// <summary>Makes a folder refuse to be written to, while a file in it can still be.</summary>
+    public static ReadOnlyFolder Make(string folder, string keptWritable)
+    {
+        TakeAwayMountsOfDeadProcesses();
+        return new(folder, keptWritable);
+    }
+
+    /// <summary>Mounts a file over by a writable view of itself, where the folder's read-only view left it read-only.</summary>
+    private ReadOnlyFolder(string file, UnixFileMode mode)
+    {
+        (path, this.mode) = (file, mode);
+        try
+        {
+            Mount("remount,bind,rw");
+            if (!CanWrite(file))
+                throw new InvalidOperationException($"{file} could not be kept writable, so the test would test nothing.");
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
     /// <summary>Lets the folder or file be written again. It may be called more than once.</summary>
     public void Dispose()
     {
@@ -54,6 +84,8 @@ public sealed class ReadOnlyFolder : IDisposable
 
         try
         {
+            writableFile?.Dispose();
+            writableFile = null;
             if (note is not null)
             {
                 Unmount(path);
@@ -63,12 +95,14 @@ public sealed class ReadOnlyFolder : IDisposable
         }
         finally
         {
-            File.SetUnixFileMode(path, mode);
+            RestoreMode(path, mode);
         }
     }
 
+    private void MountReadOnly() => Mount("remount,bind,ro");
+
     /// <summary>If the second step fails, the constructor's <see cref="Dispose"/> takes the first away.</summary>
-    private void MountReadOnly()
+    private void Mount(string options)
     {
         Directory.CreateDirectory(Ledger);
         var entry = Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
@@ -85,7 +119,7 @@ public sealed class ReadOnlyFolder : IDisposable
 
         // A bind mount takes the read-only option only when it is mounted again.
         note = entry;
-        Run("mount", "-o", "remount,bind,ro", path);
+        Run("mount", "-o", options, path);
     }
 
     private static void TakeAwayMountsOfDeadProcesses()
@@ -103,11 +137,19 @@ public sealed class ReadOnlyFolder : IDisposable
             {
                 if (IsMountPoint(lines[0]))
                     Unmount(lines[0]);
-                File.SetUnixFileMode(lines[0], (UnixFileMode)int.Parse(lines[1], CultureInfo.InvariantCulture));
+                RestoreMode(lines[0], (UnixFileMode)int.Parse(lines[1], CultureInfo.InvariantCulture));
             }
 
             File.Delete(note);
         }
+    }
+
+    /// <summary>A file kept writable had its mode left alone, and may still lie in a read-only view that refuses any change.</summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void RestoreMode(string path, UnixFileMode mode)
+    {
+        if (File.GetUnixFileMode(path) != mode)
+            File.SetUnixFileMode(path, mode);
     }
 
     private static bool IsRunning(int processId)
@@ -154,7 +196,7 @@ public sealed class ReadOnlyFolder : IDisposable
     }
 
     /// <exception cref="InvalidOperationException">The command could not be run, or failed.</exception>
-    private static void Run(string command, params string[] arguments)
+    internal static void Run(string command, params string[] arguments)
     {
         var start = new ProcessStartInfo(command, arguments) { RedirectStandardError = true, RedirectStandardOutput = true };
         Process? started;

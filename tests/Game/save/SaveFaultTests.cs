@@ -183,16 +183,24 @@ public sealed class SaveFaultTests
     }
 
     [Theory]
-    [InlineData(false, "because their folder cannot be written to", "its folder cannot be written to")]
-    [InlineData(true, "because their file cannot be written to, though its folder can",
+    [InlineData("the folder", "because their folder cannot be written to", "its folder cannot be written to")]
+    [InlineData("the folder alone", "because their folder cannot be written to", "its folder cannot be written to")]
+    [InlineData("the file", "because their file cannot be written to, though its folder can",
         "the file that holds the saves, saves.db, cannot be written to, though its folder can; allow writing to that file")]
     public void Saves_whose_folder_or_file_cannot_be_written_are_told_truly_harm_no_earlier_save_and_go_on_once_it_can_be(
-        bool isTheFileAlone, string notice, string because)
+        string unwritable, string notice, string because)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
         ReadOnlyFolder? readOnly = null;
-        game.Relaunch(() => readOnly = ReadOnlyFolder.Make(isTheFileAlone ? game.Database.Path : game.DataFolder));
+
+        // A folder alone that cannot be written holds a file that can, which SQLite opens to write; only the journal fails.
+        game.Relaunch(() => readOnly = unwritable switch
+        {
+            "the file" => ReadOnlyFolder.Make(game.Database.Path),
+            "the folder alone" => ReadOnlyFolder.Make(game.DataFolder, keptWritable: game.Database.Path),
+            _ => ReadOnlyFolder.Make(game.DataFolder),
+        });
         using (readOnly)
         {
             Assert.True(game.Shows("can be read but not written") && game.Shows(notice) && game.Shows(game.Database.Path));
@@ -217,7 +225,7 @@ public sealed class SaveFaultTests
             game.Press("Stay");
             game.Press("Resume");
             game.ExpectError("cannot be written");
-            if (!isTheFileAlone)
+            if (unwritable != "the file")
                 game.ExpectError("preferences.json could not be written");
         }
 

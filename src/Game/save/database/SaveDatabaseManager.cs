@@ -114,9 +114,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
         catch (StorageException error) when (error.Fault is StorageFault.Removed)
         {
-            Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
-            MakeRemovedDatabaseAgain();
-            SaveNotices.TellDatabaseRemade();
+            WriteRemovedDatabaseAnew();
             WriteWithRoots(action);
         }
     }
@@ -171,7 +169,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             Log.Warning("[SaveDatabaseManager] No high scores values file found to wipe!");
     }
 
-    protected override void OnFirstFrame() => Object.SurvivesSceneChanges = true;
+    protected override void OnFirstFrame()
+    {
+        Object.SurvivesSceneChanges = true;
+        SceneController.OnBeginLoadingNewScene += KeepInPlaceAtSceneChange;
+    }
 
     protected override void OnDeactivated()
     {
@@ -179,26 +181,12 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         if (Instance != this)
             return;
 
+        // The real manager goes only as the game closes, the last moment at which the saves can still be written anew.
+        SceneController.OnBeginLoadingNewScene -= KeepInPlaceAtSceneChange;
+        if (Initialised)
+            KeepInPlaceAtClosing();
         connection?.Store.Dispose();
         connection = null;
-    }
-
-    /// <summary>
-    /// Until the saves are made again, the running game alone holds them, which is what the player must be told of a write
-    /// that fails, not that the earlier saves are unharmed.
-    /// </summary>
-    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, caused by what kept the file from
-    /// being made; or the path is taken again.</exception>
-    private static void MakeRemovedDatabaseAgain()
-    {
-        try
-        {
-            Database.MoveOntoNewFile();
-        }
-        catch (StorageException error) when (error.Fault is not StorageFault.Replaced)
-        {
-            throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
-        }
     }
 
     private static bool Attempt(Action write, Action<Exception> tellFailure)

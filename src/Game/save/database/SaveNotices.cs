@@ -149,6 +149,9 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
+    /// <summary>Asked as a failed save asks, when nothing failed yet: keeping it aside saves what the game holds.</summary>
+    public static void TellDatabaseReplaced() => AskAboutReplacedDatabase(SaveWhatIsPlayed);
+
     /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
     public static void TellFileUnusable(UnusableFileNotice notice, bool isStored)
     {

@@ -1,0 +1,101 @@
+namespace Verdigan.Save;
+
+/// <summary>
+/// Saves taken from under the running game. Removed, they are written anew with everything that the game holds; a file put
+/// in their place is never written into nor over without the player's word.
+/// </summary>
+public sealed partial class SaveDatabaseManager
+{
+    /// <summary>Asks the question about a file in the place of the saves, which the player answers, as a failed save does.</summary>
+    private static void KeepInPlaceAtSceneChange()
+    {
+        if (!Initialised)
+            return;
+
+        try
+        {
+            WriteAnewIfRemoved();
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        {
+            Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
+            SaveNotices.TellDatabaseReplaced();
+        }
+        catch (StorageException error)
+        {
+            // Nothing was being saved, so the next save tells the player, as it tells any save that fails.
+            Log.Warning($"At a change of scene: {error.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
+    /// is, since nobody can be asked about it, and the log names what the game held that is not written.
+    /// </summary>
+    private static void KeepInPlaceAtClosing()
+    {
+        try
+        {
+            WriteAnewIfRemoved(isClosing: true);
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        {
+            Log.Warning($"{error.Message} It is left untouched as the game closes, with nobody to ask, so what the game held is"
+                + $" not written: {WhatIsHeld()}.");
+        }
+        catch (StorageException error)
+        {
+            Log.Error($"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}.");
+        }
+    }
+
+    /// <summary>
+    /// The one place where saves removed from under the game are noticed, by a write, at a change of scene and as the game
+    /// closes, and written anew.
+    /// </summary>
+    /// <exception cref="StorageException">Another file has taken the place of the saves; or they were removed and cannot be
+    /// written anew, of the fault <see cref="StorageFault.Removed"/>.</exception>
+    private static void WriteAnewIfRemoved(bool isClosing = false)
+    {
+        try
+        {
+            Database.ThrowIfMoved();
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Removed)
+        {
+            WriteRemovedDatabaseAnew(isClosing);
+        }
+    }
+
+    /// <param name="isClosing">Whether the game is closing, when no notice could be read.</param>
+    private static void WriteRemovedDatabaseAnew(bool isClosing = false)
+    {
+        Log.Warning($"{FileName} was removed while the game ran, so it is made again with everything that the game held.");
+        MakeRemovedDatabaseAgain();
+        if (!isClosing)
+            SaveNotices.TellDatabaseRemade();
+    }
+
+    /// <summary>
+    /// Until the saves are made again, the running game alone holds them, which is what the player must be told of a write
+    /// that fails, not that the earlier saves are unharmed.
+    /// </summary>
+    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, caused by what kept the file from
+    /// being made; or the path is taken again.</exception>
+    private static void MakeRemovedDatabaseAgain()
+    {
+        try
+        {
+            Database.MoveOntoNewFile();
+        }
+        catch (StorageException error) when (error.Fault is not StorageFault.Replaced)
+        {
+            throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
+        }
+    }
+
+    /// <summary>What the open file holds, which the game has not written where it belongs.</summary>
+    private static string WhatIsHeld() => Database.Keys<SaveFileModel>() is [_, ..] saves
+        ? $"the list of slots, the best scores and the saves {string.Join(", ", saves)}"
+        : "the list of slots and the best scores";
+}
