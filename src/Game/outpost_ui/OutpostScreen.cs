@@ -20,14 +20,14 @@ public static class OutpostScreen
             SceneScreen.Create(menus,
                 Hud("Behind the menus",
                     CountdownAreaUI.Create(config.Countdowns).WithTip(TipGroups.TimeAndView, 0, TipPlacement.LeftOf)
-                        .Anchored(Anchors.TopRight, -EdgeMargin, -BetweenBars.Top)),
+                        .Anchored(Anchors.TopRight, -EdgeMargin, -BetweenBars.Top).With(new ReservedOnScreen())),
                 menus.TabbedMenuParent.Within(BetweenBars),
                 menus.OverlayMenuParent.Within(BetweenBars),
                 Hud("Beside the menus",
                     Ui.Row(Theme.Tight, TopBarDisplay.Create(), IdlePeopleNotification.Create())
-                        .Anchored(Anchors.TopLeft, EdgeMargin, -EdgeMargin),
-                    ClockCorner(config).Anchored(Anchors.TopRight, -EdgeMargin, -EdgeMargin),
-                    menus.BottomBarParent,
+                        .Anchored(Anchors.TopLeft, EdgeMargin, -EdgeMargin).With(new ReservedOnScreen()),
+                    ClockCorner(config).Anchored(Anchors.TopRight, -EdgeMargin, -EdgeMargin).With(new ReservedOnScreen()),
+                    menus.BottomBarParent.With(new ReservedOnScreen()),
                     menus.BottomBarDummyParent,
                     SkillPointAnimation.Create()),
                 TipsRoot.Create()));

@@ -277,6 +277,35 @@ public sealed class MovedDatabaseTests
         string Question() => Assert.Single(game.VisibleTexts, text => text.Contains("saves.replaced-", StringComparison.Ordinal));
     }
 
+    /// <summary>The save asked for in the menu is made only once the player answers, and its row shows it at once.</summary>
+    [Fact]
+    public void A_save_made_from_the_menu_once_the_file_in_the_place_of_the_saves_is_kept_aside_shows_in_its_row()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        TakeThePlaceOfTheSaves(game);
+        game.Press("Pause");
+        game.Press("Save");
+        Assert.Equal(["Day 2, 12:00", "Empty", "Empty"], Rows());
+
+        game.Press("Save", within: "user2");
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        game.Press("Keep it aside and save");
+        game.Wait(0.5f);
+
+        Assert.Equal(["Day 2, 12:00", "Day 2, 12:00", "Empty"], Rows());
+        game.Press("Delete", within: "user2");
+        Assert.True(game.Shows("Delete this save?"));
+
+        // Each manual row's first line: its day and hour, or that it is empty.
+        static string[] Rows() =>
+        [
+            .. SaveDatabaseManager.UserAddresses.Select(address => VisibleScreen.Find($"{address}").First().Object)
+                .Select(row => VisibleScreen.Texts().First(text => text.Object.IsWithin(row)).PlainValue),
+        ];
+    }
+
     [Theory]
     [InlineData("Keep it aside, save and leave")]
     [InlineData("Leave without saving")]

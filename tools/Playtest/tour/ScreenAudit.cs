@@ -3,8 +3,8 @@ using System.Text.RegularExpressions;
 namespace Verdigan.Playtest;
 
 /// <summary>
-/// Finds the blemishes in a screen's texts that a machine can see: raw keys, and words clipped, overlapping or too
-/// small.
+/// Finds the blemishes in a screen's texts that a machine can see: raw keys, words clipped, overlapping or too small,
+/// and popups over things in the world that run off the screen or under the display.
 /// </summary>
 public static partial class ScreenAudit
 {
@@ -18,6 +18,21 @@ public static partial class ScreenAudit
         {
             if (BlemishOf(text) is { } blemish)
                 yield return $"\"{text.PlainValue}\" {blemish}";
+        }
+
+        // A popup to press, over a thing in the world, must stay whole and clear of the parts that the display holds
+        // however the view is moved.
+        var hud = ReservedOnScreen.ScreenBounds(margin: -Slack).ToArray();
+        foreach (var text in VisibleScreen.Texts().Where(IsOnPopupInTheWorld))
+        {
+            var inWorld = Ink(text);
+            var ink = Camera.Main is { } camera
+                ? Rect.Between(camera.WorldToScreen(inWorld.Min), camera.WorldToScreen(inWorld.Max))
+                : inWorld;
+            if (OffScreen(ink))
+                yield return $"\"{text.PlainValue}\" over a thing in the world runs off the screen";
+            else if (hud.Any(ink.Overlaps))
+                yield return $"\"{text.PlainValue}\" over a thing in the world lies under the display";
         }
 
         // Texts on different panels may well lie over each other, as under a popup.
@@ -39,9 +54,19 @@ public static partial class ScreenAudit
         : text.DrawnFontSize < SmallestFontSize ? $"is only {text.DrawnFontSize} units tall"
         : text.DrawnSize.X > text.Rect.Size.X + Slack
         || text.DrawnSize.Y > text.Rect.Size.Y + text.DrawnFontSize / 2 ? "spills out of its place"
-        : text.Object.FindAbove<Mask>() is null && Host.SafeArea.Grown(Slack) is var screen
-        && screen.Union(Ink(text)).Size.DistanceTo(screen.Size) > 1 ? "runs off the screen"
+        : text.Object.FindAbove<Mask>() is null && OffScreen(Ink(text)) ? "runs off the screen"
         : null;
+
+    private static bool OffScreen(Rect ink) => Host.SafeArea.Grown(Slack) is var screen
+        && screen.Union(ink).Size.DistanceTo(screen.Size) > 1;
+
+    private static bool IsOnPopupInTheWorld(Text text)
+    {
+        var popup = text.Object;
+        while (popup.Parent is { } parent && parent.Find<CanvasRoot>() is null)
+            popup = parent;
+        return popup.Parent?.Find<CanvasRoot>() is { IsInWorld: true } && popup.FindBelow<IPressTarget>() is not null;
+    }
 
     private static bool IsUpright(Text text) => text.Object.Rotation == 0;
 

@@ -70,16 +70,19 @@ public sealed class SaveMenu : Component
         context = given;
         InitialiseMenu();
         StartRoutine(KeepTimeLabelsFresh());
+        // A save may be made later than it was asked for, as once a file in the place of the saves is kept aside.
+        GameSaveInterface.Instance.OnSaveGame += RedrawAfterSave;
     }
+
+    protected override void OnDeactivated() => GameSaveInterface.Current?.OnSaveGame -= RedrawAfterSave;
 
     private void Save(string saveFileName)
     {
-        if (GameSaveInterface.Instance.SaveToOrOverwriteFile(saveFileName) is null)
-            return;
-
-        InitialiseMenu();
-        context.AfterSaveCallback?.Invoke();
+        if (GameSaveInterface.Instance.SaveToOrOverwriteFile(saveFileName) is not null)
+            context.AfterSaveCallback?.Invoke();
     }
+
+    private void RedrawAfterSave(bool quitting) => InitialiseMenu();
 
     private void InitialiseMenu()
     {

@@ -8,9 +8,12 @@ public sealed class OverlaysLeg : TourLeg
         var game = tour.InNewOutpost();
         game.RunHours(1.5f);
         tour.Picture("forest-and-rubble", settleSeconds: 1.5f);
-        game.PressInView(BuildingsManager.Instance.Rubbles[0]);
+        var pile = BuildingsManager.Instance.Rubbles[0];
+        game.PressInView(pile);
         game.Press("Clear");
         tour.Picture("digging");
+        game.Drag(game.ToScreen(pile.Position), Host.ScreenSize * new Vector2(0.93f, 0.85f), frames: 60);
+        tour.Picture("digging-under-the-countdowns");
         game.Press("Defence");
         tour.Picture("defence-at-first");
 
