@@ -325,6 +325,9 @@ public sealed class MovedDatabaseTests
         Assert.Equal(newcomer, game.Database.Bytes);
         game.Press(answer);
         game.WaitForScene(SceneField.Menu);
+        game.Wait(0.5f);
+        // Answered once, the question is not asked again by the main menu that the answer leads to.
+        Assert.False(game.Shows("Another file has taken the place of your saves"));
 
         var kept = Directory.GetFiles(game.DataFolder, "saves.replaced-*.db");
         game.Relaunch();

@@ -19,6 +19,12 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Every save fails alike while another file stands in place of the saves, so the player is asked once.</summary>
     private bool isAskingAboutReplaced;
 
+    /// <summary>
+    /// Whether the player chose not to save over the file in place of the saves, which a change of scene then leaves at
+    /// that; the next save asks again.
+    /// </summary>
+    private bool hasDeclinedReplaced;
+
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -149,8 +155,15 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>Said once the saves, removed from under the game, have been written anew.</summary>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
-    /// <summary>Asked as a failed save asks, when nothing failed yet: keeping it aside saves what the game holds.</summary>
-    public static void TellDatabaseReplaced() => AskAboutReplacedDatabase(SaveWhatIsPlayed);
+    /// <summary>
+    /// Asked as a failed save asks, when nothing failed yet: keeping it aside saves what the game holds. A player who has
+    /// just declined, as by leaving an outpost without saving, is not asked again by the change of scene that follows.
+    /// </summary>
+    public static void TellDatabaseReplaced()
+    {
+        if (Current is { hasDeclinedReplaced: false })
+            AskAboutReplacedDatabase(SaveWhatIsPlayed);
+    }
 
     /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
     public static void TellFileUnusable(UnusableFileNotice notice, bool isStored)
@@ -231,11 +244,19 @@ public sealed class SaveNotices : Singleton<SaveNotices>
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
                 new Popup.PopupMenuContextData_TwoButtons(
                     Text(questionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                    Text(declineKey), Text(keepAsideKey), declined,
+                    Text(declineKey), Text(keepAsideKey),
                     () =>
                     {
-                        if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs))
-                            thenSave();
+                        notices.hasDeclinedReplaced = true;
+                        declined?.Invoke();
+                    },
+                    () =>
+                    {
+                        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs))
+                            return;
+
+                        notices.hasDeclinedReplaced = false;
+                        thenSave();
                     },
                     button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
         });
