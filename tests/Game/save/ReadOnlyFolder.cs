@@ -71,7 +71,7 @@ public sealed class ReadOnlyFolder : IDisposable
     private void MountReadOnly()
     {
         Directory.CreateDirectory(Ledger);
-        var entry = Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
+        var entry = NewNote();
         File.WriteAllLines(entry, [path, ((int)mode).ToString(CultureInfo.InvariantCulture)]);
         try
         {
@@ -93,10 +93,22 @@ public sealed class ReadOnlyFolder : IDisposable
         if (OperatingSystem.IsWindows() || !Directory.Exists(Ledger))
             return;
 
-        foreach (var note in Directory.GetFiles(Ledger))
+        foreach (var found in Directory.GetFiles(Ledger))
         {
-            if (IsRunning(int.Parse(Path.GetFileName(note).Split('-')[0], CultureInfo.InvariantCulture)))
+            if (IsRunning(int.Parse(Path.GetFileName(found).Split('-')[0], CultureInfo.InvariantCulture)))
                 continue;
+
+            // Test processes of other copies of the game on this machine may find the same note at once. Renaming it to
+            // this process's own name lets only one of them take it, and leaves it to the next should this one die too.
+            var note = NewNote();
+            try
+            {
+                File.Move(found, note);
+            }
+            catch (FileNotFoundException)
+            {
+                continue;
+            }
 
             var lines = File.ReadAllLines(note);
             if (lines.Length == 2 && Path.Exists(lines[0]))
@@ -109,6 +121,8 @@ public sealed class ReadOnlyFolder : IDisposable
             File.Delete(note);
         }
     }
+
+    private static string NewNote() => Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
 
     private static bool IsRunning(int processId)
     {
