@@ -105,7 +105,7 @@ public sealed class ReadOnlyFolder : IDisposable
     private void Mount(string options)
     {
         Directory.CreateDirectory(Ledger);
-        var entry = Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
+        var entry = NewNote();
         File.WriteAllLines(entry, [path, ((int)mode).ToString(CultureInfo.InvariantCulture)]);
         try
         {
@@ -127,10 +127,22 @@ public sealed class ReadOnlyFolder : IDisposable
         if (OperatingSystem.IsWindows() || !Directory.Exists(Ledger))
             return;
 
-        foreach (var note in Directory.GetFiles(Ledger))
+        foreach (var found in Directory.GetFiles(Ledger))
         {
-            if (IsRunning(int.Parse(Path.GetFileName(note).Split('-')[0], CultureInfo.InvariantCulture)))
+            if (IsRunning(int.Parse(Path.GetFileName(found).Split('-')[0], CultureInfo.InvariantCulture)))
                 continue;
+
+            // Test processes of other copies of the game on this machine may find the same note at once. Renaming it to
+            // this process's own name lets only one of them take it, and leaves it to the next should this one die too.
+            var note = NewNote();
+            try
+            {
+                File.Move(found, note);
+            }
+            catch (FileNotFoundException)
+            {
+                continue;
+            }
 
             var lines = File.ReadAllLines(note);
             if (lines.Length == 2 && Path.Exists(lines[0]))
@@ -151,6 +163,8 @@ public sealed class ReadOnlyFolder : IDisposable
         if (File.GetUnixFileMode(path) != mode)
             File.SetUnixFileMode(path, mode);
     }
+
+    private static string NewNote() => Path.Combine(Ledger, $"{System.Environment.ProcessId}-{Guid.NewGuid():N}");
 
     private static bool IsRunning(int processId)
     {

@@ -150,7 +150,8 @@ public sealed class SaveFaultTests
         GameSaveInterface.Instance.SaveToOrOverwriteSingleFileIfNotGameOver();
         game.WaitForScene(SceneField.Menu);
 
-        game.ExpectError("ZombieManagerModel.Load");
+        // The fault is the one put in above: the zombies are read after much of the outpost, and a null among them fails.
+        game.ExpectError(nameof(NullReferenceException));
         Assert.True(game.Shows("could not be loaded. It has been left exactly as it was"));
         game.RelaunchAfter(database => Assert.Equal(before, database.Documents()));
         Assert.Equal((Auto1, 1), (Slot.SaveFileToLoadNext, Slot.PrestigeLevel));

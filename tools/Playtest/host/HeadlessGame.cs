@@ -86,10 +86,13 @@ public sealed partial class HeadlessGame : IDisposable
         return new Picture(width, height, pixels.GetPixelSpan<uint>().ToArray());
     }
 
-    /// <summary>Accounts for the logged errors that hold a text, of which there must be at least one.</summary>
+    /// <summary>
+    /// Accounts for the logged errors whose words hold a text, of which there must be at least one. The frames of a logged
+    /// exception's trace are not read: which of them it holds changes with what the compiler inlines.
+    /// </summary>
     public void ExpectError(string fragment)
     {
-        if (errors.RemoveAll(error => error.Contains(fragment)) == 0)
+        if (errors.RemoveAll(error => WithoutFrames(error).Contains(fragment, StringComparison.Ordinal)) == 0)
             throw Failure($"No error with \"{fragment}\" was logged.");
     }
 
@@ -126,6 +129,12 @@ public sealed partial class HeadlessGame : IDisposable
         if (line.Level == LogLevel.Error)
             errors.Add(line.Message);
     }
+
+    private static string WithoutFrames(string error) =>
+        string.Join('\n', error.Split('\n').Where(line => !IsTraceLine(line.TrimStart())));
+
+    private static bool IsTraceLine(string line) =>
+        line.StartsWith("at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);
 
     /// <summary>The logged errors go into the message, since they are usually the cause.</summary>
     private PlaytestException Failure(string problem)
