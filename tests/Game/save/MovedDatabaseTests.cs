@@ -139,12 +139,7 @@ public sealed class MovedDatabaseTests
 
         disk.Empty();
         disk.Unpin();
-        SaveOnDay(3, User2);
-        game.Wait(0.5f);
-        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
-        game.Press("OK");
-        game.Relaunch();
-        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
+        AssertTheNextSaveWritesThemAnew(game);
     }
 
     [Fact]
@@ -175,12 +170,7 @@ public sealed class MovedDatabaseTests
             game.ExpectError("Read-only file system");
         }
 
-        SaveOnDay(3, User2);
-        game.Wait(0.5f);
-        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
-        game.Press("OK");
-        game.Relaunch();
-        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
+        AssertTheNextSaveWritesThemAnew(game);
     }
 
     [Fact]
@@ -341,6 +331,17 @@ public sealed class MovedDatabaseTests
             Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
             Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
         }
+    }
+
+    /// <summary>Once the saves can be written again, the next save makes them anew with every slot the game held.</summary>
+    private static void AssertTheNextSaveWritesThemAnew(HeadlessGame game)
+    {
+        SaveOnDay(3, User2);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Your saves were removed while the game ran") && game.Shows("Game saved"));
+        game.Press("OK");
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 1"], FilesInSlot());
     }
 
     /// <summary>
