@@ -6,6 +6,7 @@ public sealed class RubbleOverlay : Component
     private const float DISPLAY_SECONDS_BEFORE_HIDE = 6;
     private const float FADE_IN_SECONDS = 0.5f;
     private const float FADE_OUT_SECONDS = 2;
+    private const float STEP_ASIDE_SECONDS = 0.1f;
 
     private bool isReady;
     private bool hideOverlay = true;
@@ -153,7 +154,9 @@ public sealed class RubbleOverlay : Component
 
     /// <summary>
     /// The price goes away when it is ignored, but not from under the mouse, and it can be clicked for as long as it can be
-    /// seen: a click on a fading button would otherwise reach the pile behind it and only bring the price back.
+    /// seen: a click on a fading button would otherwise reach the pile behind it and only bring the price back. While
+    /// something on the screen takes the clicks over it, as a tip that holds the screen does, it steps aside at once and
+    /// comes back after, so that it never looks pressable when a click on it would go elsewhere.
     /// </summary>
     private void UpdateOverlayFade()
     {
@@ -161,11 +164,21 @@ public sealed class RubbleOverlay : Component
             (hideOverlay, fadeOutAtTime) = (false, Time.RealNow + DISPLAY_SECONDS_BEFORE_HIDE);
 
         hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
-        var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS) : (1, FADE_IN_SECONDS);
+        var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS)
+            : IsCovered() ? (0, STEP_ASIDE_SECONDS)
+            : (1, FADE_IN_SECONDS);
         Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, target, Time.RealDelta / seconds);
         // Clickable once half shown, so that a quick second click on the pile is not taken as a purchase, and then for
         // as long as any of it can be seen.
         Overlay.BlocksPointer = Overlay.Opacity > 0.5f || (Overlay.BlocksPointer && Overlay.Opacity > 0);
+    }
+
+    /// <summary>Whether a click on the shown section would land on something else, over it on the screen.</summary>
+    private bool IsCovered()
+    {
+        var shown = PurchaseUI.IsActiveSelf ? PurchaseUI : ProgressUI;
+        return shown.CanvasRect is { } rect
+            && PointerEvents.HitAt(rect.ScreenBounds.Centre) is { } hit && !hit.IsWithin(Object);
     }
 
     private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);
