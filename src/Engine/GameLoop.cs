@@ -56,6 +56,8 @@ public static class GameLoop
         Stage.Clear();
         Guard(OnShutdown);
         Preferences.Flush();
+        // Only after the last writes, which must still keep aside what could not be read rather than write over it.
+        JsonFile.Forget();
         Posted.Clear();
         Callbacks.Clear();
         Routines.Clear();

@@ -17,13 +17,26 @@ public static class JsonFile
     /// <summary>The files that held values that could not be read, which are kept aside before they are written over.</summary>
     private static readonly HashSet<string> PartlyRead = [];
 
-    static JsonFile() => GameLoop.OnShutdown += () =>
-    {
-        Untouchable.Clear();
-        PartlyRead.Clear();
-    };
+    /// <summary>The text that the game last read from each file or wrote to it, to tell when another has taken its place.</summary>
+    private static readonly Dictionary<string, string> LastSeen = [];
 
     public delegate bool ValueReader<T>(JsonElement element, out T value);
+
+    /// <summary>
+    /// False when the file has gone, or holds other text than the game last read from it or wrote to it, as a copy put
+    /// back in its place does.
+    /// </summary>
+    public static bool IsAsLastSeen(string path)
+    {
+        try
+        {
+            return LastSeen.TryGetValue(Path.GetFullPath(path), out var seen) && File.Exists(path) && File.ReadAllText(path) == seen;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// The object that the file holds; null when there is none. A file that is damaged, or holds something else, is
@@ -39,7 +52,9 @@ public static class JsonFile
             if (!File.Exists(path))
                 return null;
 
-            using var document = JsonDocument.Parse(File.ReadAllText(path), Lenient);
+            var text = File.ReadAllText(path);
+            LastSeen[Path.GetFullPath(path)] = text;
+            using var document = JsonDocument.Parse(text, Lenient);
             if (document.RootElement.ValueKind == JsonValueKind.Object)
                 return document.RootElement.Clone();
             problem = "it does not hold named values";
@@ -154,7 +169,9 @@ public static class JsonFile
             }
 
             PartlyRead.Remove(fullPath);
-            AtomicFile.Write(path, JsonSerializer.Serialize(value, Readable));
+            var text = JsonSerializer.Serialize(value, Readable);
+            AtomicFile.Write(path, text);
+            LastSeen[fullPath] = text;
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -179,6 +196,14 @@ public static class JsonFile
         Untouchable.Remove(fullPath);
         Log.Warning($"{Path.GetFileName(path)}, which could not be read, is now kept as {Path.GetFileName(kept)}.");
         return true;
+    }
+
+    /// <summary>Forgets every file, once the last of them is written as the engine shuts down.</summary>
+    internal static void Forget()
+    {
+        Untouchable.Clear();
+        PartlyRead.Clear();
+        LastSeen.Clear();
     }
 
     /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>

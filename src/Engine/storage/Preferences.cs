@@ -66,22 +66,37 @@ public static class Preferences
 
     public static void Delete(string key) => changed |= values.Remove(key);
 
-    /// <summary>Writes any changes now. The engine also does so when it shuts down.</summary>
-    public static void Flush() => changed = changed && !JsonFile.TryWrite(path, values);
+    /// <summary>
+    /// Writes any changes now, and the values whole when the file lacks any or holds another, as when it was removed or an
+    /// older copy put back: the game's values win. The engine also does so when it shuts down.
+    /// </summary>
+    public static void Flush()
+    {
+        changed |= values.Count > 0 && !JsonFile.IsAsLastSeen(path) && Read(path, out _) is var found
+            && values.Any(each => found.GetValueOrDefault(each.Key) != each.Value);
+        changed = changed && !JsonFile.TryWrite(path, values);
+    }
 
     internal static void Open(string file)
     {
         (path, changed) = (file, false);
-        // A value that cannot be read has the file kept aside, whole, before it is first written.
-        var isKeptAside = false;
+        values = Read(file, out var isKeptAside);
+        stored = isKeptAside ? [] : new(values);
+    }
+
+    /// <param name="isKeptAside">Whether a value could not be read, which has the file kept aside, whole, before it is next written.</param>
+    private static Dictionary<string, string> Read(string file, out bool isKeptAside)
+    {
+        var isUnreadable = false;
         JsonFile.ValueReader<string> readText = (JsonElement element, out string text) =>
         {
             var isText = JsonFile.TryReadText(element, out text);
-            isKeptAside |= !isText;
+            isUnreadable |= !isText;
             return isText;
         };
-        values = JsonFile.ReadObject(file) is { } read ? JsonFile.ReadMembers(file, read, Path.GetFileName(file), readText) : [];
-        stored = isKeptAside ? [] : new(values);
+        var read = JsonFile.ReadObject(file) is { } held ? JsonFile.ReadMembers(file, held, Path.GetFileName(file), readText) : [];
+        isKeptAside = isUnreadable;
+        return read;
     }
 
     private static T Unusable<T>(string key, string why, T fallback)

@@ -10,9 +10,7 @@ public sealed class PreferencesTests
         game.Relaunch();
         Assert.Equal(1.5f, Preferences.GetFloat("Height"));
 
-        Preferences.Flush();
-        File.WriteAllText(Path.Combine(game.DataFolder, "preferences.json"), "{ \"Height\": ");
-        game.Relaunch();
+        game.Relaunch(whileClosed: () => File.WriteAllText(Path.Combine(game.DataFolder, "preferences.json"), "{ \"Height\": "));
 
         Assert.Equal(7, Preferences.GetFloat("Height", fallback: 7));
         Assert.Contains(game.LogLines, line => line.Message.Contains("could not be read"));
@@ -56,16 +54,17 @@ public sealed class PreferencesTests
     {
         using var game = HeadlessGame.Launch();
         var file = Path.Combine(game.DataFolder, "preferences.json");
+        Preferences.Set("Height", 1f);
         Preferences.Flush();
-        File.Delete(file);
-        Directory.CreateDirectory(file);
 
-        Preferences.Set("Height", 2f);
-        Preferences.Flush();
-        game.ExpectError("preferences.json could not be written");
-        Assert.Equal([file], Directory.GetFileSystemEntries(game.DataFolder, "preferences*"));
+        using (ReadOnlyFolder.Make(file))
+        {
+            Preferences.Set("Height", 2f);
+            Preferences.Flush();
+            game.ExpectError("preferences.json could not be written");
+            Assert.Equal([file], Directory.GetFileSystemEntries(game.DataFolder, "preferences*"));
+        }
 
-        Directory.Delete(file);
         Preferences.Flush();
         game.Relaunch();
         Assert.Equal(2f, Preferences.GetFloat("Height"));

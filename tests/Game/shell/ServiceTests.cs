@@ -103,11 +103,9 @@ public sealed class ServiceTests
         using var game = HeadlessGame.InNewOutpost();
         var file = Path.Combine(game.DataFolder, "achievements.json");
         AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
-        File.Delete(file);
-        Directory.CreateDirectory(file);
-        AchievementsManager.UnlockAchievement(AchievementIds.FirstUpgrade);
+        using (ReadOnlyFolder.Make(file))
+            AchievementsManager.UnlockAchievement(AchievementIds.FirstUpgrade);
         game.ExpectError("achievements.json could not be written");
-        Directory.Delete(file);
 
         Action next = occasion switch
         {
@@ -119,6 +117,22 @@ public sealed class ServiceTests
         next();
 
         Assert.Contains(AchievementIds.FirstUpgrade, File.ReadAllText(file));
+    }
+
+    /// <summary>Progress waits in memory, so the first write may be the one as the game closes, which keeps the file too.</summary>
+    [Fact]
+    public void A_value_that_cannot_be_read_is_kept_when_the_file_is_first_written_as_the_game_closes()
+    {
+        using var game = HeadlessGame.Launch();
+        var file = Path.Combine(game.DataFolder, "achievements.json");
+        var partlyReadable = $$"""{ "Progress": { "{{AchievementIds.Zombies100}}": "twelve" } }""";
+        game.Relaunch(whileClosed: () => File.WriteAllText(file, partlyReadable));
+
+        AchievementsManager.IncrementAchievement(AchievementIds.Tools25, 3, 25);
+        game.Relaunch();
+
+        Assert.Equal(partlyReadable, File.ReadAllText(Assert.Single(Directory.GetFiles(game.DataFolder, "achievements.damaged-*.json"))));
+        Assert.Equal(3, AchievementsManager.GetProgress(AchievementIds.Tools25));
     }
 
     [Fact]

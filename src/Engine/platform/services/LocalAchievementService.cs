@@ -4,10 +4,11 @@ namespace Verdigan.Engine.Platform;
 public sealed class LocalAchievementService(string file) : IAchievementService
 {
     private bool hasChanged;
+    private Records? held;
 
     public bool IsSignedIn { get; private set; }
 
-    private Records Stored => field ??= Records.Read(file);
+    private Records Stored => held ??= Records.Read(file);
 
     public void SignIn() => IsSignedIn = true;
 
@@ -42,13 +43,36 @@ public sealed class LocalAchievementService(string file) : IAchievementService
     /// <summary>False while something earned is held in memory alone, since the file could not be written.</summary>
     public bool IsStored => !hasChanged;
 
-    public void Flush() => hasChanged = hasChanged && !JsonFile.TryWrite(file, Stored);
+    /// <summary>
+    /// Writes what is held when the file lacks any of it: earned since, or lost with a file removed or an older copy put
+    /// back. What the file holds beyond it, as from another copy of the game, is taken in first, so none of it is lost either.
+    /// </summary>
+    public void Flush()
+    {
+        if (held is not null && !JsonFile.IsAsLastSeen(file))
+            hasChanged |= held.TakeIn(Records.Read(file));
+        hasChanged = hasChanged && !JsonFile.TryWrite(file, Stored);
+    }
 
     private sealed class Records
     {
         public HashSet<string> Unlocked { get; init; } = [];
         public Dictionary<string, float> Progress { get; init; } = [];
         public Dictionary<string, long> Scores { get; init; } = [];
+
+        /// <summary>Takes in each unlock, and any greater progress or higher score, of another; true when it lacks any of these.</summary>
+        public bool TakeIn(Records other)
+        {
+            Unlocked.UnionWith(other.Unlocked);
+            foreach (var (achievement, progress) in other.Progress)
+                Progress[achievement] = Math.Max(progress, Progress.GetValueOrDefault(achievement));
+            foreach (var (leaderboard, score) in other.Scores)
+                Scores[leaderboard] = Math.Max(score, Scores.GetValueOrDefault(leaderboard, long.MinValue));
+
+            return !other.Unlocked.IsSupersetOf(Unlocked)
+                || Progress.Any(each => each.Value > other.Progress.GetValueOrDefault(each.Key))
+                || Scores.Any(each => !other.Scores.TryGetValue(each.Key, out var score) || each.Value > score);
+        }
 
         /// <summary>Entry by entry, so that one bad value never costs the player the rest. A missing section is empty.</summary>
         public static Records Read(string file)

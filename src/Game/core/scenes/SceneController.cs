@@ -116,6 +116,8 @@ public sealed partial class SceneController : Singleton<SceneController>
                 yield break;
             }
 
+            // The settings are kept as the saves are: written anew here if their file was removed or put back older.
+            GameUserSettings.SaveChanges();
             OnBeginLoadingNewScene?.Invoke();
             SetVisibleLoadingScreenAnimationDurationScalar(AnimationDurationScalar);
             ActivateLoadingScreen();
