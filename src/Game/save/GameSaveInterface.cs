@@ -72,14 +72,13 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
         && build < Config.LEADERBOARDS_AND_ACHIEVEMENTS_MIN_BUILD_NUM;
 
     /// <summary>Enters the outpost afresh, from this file.</summary>
-    public static void LoadIntoSaveFile(SaveFileModel file)
-    {
-        if (SaveDatabaseManager.TryModifyDatabase(() => CurrentSaveSlot.OnFileLoadedFromSlot(file)))
-            SceneController.Instance.DoNextStepTowardsEnteringOutpost(SAVE_SLOT_NUM);
-    }
+    public static void LoadIntoSaveFile(SaveFileModel file) => SaveDatabaseManager.TryModifyDatabase(
+        () => CurrentSaveSlot.OnFileLoadedFromSlot(file), InterruptedWrite.Load,
+        then: () => SceneController.Instance.DoNextStepTowardsEnteringOutpost(SAVE_SLOT_NUM));
 
     /// <summary>Removes a file and leaves the slot pointing at one that exists.</summary>
-    public static void DeleteSaveFile(string saveFileName) => SaveDatabaseManager.TryModifyDatabase(() =>
+    /// <param name="then">Goes on once it is removed.</param>
+    public static void DeleteSaveFile(string saveFileName, Action? then = null) => SaveDatabaseManager.TryModifyDatabase(() =>
     {
         SaveDatabaseManager.RemoveSaveFile(saveFileName);
         if (CurrentSaveSlot.FindNewestFile() is { } newest)
@@ -91,7 +90,7 @@ public sealed partial class GameSaveInterface : Singleton<GameSaveInterface>
         Log.Warning("[GameSaveInterface] The last remaining save file of slot was deleted. This should never occur! "
             + "The slot was wiped to recover from this.");
         SaveDatabaseManager.WipeSlotEntirely(SAVE_SLOT_NUM);
-    });
+    }, InterruptedWrite.Delete, then);
 
     public static bool LoadCameraPosition(out Vector2 position, out float zoom)
     {

@@ -147,7 +147,8 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         // The whole set is written each time, so a write that fails now is made good by the next group's.
         tipGroupsViewed.Add(triggerID);
         SaveDatabaseManager.TryModifyDatabase(
-            () => GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true));
+            () => GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true),
+            InterruptedWrite.TipsKept);
         ReleaseGame(triggerID, lastTip);
         CheckForTipInQueue();
     }

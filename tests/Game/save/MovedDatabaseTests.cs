@@ -102,8 +102,9 @@ public sealed class MovedDatabaseTests
         var newcomer = TakeThePlaceOfTheSaves(game);
 
         game.ContinueOutpost();
-        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("Keep it aside and save"));
-        game.Press("Don't save");
+        Assert.True(game.Shows("Another file has taken the place of your saves"));
+        Assert.True(game.Shows("Keep it aside and write the saves anew"));
+        game.Press("Leave it as it is");
         Assert.Equal(newcomer, game.Database.Bytes);
 
         game.Relaunch();
@@ -374,7 +375,7 @@ public sealed class MovedDatabaseTests
     }
 
     /// <summary>Puts an older copy of the saves where they are, as a tool that syncs the folder might.</summary>
-    private static byte[] TakeThePlaceOfTheSaves(HeadlessGame game)
+    internal static byte[] TakeThePlaceOfTheSaves(HeadlessGame game)
     {
         var older = game.Database.Bytes;
         Remove(game.Database.Path);

@@ -92,31 +92,79 @@ public sealed class RepairNoticeTests
         var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
         try
         {
-            using (var game = HeadlessGame.InNewOutpost(repair.Outpost, new HeadlessOptions { DataFolder = folder }))
-                repair.Play(game);
-            repair.Damage(new SavedFile(Path.Combine(folder, SaveDatabaseManager.FileName)));
+            Damage(folder, repair);
 
             var seenBeforeTheKill = await TextsOfAGameKilledAsItOpens(folder);
             Assert.All(repair.Told, sentence => Assert.Contains(sentence, seenBeforeTheKill));
 
-            using (var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder }))
-            {
-                var told = Notice();
-                Assert.All(repair.Told, sentence => Assert.Contains(sentence, told));
-                Assert.Contains(told, seenBeforeTheKill);
-                game.Press("OK");
-                Assert.False(MenuIndex.IsMenuOpen);
+            using var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder });
+            var told = Notice();
+            Assert.All(repair.Told, sentence => Assert.Contains(sentence, told));
+            Assert.Contains(told, seenBeforeTheKill);
+            game.Press("OK");
+            Assert.False(MenuIndex.IsMenuOpen);
 
-                game.Relaunch();
-                Assert.False(MenuIndex.IsMenuOpen);
-                Assert.All(repair.Told, sentence => Assert.False(game.Shows(sentence)));
-                repair.Check(game);
-            }
+            game.Relaunch();
+            Assert.False(MenuIndex.IsMenuOpen);
+            Assert.All(repair.Told, sentence => Assert.False(game.Shows(sentence)));
+            repair.Check(game);
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A repair stands only with its notice: one whose notice cannot be stored is not made either, so that the next start
+    /// makes it and tells it. A notice stored in a write of its own, after the repair, would leave that repair told never.
+    /// </summary>
+    [Theory]
+    [InlineData("a damaged list of slots past an unreadable completed outpost", "slotsRebuilt", "", "is damaged")]
+    [InlineData("a missing list of slots", "slotsRebuilt", "")]
+    [InlineData("a latest save cut short after a completed outpost", Auto1, nameof(UnusableFileNotice.GoesOnFromDay))]
+    [InlineData("a latest save deleted by hand", Auto1, nameof(UnusableFileNotice.GoesOnFromDay))]
+    public void A_repair_whose_notice_cannot_be_stored_is_left_unmade_until_it_can_be_told(
+        string name, string noticeKey, string noticeHolds, string? damage = null)
+    {
+        var repair = Repairs[name];
+        var folder = Directory.CreateTempSubdirectory("verdigan-").FullName;
+        try
+        {
+            var saves = Damage(folder, repair);
+            var damaged = saves.Documents();
+            saves.FailWritesOf(noticeKey, noticeHolds);
+
+            using var game = HeadlessGame.Launch(new HeadlessOptions { DataFolder = folder });
+            game.ExpectError("No room");
+            if (damage is not null)
+                game.ExpectError(damage);
+            game.RelaunchAfter(database =>
+            {
+                Assert.Equal(damaged, database.Documents());
+                database.Run("DROP TRIGGER fault");
+            });
+
+            var told = Notice();
+            Assert.All(repair.Told, sentence => Assert.Contains(sentence, told));
+            if (damage is not null)
+                game.ExpectError(damage);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Plays the repair's slot into a folder and damages its closed saves.</summary>
+    private static SavedFile Damage(string folder, Repair repair)
+    {
+        using (var game = HeadlessGame.InNewOutpost(repair.Outpost, new HeadlessOptions { DataFolder = folder }))
+            repair.Play(game);
+
+        var saves = new SavedFile(Path.Combine(folder, SaveDatabaseManager.FileName));
+        repair.Damage(saves);
+        return saves;
     }
 
     private static string CutShort(string body) => body[..(body.Length / 2)];

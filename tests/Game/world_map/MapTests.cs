@@ -161,7 +161,7 @@ public sealed class MapTests
         ReopenMap();
         Assert.Equal(before, Survey());
 
-        SaveDatabaseManager.TryModifyDatabase(
+        SaveDatabaseManager.ModifyDatabase(
             GameSaveInterface.CurrentSaveSlot.RegionGenerationCacheModel.RegionGenerationModels.Clear);
         ReopenMap();
         Assert.Equal(before, Survey());

@@ -83,8 +83,9 @@ public sealed partial class SceneController
 
         void StartOver(Action<int> wipe, OutpostCreationInfo? info)
         {
-            if (!IsUnloadingScene && SaveDatabaseManager.TryModifyDatabase(() => wipe(slotNum)))
-                DoNextStepTowardsEnteringOutpost(slotNum, info);
+            if (!IsUnloadingScene)
+                SaveDatabaseManager.TryModifyDatabase(() => wipe(slotNum), InterruptedWrite.StartAgain,
+                    then: () => DoNextStepTowardsEnteringOutpost(slotNum, info));
         }
     }
 
@@ -122,13 +123,13 @@ public sealed partial class SceneController
         }
 
         SetSlotAndOutpostInfo(slotNum, info);
-        var isPrepared = SaveDatabaseManager.TryModifyDatabase(() =>
-        {
-            SaveDatabaseManager.PrepareSlotForCreatingNewRun(slotNum, info);
-            SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum);
-        });
-        if (isPrepared)
-            StartLoadingCutsceneScene();
+        SaveDatabaseManager.TryModifyDatabase(
+            () =>
+            {
+                SaveDatabaseManager.PrepareSlotForCreatingNewRun(slotNum, info);
+                SaveDatabaseManager.PrepareSlotForCreatingNewOutpost(slotNum);
+            },
+            InterruptedWrite.Found, then: StartLoadingCutsceneScene);
     }
 
     private void FoundOutpost(int slotNum, OutpostCreationInfo? newOutpostInfo)
@@ -139,9 +140,11 @@ public sealed partial class SceneController
             return;
         }
 
-        // The slot keeps going on from the map, or from nothing, until the outpost's first save names its file instead.
+        // The slot keeps going on from the map, or from nothing, until the outpost's first save names its file instead. That
+        // save is made in the outpost, where a question about another file in the place of the saves could only send the
+        // player back, so it is asked here.
         SetSlotAndOutpostInfo(slotNum, info);
-        StartLoadingGameScene();
+        SaveDatabaseManager.GoOnOnceInPlace(InterruptedWrite.Found, StartLoadingGameScene);
     }
 
     private void ContinueOutpost(int slotNum, SaveSlotModel slot)

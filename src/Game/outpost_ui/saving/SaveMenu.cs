@@ -48,11 +48,8 @@ public sealed class SaveMenu : Component
     public static void Restart() =>
         SaveAndLoadTools.Confirm([Texts.AskRestartFromSaveMenu, Texts.CannotBeUndone], SceneController.Instance.RestartOutpost);
 
-    public void RemoveSave(string saveFileName) => SaveAndLoadTools.Confirm([Texts.AskDeleteSave], () =>
-    {
-        GameSaveInterface.DeleteSaveFile(saveFileName);
-        InitialiseMenu();
-    });
+    public void RemoveSave(string saveFileName) => SaveAndLoadTools.Confirm(
+        [Texts.AskDeleteSave], () => GameSaveInterface.DeleteSaveFile(saveFileName, then: InitialiseMenu));
 
     public void SaveOrOverwrite(string saveFileName)
     {

@@ -70,17 +70,24 @@ public sealed partial class SaveDatabaseManager
         var moved = TryModifyDatabase(
             () =>
             {
-                KeepAsDamaged(name);
-                slot.OnFileDeletedFromSlot(fallback?.SaveFileName);
+                Move();
                 Database.Put(notice);
             },
             error =>
             {
+                // Told before the question, the notice has been read by the time the move is made again without it.
                 SaveNotices.TellFileUnusable(notice, isStored: false);
-                SaveNotices.TellWriteFailed(error);
+                SaveNotices.TellWriteFailed(error, () => TryModifyDatabase(Move, InterruptedWrite.MendSlot),
+                    InterruptedWrite.MendSlot);
             });
         if (moved)
             SaveNotices.TellFileUnusable(notice, isStored: true);
+
+        void Move()
+        {
+            KeepAsDamaged(name);
+            slot.OnFileDeletedFromSlot(fallback?.SaveFileName);
+        }
     }
 
     /// <summary>Moves whatever is stored under a name out of the way of later saves and wipes.</summary>

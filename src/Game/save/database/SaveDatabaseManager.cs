@@ -128,8 +128,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         action();
     });
 
-    /// <summary>A write that the player asked for or counts on: if it fails, nothing changes and the player is told.</summary>
-    public static bool TryModifyDatabase(Action action) => TryModifyDatabase(action, SaveNotices.TellWriteFailed);
+    /// <summary>
+    /// A write that the player asked for or counts on: if it fails, nothing changes and the player is told. Stopped by another
+    /// file in the place of the saves, it is made again once the player has kept that file aside, and goes on then.
+    /// </summary>
+    /// <param name="interrupted">What the write is for, in the words of the question about such a file.</param>
+    /// <param name="then">Goes on with what the write was for, once it is made, whether at once or after the question.</param>
+    public static bool TryModifyDatabase(Action action, InterruptedWrite interrupted, Action? then = null) =>
+        GoOnIfMade(
+            () => ModifyDatabase(action),
+            error => SaveNotices.TellWriteFailed(error, () => TryModifyDatabase(action, interrupted, then), interrupted),
+            then);
 
     public static bool TryModifyDatabase(Action action, Action<Exception> tellFailure) =>
         Attempt(() => ModifyDatabase(action), tellFailure);
@@ -138,13 +147,43 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// A deletion that the player asked for, who is told if it fails. It makes its own write, so that it can announce the
     /// outcome once that is stored.
     /// </summary>
-    public static bool TryDelete(Action deletion) => Attempt(deletion, SaveNotices.TellDeletionFailed);
+    /// <param name="then">Goes on once the deletion is made, whether at once or after a question about a file in the place
+    /// of the saves.</param>
+    public static bool TryDelete(Action deletion, InterruptedWrite interrupted, Action? then = null) =>
+        GoOnIfMade(
+            deletion,
+            error => SaveNotices.TellDeletionFailed(error, () => TryDelete(deletion, interrupted, then), interrupted),
+            then);
+
+    /// <summary>
+    /// For a road whose first write is made only in the next scene, where a question could no longer keep it open: another
+    /// file in the place of the saves is asked about before it is taken, and it is taken once that file is kept aside.
+    /// </summary>
+    public static void GoOnOnceInPlace(InterruptedWrite road, Action goOn)
+    {
+        try
+        {
+            Database.ThrowIfMoved();
+        }
+        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        {
+            Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
+            SaveNotices.TellWriteFailed(error, () => GoOnOnceInPlace(road, goOn), road);
+            return;
+        }
+        catch (StorageException)
+        {
+            // Saves removed are written anew by the road's first write, which tells the player.
+        }
+
+        goOn();
+    }
 
     /// <summary>
     /// Moves the file that has taken the place of the saves aside, as the player asked, and goes on in a new one with
     /// everything that the game held. The player is told if that fails.
     /// </summary>
-    public static bool TryKeepReplacedDatabaseAside(string keptAs)
+    public static bool TryKeepReplacedDatabaseAside(string keptAs, Action<Exception> tellFailure)
     {
         try
         {
@@ -158,7 +197,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
 
         Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
-        return Attempt(MakeRemovedDatabaseAgain, SaveNotices.TellWriteFailed);
+        return Attempt(MakeRemovedDatabaseAgain, tellFailure);
     }
 
     public static void WipeBestStats()
@@ -202,6 +241,15 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             tellFailure(error);
             return false;
         }
+    }
+
+    private static bool GoOnIfMade(Action write, Action<Exception> tellFailure, Action? then)
+    {
+        if (!Attempt(write, tellFailure))
+            return false;
+
+        then?.Invoke();
+        return true;
     }
 
     private static void WriteWithRoots(Action action) => Database.Write(() =>

@@ -110,13 +110,19 @@ public sealed class SaveNotices : Singleton<SaveNotices>
         ]);
     }, read: () => SaveDatabaseManager.ForgetNotice<SlotsRebuiltNotice>(notice.Key));
 
-    public static void TellWriteFailed(Exception error) => TellWriteFailed(error, retry: SaveWhatIsPlayed);
+    /// <summary>A save that failed.</summary>
+    /// <param name="retry">Makes the save again, once a file that took the place of the saves has been kept aside.</param>
+    public static void TellWriteFailed(Exception error, Action retry) => TellWriteFailed(error, retry, InterruptedWrite.Save);
 
-    /// <param name="retry">Makes the write again, once a file that took the place of the saves has been kept aside.</param>
-    public static void TellWriteFailed(Exception error, Action retry)
+    /// <param name="retry">
+    /// Makes the write again and goes on with what it was for, once a file that took the place of the saves has been kept aside.
+    /// </param>
+    /// <param name="interrupted">What the write was for, in the words of the question about such a file.</param>
+    /// <param name="declined">Goes on without the write, when the other answer is to do so.</param>
+    public static void TellWriteFailed(Exception error, Action retry, InterruptedWrite interrupted, Action? declined = null)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(retry);
+            AskAboutReplacedDatabase(interrupted, retry, declined);
         else
             Tell(IsRemoved(error) ? Texts.SaveFailedRemoved : Texts.SaveFailed, Because(error), SavesFolder);
     }
@@ -127,8 +133,7 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     {
         if (IsReplaced(error))
         {
-            AskAboutReplacedDatabase(Texts.DatabaseReplacedWhileLeaving, Texts.KeepAsideSaveAndLeave, saveAndLeave,
-                Texts.LeaveWithoutSaving, leave);
+            AskAboutReplacedDatabase(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave);
             return;
         }
 
@@ -141,10 +146,11 @@ public sealed class SaveNotices : Singleton<SaveNotices>
                 message, Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
     }
 
-    public static void TellDeletionFailed(Exception error)
+    /// <param name="retry">Deletes it, and goes on, once a file that took the place of the saves has been kept aside.</param>
+    public static void TellDeletionFailed(Exception error, Action retry, InterruptedWrite interrupted)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(SaveWhatIsPlayed);
+            AskAboutReplacedDatabase(interrupted, retry);
         else
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
     }
@@ -156,13 +162,14 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     public static void TellDatabaseRemade() => Tell(Texts.DatabaseRemade, DatabasePath);
 
     /// <summary>
-    /// Asked as a failed save asks, when nothing failed yet: keeping it aside saves what the game holds. A player who has
-    /// just declined, as by leaving an outpost without saving, is not asked again by the change of scene that follows.
+    /// Asked as a failed write asks, when nothing failed yet: keeping it aside writes the saves anew from what the game holds,
+    /// and saves nothing that the player did not ask to. A player who has just declined, as by leaving an outpost without
+    /// saving, is not asked again by the change of scene that follows.
     /// </summary>
     public static void TellDatabaseReplaced()
     {
         if (Current is { hasDeclinedReplaced: false })
-            AskAboutReplacedDatabase(SaveWhatIsPlayed);
+            AskAboutReplacedDatabase(InterruptedWrite.Nothing, retry: static () => { });
     }
 
     /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
@@ -222,15 +229,13 @@ public sealed class SaveNotices : Singleton<SaveNotices>
     /// <summary>The saves are gone from the disk and could not be made again, so the running game alone holds them.</summary>
     private static bool IsRemoved(Exception error) => error is StorageException { Fault: StorageFault.Removed };
 
-    private static void AskAboutReplacedDatabase(Action thenSave) =>
-        AskAboutReplacedDatabase(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, thenSave, Texts.DontSave, declined: null);
-
     /// <summary>
     /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
-    /// answer keeps it aside under a free name, and the game goes on in a new file.
+    /// answer keeps it aside under a free name, the game goes on in a new file with everything that it held, and the write
+    /// that was stopped is made then. The other answer changes nothing.
     /// </summary>
-    private static void AskAboutReplacedDatabase(
-        string questionKey, string keepAsideKey, Action thenSave, string declineKey, Action? declined)
+    /// <param name="retry">Makes the write that was stopped, and goes on with what it was for.</param>
+    private static void AskAboutReplacedDatabase(InterruptedWrite interrupted, Action retry, Action? declined = null)
     {
         if (Current is not { isAskingAboutReplaced: false } notices)
             return;
@@ -243,8 +248,8 @@ public sealed class SaveNotices : Singleton<SaveNotices>
             MenuLink.TriggerMenuEvent(
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
                 new Popup.PopupMenuContextData_TwoButtons(
-                    Text(questionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                    Text(declineKey), Text(keepAsideKey),
+                    Text(interrupted.QuestionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                    Text(interrupted.DeclineKey), Text(interrupted.KeepAsideKey),
                     () =>
                     {
                         notices.hasDeclinedReplaced = true;
@@ -252,17 +257,16 @@ public sealed class SaveNotices : Singleton<SaveNotices>
                     },
                     () =>
                     {
-                        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs))
+                        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(
+                                keptAs, error => TellWriteFailed(error, retry, interrupted, declined)))
                             return;
 
                         notices.hasDeclinedReplaced = false;
-                        thenSave();
+                        retry();
                     },
                     button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
         });
     }
-
-    private static void SaveWhatIsPlayed() => GameSaveInterface.Current?.SaveToOrOverwriteSingleFileIfNotGameOver();
 
     protected override void OnFrame()
     {

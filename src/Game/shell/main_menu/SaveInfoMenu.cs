@@ -74,7 +74,7 @@ public sealed class SaveInfoMenu : Singleton<SaveInfoMenu>
     private void Delete()
     {
         MenuLink.CloseCurrentMenuPath();
-        SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(slotNum));
+        SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(slotNum), InterruptedWrite.Delete);
     }
 
     public sealed class SaveInfoMenuContextData(int slotNum) : MenuLink.MenuLinkContextData

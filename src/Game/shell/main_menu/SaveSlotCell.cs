@@ -17,14 +17,10 @@ public sealed partial class SaveSlotCell : Component
             return;
         }
 
-        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false } && !RepairSlot())
-            return;
-
-        var scenes = SceneController.Instance;
-        if (Slot.HasRunBegun)
-            scenes.DoNextStepTowardsEnteringOutpost(SaveNum);
+        if (Slot is { HasRunBegun: true, HasSlotAnySaveFile: false })
+            RepairSlot();
         else
-            SceneController.TryPromptForNewRunInfo(info => scenes.DoNextStepTowardsEnteringOutpost(SaveNum, info));
+            Play();
     }
 
     protected override void OnActivated()
@@ -52,28 +48,40 @@ public sealed partial class SaveSlotCell : Component
             Log.Error($"Couldn't display save info as the save file '{Slot.SaveFileToLoadNext}' could not be found or was null!");
     }
 
+    private void Play()
+    {
+        var scenes = SceneController.Instance;
+        if (Slot.HasRunBegun)
+            scenes.DoNextStepTowardsEnteringOutpost(SaveNum);
+        else
+            SceneController.TryPromptForNewRunInfo(info => scenes.DoNextStepTowardsEnteringOutpost(SaveNum, info));
+    }
+
     /// <summary>
     /// A run is left without a current file when the game is closed before its outpost is first saved, or when the file
-    /// that it had could not be read.
+    /// that it had could not be read. It goes on to the map, for a run with completed outposts, or else to a new run; a
+    /// slot set to go on from a file is shown with it first.
     /// </summary>
-    /// <returns>Whether to go on: to the map, for a run with completed outposts, or else to a new run.</returns>
-    private bool RepairSlot()
+    private void RepairSlot()
     {
         var file = Slot.GetAllSaveFilesInSlot().MaxBy(save => save.FoundedUTC)
             ?? Slot.GetAllPrestigeFilesInSlot().LastOrDefault();
         if (file is null && Slot.WaitsOnTheMapWithoutFile)
-            return true;
+        {
+            Play();
+            return;
+        }
 
         if (file is null)
         {
             Log.Warning($"{NoCurrentFile} No other save files were found so the slot was wiped.");
-            return SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(SaveNum));
+            SaveDatabaseManager.TryDelete(() => SaveDatabaseManager.WipeSlotEntirely(SaveNum), InterruptedWrite.MendSlot, Play);
+            return;
         }
 
         Log.Warning($"{NoCurrentFile} Recovering by setting the file '{file.SaveFileName}' as the current.");
-        SaveDatabaseManager.TryModifyDatabase(() => Slot.SaveFileToLoadNext = file.SaveFileName);
-        CheckSave();
-        return false;
+        SaveDatabaseManager.TryModifyDatabase(
+            () => Slot.SaveFileToLoadNext = file.SaveFileName, InterruptedWrite.MendSlot, then: CheckSave);
     }
 
     private void OpenInfo() => MenuLink.TriggerMenuEvent(

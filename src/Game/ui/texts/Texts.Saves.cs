@@ -41,6 +41,31 @@ public static partial class Texts
     public const string DontSave = "LID1915";
     public const string ReplacedNotKeptAside = "LID1922";
 
+    // What a write stopped by another file in the place of the saves was for, and the answers that go on with it or not.
+    public const string ReplacedWhileLoading = "LID3900";
+    public const string KeepAsideAndLoad = "LID3901";
+    public const string DontLoad = "LID3902";
+    public const string ReplacedWhileDeleting = "LID3903";
+    public const string KeepAsideAndDelete = "LID3904";
+    public const string DontDelete = "LID3905";
+    public const string ReplacedWhileResetting = "LID3906";
+    public const string KeepAsideAndReset = "LID3907";
+    public const string DontReset = "LID3908";
+    public const string ReplacedWhileStartingAgain = "LID3909";
+    public const string KeepAsideAndStartAgain = "LID3910";
+    public const string DontStartAgain = "LID3911";
+    public const string ReplacedWhileFounding = "LID3912";
+    public const string KeepAsideAndFound = "LID3913";
+    public const string DontFound = "LID3914";
+    public const string ReplacedWhileMendingSlot = "LID3915";
+    public const string KeepAsideAndMendSlot = "LID3916";
+    public const string DontMendSlot = "LID3917";
+    public const string ReplacedWhileKeepingMap = "LID3918";
+    public const string ReplacedWhileKeepingTips = "LID3919";
+    public const string ReplacedAtSceneChange = "LID3920";
+    public const string KeepAsideAndWriteAnew = "LID3921";
+    public const string LeaveItAsItIs = "LID3922";
+
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";

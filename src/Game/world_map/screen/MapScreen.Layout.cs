@@ -53,11 +53,14 @@ public sealed partial class MapScreen
                 if (index >= ActiveColumnIndexInRegion)
                 {
                     Log.Warning($"Modifier '{id}' was missing and thus the unsettled column '{index}' will be regenerated.");
-                    SaveDatabaseManager.TryModifyDatabase(() => ids.Refill(GenerateLocationModifiers(column.NumOutposts, index)));
+                    SaveDatabaseManager.TryModifyDatabase(
+                        () => ids.Refill(GenerateLocationModifiers(column.NumOutposts, index)), InterruptedWrite.MapKept);
                     break;
                 }
 
-                SaveDatabaseManager.TryModifyDatabase(() => ids[location] = null);
+                // The write may be made again once a question is answered, long after this loop has moved on.
+                var missing = location;
+                SaveDatabaseManager.TryModifyDatabase(() => ids[missing] = null, InterruptedWrite.MapKept);
                 Log.Warning($"Modifier '{id}' was missing and was thus removed from the generation.");
             }
         }
@@ -66,7 +69,8 @@ public sealed partial class MapScreen
     public void CacheGeneratedRegion(RegionGenerationModel region)
     {
         validatedRegions.Add(region.Seed);
-        SaveDatabaseManager.TryModifyDatabase(() => SaveSlot.RegionGenerationCacheModel.CacheGeneratedRegion(region));
+        SaveDatabaseManager.TryModifyDatabase(
+            () => SaveSlot.RegionGenerationCacheModel.CacheGeneratedRegion(region), InterruptedWrite.MapKept);
     }
 
     /// <summary>Different modifiers of the column's rating, favouring those that earlier regions did not see played.</summary>

@@ -5,7 +5,8 @@ public abstract class ResetButton
 {
     protected static TouchButton Create(string questionKey, Action wipe) =>
         Ui.Button(Texts.Reset, ColourInScheme.RED_BUTTON)
-            .OnPressed(() => SaveAndLoadTools.Confirm([questionKey], () => SaveDatabaseManager.TryDelete(wipe)));
+            .OnPressed(() =>
+                SaveAndLoadTools.Confirm([questionKey], () => SaveDatabaseManager.TryDelete(wipe, InterruptedWrite.Reset)));
 }
 
 public sealed class ResetHighscoresButton : ResetButton
