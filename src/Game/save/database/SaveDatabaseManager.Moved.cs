@@ -29,6 +29,30 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>
+    /// The player closing the game is still there to be asked, before what the game holds is lost: saves that were removed
+    /// are written anew now, and if they cannot be, or another file is in their place, the player says whether to close.
+    /// </summary>
+    /// <returns>Whether the game may close now.</returns>
+    private static bool KeepInPlaceBeforeClosing()
+    {
+        if (!Initialised)
+            return true;
+
+        try
+        {
+            WriteAnewIfRemoved(isClosing: true);
+            return true;
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
+                + $" written: {WhatIsHeld()}.");
+            SaveNotices.AskBeforeClosing(error, Database.Keys<SaveFileModel>());
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
     /// is, since nobody can be asked about it, and the log names what the game held that is not written.
     /// </summary>

@@ -41,6 +41,14 @@ public static partial class Texts
     public const string DontSave = "LID1915";
     public const string ReplacedNotKeptAside = "LID1922";
 
+    public const string QuittingRemovedUnwritable = "LID3950";
+    public const string QuittingReplaced = "LID3951";
+    public const string QuittingLoses = "LID3952";
+    public const string HeldWithSaves = "LID3953";
+    public const string HeldWithoutSaves = "LID3954";
+    public const string QuitAnyway = "LID3955";
+    public const string KeepAsideAndQuit = "LID3956";
+
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";
