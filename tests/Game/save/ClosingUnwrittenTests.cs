@@ -84,4 +84,41 @@ public sealed class ClosingUnwrittenTests
             game.Wait(0.5f);
         }
     }
+
+    /// <summary>An older copy put back in the place of the saves, as a tool that syncs the folder does, would lose the newer.</summary>
+    [Theory]
+    [InlineData("Keep it aside and quit")]
+    [InlineData("Quit anyway")]
+    public void Closing_while_another_file_is_in_the_place_of_the_saves_asks_whether_to_keep_it_aside_first(string answer)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var older = game.Database.Bytes;
+        SaveOnDay(2, User1);
+        File.Delete(game.Database.Path);
+        File.Delete(game.Database.Path + "-journal");
+        File.WriteAllBytes(game.Database.Path, older);
+
+        GameLoop.AskToClose();
+        game.Wait(0.5f);
+        Assert.False(game.Platform.WasAskedToQuit);
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows(game.Database.Path));
+        Assert.True(game.Shows($"the game loses what it holds: the list of your slots with its stamp book, the best scores, and"
+            + $" the saves {Auto1}, {User1}."));
+        game.Press(answer);
+        game.Wait(0.5f);
+        Assert.True(game.Platform.WasAskedToQuit);
+
+        var kept = Directory.GetFiles(game.DataFolder, "saves.replaced-*.db");
+        game.Relaunch();
+        if (answer == "Quit anyway")
+        {
+            Assert.Empty(kept);
+            Assert.Equal(older, game.Database.Bytes);
+        }
+        else
+        {
+            Assert.Equal(older, File.ReadAllBytes(Assert.Single(kept)));
+            Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
+        }
+    }
 }

@@ -65,11 +65,12 @@ public sealed partial class SaveDatabaseManager
         catch (StorageException error) when (error.Fault is StorageFault.Replaced)
         {
             Log.Warning($"{error.Message} It is left untouched as the game closes, with nobody to ask, so what the game held is"
-                + $" not written: {WhatIsHeld()}.");
+                + $" not written: {WhatIsHeld()}. It belonged in {DatabasePath}.");
         }
         catch (StorageException error)
         {
-            Log.Error($"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}.");
+            Log.Error(
+                $"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}. It belonged in {DatabasePath}.");
         }
     }
 
