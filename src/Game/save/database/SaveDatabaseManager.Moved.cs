@@ -47,8 +47,7 @@ public sealed partial class SaveDatabaseManager
         {
             Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
                 + $" written: {WhatIsHeld()}.");
-            SaveNotices.AskBeforeClosing(error, Database.Keys<SaveFileModel>());
-            return false;
+            return !SaveNotices.AskBeforeClosing(error, Database.Keys<SaveFileModel>());
         }
     }
 

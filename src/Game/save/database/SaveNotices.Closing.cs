@@ -11,10 +11,13 @@ public sealed partial class SaveNotices
     /// place of the saves may be kept aside first, with the player's word.
     /// </summary>
     /// <param name="saves">The names of the saves that the game holds.</param>
-    public static void AskBeforeClosing(Exception error, IReadOnlyList<string> saves)
+    /// <returns>Whether the player is asked, or is to be once the screen is free; with no notices, nobody can be.</returns>
+    public static bool AskBeforeClosing(Exception error, IReadOnlyList<string> saves)
     {
-        if (Current is not { isAskingBeforeClosing: false } notices)
-            return;
+        if (Current is not { } notices)
+            return false;
+        if (notices.isAskingBeforeClosing)
+            return true;
 
         notices.isAskingBeforeClosing = true;
         notices.waiting.Enqueue(() =>
@@ -37,6 +40,7 @@ public sealed partial class SaveNotices
                     onward,
                     menuWidthOverride: WideNotice));
         });
+        return true;
     }
 
     private static void KeepAsideAndClose(string keptAs)
