@@ -66,7 +66,7 @@ public sealed partial class Popup
         public float? MenuWidthOverride => menuWidthOverride;
     }
 
-    /// <summary>A question with three answers, such as a way on, a way back and a try again, from the left.</summary>
+    /// <summary>A question with three answers, such as staying, going all the same and trying again, from the left.</summary>
     public sealed class PopupMenuContextData_ThreeButtons(
         string message,
         (string Message, Action? Action, ColourInScheme Colour) answer1,
