@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Verdigan.Desktop;
 
-/// <summary>Runs the engine in a window until the player closes it.</summary>
+/// <summary>Runs the engine in a window until the player closes it, or the system tells it to end.</summary>
 public sealed class Application : IDisposable
 {
     public const string FirstFrameMessage = "The first frame is on the screen.";
@@ -11,6 +11,7 @@ public sealed class Application : IDisposable
     private readonly DesktopPlatform platform;
     private readonly FrameRenderer renderer = new();
     private readonly Action<SKCanvas> drawScene;
+    private readonly SystemSignals signals;
 
     public Application(Window window, HostOptions options)
     {
@@ -18,6 +19,7 @@ public sealed class Application : IDisposable
         platform = new DesktopPlatform(window);
         drawScene = renderer.Draw;
         GameLoop.Start(platform, options);
+        signals = new SystemSignals(platform.Quit);
     }
 
     public void Run()
@@ -41,6 +43,7 @@ public sealed class Application : IDisposable
     {
         GameLoop.Shutdown();
         window.Release(renderer);
+        signals.Dispose();
     }
 
     private void RunFrame(int updates)

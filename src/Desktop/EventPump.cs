@@ -37,7 +37,8 @@ internal sealed unsafe class EventPump
         switch (e.Type)
         {
             case SDL_EVENT_QUIT:
-                Host.Platform.Quit();
+                // The window's close button, which the game may ask about first.
+                GameLoop.AskToClose();
                 break;
             case SDL_EVENT_WINDOW_RESIZED:
                 window.KeepMinimumSize();

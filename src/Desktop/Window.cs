@@ -31,6 +31,10 @@ public sealed unsafe class Window : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL.</exception>
     public Window(string title, Sprite icon, int width, int height, bool waitsForMonitor = true)
     {
+        // The system's requests to end come through the game's own signal handling alone, which cannot be refused; SDL
+        // would make them a close that the game may ask the player about.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
+
         // Left to itself, SDL falls back on drivers that draw to nowhere.
         Require(SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) && SDL_GetCurrentVideoDriver() is not ("offscreen" or "dummy" or "evdev"),
             "no display was found");

@@ -10,6 +10,13 @@ public static class GameLoop
     /// <summary>Raised at the start of each frame, once the devices have been read.</summary>
     public static event Action? OnInputRead;
 
+    /// <summary>
+    /// Asked when the player closes the game, by the window's close button or the game's own Quit. A listener that cannot
+    /// let it close yet, as when what it holds cannot be written, answers false and asks the player, whose answer closes the
+    /// game, or asks again. The system's own request to end, as at a logout, is never asked about.
+    /// </summary>
+    public static event Func<bool>? OnCloseAsked;
+
     /// <summary>Raised before the scene is torn down for good.</summary>
     public static event Action? OnQuitting;
 
@@ -50,6 +57,16 @@ public static class GameLoop
     /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => Posted.Enqueue(action);
 
+    /// <summary>Closes the game once every listener of <see cref="OnCloseAsked"/> lets it.</summary>
+    public static void AskToClose()
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(OnCloseAsked))
+            if (!LetsClose(listener))
+                return;
+
+        Host.Platform.Quit();
+    }
+
     public static void Shutdown()
     {
         Guard(OnQuitting);
@@ -64,6 +81,20 @@ public static class GameLoop
         Devices.Reset();
         Mixer.Reset();
         Time.Reset();
+    }
+
+    /// <summary>A listener that fails cannot keep the player from closing the game.</summary>
+    private static bool LetsClose(Func<bool> listener)
+    {
+        try
+        {
+            return listener();
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return true;
+        }
     }
 
     /// <summary>Calls each listener on its own, so that one that fails cannot stop the frame.</summary>

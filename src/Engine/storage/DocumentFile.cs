@@ -1,3 +1,4 @@
+using System.Data;
 using System.Runtime.InteropServices;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
@@ -211,13 +212,21 @@ internal sealed class DocumentFile : IDisposable
         }
     }
 
-    public void Dispose() => connection.Dispose();
-
     /// <summary>
-    /// Closes a file that has left its path without deleting its journal by name, as SQLite would: by now that name is the
-    /// journal of the file made at the path since.
+    /// Closes the file. One that has left its path is closed without its journal being deleted by name, as SQLite would
+    /// delete it: by now that name is the journal of whatever file is at the path, which SQLite may need to make that file
+    /// whole.
     /// </summary>
-    public void CloseLeavingJournalName()
+    public void Dispose()
+    {
+        if (connection.State == ConnectionState.Open && HasMoved)
+            KeepJournalName();
+
+        connection.Dispose();
+    }
+
+    /// <summary>A journal that is kept at the end of each write is left where it is when the file closes, too.</summary>
+    private void KeepJournalName()
     {
         try
         {
@@ -226,10 +235,6 @@ internal sealed class DocumentFile : IDisposable
         catch (StorageException error)
         {
             Log.Warning($"A database gone from its path could not keep its journal from being deleted by name: {error.Message}");
-        }
-        finally
-        {
-            Dispose();
         }
     }
 

@@ -196,7 +196,8 @@ public sealed class RecordStore : IDisposable
             throw;
         }
 
-        file.CloseLeavingJournalName();
+        // The file opened has left its path, so closing it leaves alone the journal there, which is the new file's.
+        file.Dispose();
         file = fresh;
     }
 

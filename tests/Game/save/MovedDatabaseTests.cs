@@ -115,6 +115,26 @@ public sealed class MovedDatabaseTests
     }
 
     /// <summary>
+    /// The game's own file has left its path, so the journal there belongs to the file put in its place, which may need it
+    /// to be made whole: closing, the game's connection must not delete it by name.
+    /// </summary>
+    [Fact]
+    public void The_journal_of_a_file_in_the_place_of_the_saves_is_left_byte_for_byte_as_the_game_closes()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var newcomerJournal = File.ReadAllBytes(game.Database.Path + "-journal");
+        var newcomer = TakeThePlaceOfTheSaves(game);
+        File.WriteAllBytes(game.Database.Path + "-journal", newcomerJournal);
+
+        game.Relaunch(whileClosed: () =>
+        {
+            Assert.Equal(newcomer, game.Database.Bytes);
+            Assert.Equal(newcomerJournal, File.ReadAllBytes(game.Database.Path + "-journal"));
+        });
+    }
+
+    /// <summary>
     /// A new file that the full disk has no room for is deleted again, and what keeps a file beside it from being cleared
     /// away, here a journal that is a mount, must not hide why the saves were not written anew.
     /// </summary>

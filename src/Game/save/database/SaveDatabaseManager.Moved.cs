@@ -29,6 +29,29 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>
+    /// The player closing the game is still there to be asked, before what the game holds is lost: saves that were removed
+    /// are written anew now, and if they cannot be, or another file is in their place, the player says whether to close.
+    /// </summary>
+    /// <returns>Whether the game may close now.</returns>
+    private static bool KeepInPlaceBeforeClosing()
+    {
+        if (!Initialised)
+            return true;
+
+        try
+        {
+            WriteAnewIfRemoved(isClosing: true);
+            return true;
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
+                + $" written: {WhatIsHeld()}.");
+            return !SaveNotices.AskBeforeClosing(error, Database.Keys<SaveFileModel>());
+        }
+    }
+
+    /// <summary>
     /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
     /// is, since nobody can be asked about it, and the log names what the game held that is not written.
     /// </summary>
@@ -41,11 +64,12 @@ public sealed partial class SaveDatabaseManager
         catch (StorageException error) when (error.Fault is StorageFault.Replaced)
         {
             Log.Warning($"{error.Message} It is left untouched as the game closes, with nobody to ask, so what the game held is"
-                + $" not written: {WhatIsHeld()}.");
+                + $" not written: {WhatIsHeld()}. It belonged in {DatabasePath}.");
         }
         catch (StorageException error)
         {
-            Log.Error($"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}.");
+            Log.Error(
+                $"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}. It belonged in {DatabasePath}.");
         }
     }
 

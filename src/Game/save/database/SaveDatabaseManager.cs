@@ -212,6 +212,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     {
         Object.SurvivesSceneChanges = true;
         SceneController.OnBeginLoadingNewScene += KeepInPlaceAtSceneChange;
+        GameLoop.OnCloseAsked += KeepInPlaceBeforeClosing;
     }
 
     protected override void OnDeactivated()
@@ -222,6 +223,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         // The real manager goes only as the game closes, the last moment at which the saves can still be written anew.
         SceneController.OnBeginLoadingNewScene -= KeepInPlaceAtSceneChange;
+        GameLoop.OnCloseAsked -= KeepInPlaceBeforeClosing;
         if (Initialised)
             KeepInPlaceAtClosing();
         connection?.Store.Dispose();

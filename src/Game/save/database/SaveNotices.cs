@@ -4,7 +4,7 @@ namespace Verdigan.Save;
 /// Tells the player what went wrong with the saves. A notice waits until it can be read and answered, which may be in the next
 /// scene.
 /// </summary>
-public sealed class SaveNotices : Singleton<SaveNotices>
+public sealed partial class SaveNotices : Singleton<SaveNotices>
 {
     private const int LongestReason = 500;
     private const string Ellipsis = "...";

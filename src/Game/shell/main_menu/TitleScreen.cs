@@ -20,7 +20,7 @@ public static class TitleScreen
                 }).Sliding(),
             Ui.Button(Texts.Settings).OnPressed(() => slides.ShowTop()).Sliding(),
             Ui.Button(Texts.Credits).OnPressed(() => slides.ShowRight()).Sliding(),
-            Ui.Button(Texts.Quit).OnPressed(() => Host.Platform.Quit()));
+            Ui.Button(Texts.Quit).OnPressed(GameLoop.AskToClose));
 
         var records = Ui.Row(6,
             Ui.Button(Texts.StampBook, ColourInScheme.GOLDEN_BUTTON, Icons.Stamp).Opening(MenuIds.StampBook),

@@ -65,4 +65,19 @@ public sealed partial class Popup
         public bool CloseAutomatically => closeAutomatically;
         public float? MenuWidthOverride => menuWidthOverride;
     }
+
+    /// <summary>A question with three answers, such as staying, going all the same and trying again, from the left.</summary>
+    public sealed class PopupMenuContextData_ThreeButtons(
+        string message,
+        (string Message, Action? Action, ColourInScheme Colour) answer1,
+        (string Message, Action? Action, ColourInScheme Colour) answer2,
+        (string Message, Action? Action, ColourInScheme Colour) answer3,
+        float? menuWidthOverride = null) : MenuLink.MenuLinkContextData
+    {
+        public string Message => message;
+        public (string Message, Action? Action, ColourInScheme Colour) Answer1 => answer1;
+        public (string Message, Action? Action, ColourInScheme Colour) Answer2 => answer2;
+        public (string Message, Action? Action, ColourInScheme Colour) Answer3 => answer3;
+        public float? MenuWidthOverride => menuWidthOverride;
+    }
 }

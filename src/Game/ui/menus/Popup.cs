@@ -1,7 +1,7 @@
 namespace Verdigan.UI;
 
 /// <summary>
-/// The message with one or two buttons that asks for confirmations and gives notices, as its context describes.
+/// The message with one, two or three buttons that asks for confirmations and gives notices, as its context describes.
 /// </summary>
 public sealed partial class Popup : Component
 {
@@ -11,6 +11,7 @@ public sealed partial class Popup : Component
     public required Text MessageText { get; init; }
     public required TouchButton Button1 { get; init; }
     public required TouchButton Button2 { get; init; }
+    public required TouchButton Button3 { get; init; }
 
     public static Popup Create()
     {
@@ -26,10 +27,11 @@ public sealed partial class Popup : Component
                     .Padded(Theme.Gap), hasGutter: false),
                 Ui.Row(Theme.Gap,
                     Ui.Button(null).Named("First answer").Grow().Bind(out var first),
-                    Ui.Button(null).Named("Second answer").Grow().Bind(out var second)))
+                    Ui.Button(null).Named("Second answer").Grow().Bind(out var second),
+                    Ui.Button(null).Named("Third answer").Grow().Bind(out var third)))
             .WithoutHeader()
             .Bind(out var frame)
-            .Add(new Popup { Frame = frame, MessageText = message, Button1 = first, Button2 = second });
+            .Add(new Popup { Frame = frame, MessageText = message, Button1 = first, Button2 = second, Button3 = third });
     }
 
     // A popup over a popup shares this panel, so the one beneath is shown again each time that it becomes the head.
@@ -42,15 +44,21 @@ public sealed partial class Popup : Component
         switch (MenuLink.CastContextDataNoFail<MenuLink.MenuLinkContextData>())
         {
             case PopupMenuContextData_OneButton notice:
-                Show(notice.Message, notice.MenuWidthOverride, hasTwoButtons: false);
+                Show(notice.Message, notice.MenuWidthOverride, buttons: 1);
                 SetUp(Button1, notice.ButtonMessage, notice.ButtonColour, notice.ButtonAction, notice.CloseAutomatically);
                 break;
             case PopupMenuContextData_TwoButtons question:
-                Show(question.Message, question.MenuWidthOverride, hasTwoButtons: true);
+                Show(question.Message, question.MenuWidthOverride, buttons: 2);
                 SetUp(Button1, question.Button1Message, question.Button1Colour, question.Button1Action,
                     question.CloseAutomatically);
                 SetUp(Button2, question.Button2Message, question.Button2Colour, question.Button2Action,
                     question.CloseAutomatically);
+                break;
+            case PopupMenuContextData_ThreeButtons question:
+                Show(question.Message, question.MenuWidthOverride, buttons: 3);
+                foreach (var (button, answer) in new[] { Button1, Button2, Button3 }
+                             .Zip([question.Answer1, question.Answer2, question.Answer3]))
+                    SetUp(button, answer.Message, answer.Colour, answer.Action, closeAutomatically: true);
                 break;
         }
     }
@@ -67,10 +75,11 @@ public sealed partial class Popup : Component
         });
     }
 
-    private void Show(string message, float? width, bool hasTwoButtons)
+    private void Show(string message, float? width, int buttons)
     {
         MessageText.Value = message;
         Frame.Window.Wide(width ?? DefaultMenuWidth);
-        Button2.Object.SetActive(hasTwoButtons);
+        Button2.Object.SetActive(buttons > 1);
+        Button3.Object.SetActive(buttons > 2);
     }
 }

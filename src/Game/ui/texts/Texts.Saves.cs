@@ -66,6 +66,15 @@ public static partial class Texts
     public const string KeepAsideAndWriteAnew = "LID3921";
     public const string LeaveItAsItIs = "LID3922";
 
+    // Closing while what the game holds of the saves cannot be written.
+    public const string QuittingRemovedUnwritable = "LID3950";
+    public const string QuittingReplaced = "LID3951";
+    public const string QuittingLoses = "LID3952";
+    public const string HeldWithSaves = "LID3953";
+    public const string HeldWithoutSaves = "LID3954";
+    public const string QuitAnyway = "LID3955";
+    public const string KeepAsideAndQuit = "LID3956";
+
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";

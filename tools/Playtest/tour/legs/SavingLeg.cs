@@ -1,6 +1,9 @@
 namespace Verdigan.Playtest;
 
-/// <summary>The pause and save menus, the summaries of a lost and of a completed outpost, and a damaged database.</summary>
+/// <summary>
+/// The pause and save menus, the summaries of a lost and of a completed outpost, quitting with another file in the place of
+/// the saves, and a damaged database.
+/// </summary>
 public sealed class SavingLeg : TourLeg
 {
     public override void Walk(Tour tour)
@@ -46,7 +49,15 @@ public sealed class SavingLeg : TourLeg
         tour.Picture("rebuilt-slots", settleSeconds: 2);
         game.Press("OK");
 
+        // A copy put back in the place of the saves, as a tool that syncs the folder may, is asked about before quitting.
         var database = Path.Combine(game.DataFolder, SaveDatabaseManager.FileName);
+        var copy = File.ReadAllBytes(database);
+        File.Delete(database);
+        File.WriteAllBytes(database, copy);
+        GameLoop.AskToClose();
+        tour.Picture("quit-replaced");
+        game.Press("Stay");
+
         game.Relaunch(whileClosed: () => File.WriteAllText(database, "Ruined"));
         game.ExpectError("damaged");
         tour.Picture("damaged-database", settleSeconds: 4);
