@@ -40,7 +40,7 @@ public sealed class ClosingUnwrittenTests
         Assert.True(game.Shows(Asked + game.Database.Path + ", because the disk is full."));
         Assert.True(game.Shows(
             $"If you quit without writing them, the game loses what it holds: the list of your slots with its stamp book, the"
-            + $" best scores, and the saves {Auto1}, {User1}."));
+            + " best scores, and your saves: Fernhollow, saved up to day 2."));
         if (answer == "Retry")
         {
             // Still full, the disk keeps the question open.
@@ -103,7 +103,7 @@ public sealed class ClosingUnwrittenTests
         Assert.False(game.Platform.WasAskedToQuit);
         Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows(game.Database.Path));
         Assert.True(game.Shows($"the game loses what it holds: the list of your slots with its stamp book, the best scores, and"
-            + $" the saves {Auto1}, {User1}."));
+            + " your saves: Fernhollow, saved up to day 2."));
         game.Press(answer);
         game.Wait(0.5f);
         Assert.True(game.Platform.WasAskedToQuit);

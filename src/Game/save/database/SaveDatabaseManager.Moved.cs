@@ -47,7 +47,7 @@ public sealed partial class SaveDatabaseManager
         {
             Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
                 + $" written: {WhatIsHeld()}.");
-            return !SaveNotices.AskBeforeClosing(error, Database.Keys<SaveFileModel>());
+            return !SaveNotices.AskBeforeClosing(error, DescribeHeldSaves());
         }
     }
 
@@ -116,6 +116,30 @@ public sealed partial class SaveDatabaseManager
         {
             throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
         }
+    }
+
+    /// <summary>The saves as the player knows them: each outpost, with the last day saved; by name where one cannot be read.</summary>
+    private static IReadOnlyList<string> DescribeHeldSaves()
+    {
+        var unreadable = new List<string>();
+        var lastDays = new Dictionary<string, int>();
+        foreach (var key in Database.Keys<SaveFileModel>())
+        {
+            try
+            {
+                if (Database.Find<SaveFileModel>(key) is { } save)
+                    lastDays[save.OutpostCreationInfo.OutpostName] =
+                        Math.Max(save.TimeModel.Day, lastDays.GetValueOrDefault(save.OutpostCreationInfo.OutpostName));
+            }
+            catch (DamagedRecordException error)
+            {
+                Log.Exception(error);
+                unreadable.Add(key);
+            }
+        }
+
+        return [.. lastDays.Select(outpost => LocalisationManager.RetrieveString(Texts.HeldSave, outpost.Key, $"{outpost.Value}")),
+            .. unreadable];
     }
 
     /// <summary>What the open file holds, which the game has not written where it belongs.</summary>

@@ -10,7 +10,7 @@ public sealed partial class SaveNotices
     /// outpost unsaved is: what would be lost and where, and whether to try again, stay or quit all the same. A file in the
     /// place of the saves may be kept aside first, with the player's word.
     /// </summary>
-    /// <param name="saves">The names of the saves that the game holds.</param>
+    /// <param name="saves">The saves that the game holds, in the player's words.</param>
     /// <returns>Whether the player is asked, or is to be once the screen is free; with no notices, nobody can be.</returns>
     public static bool AskBeforeClosing(Exception error, IReadOnlyList<string> saves)
     {
@@ -23,7 +23,7 @@ public sealed partial class SaveNotices
         notices.waiting.Enqueue(() =>
         {
             notices.isAskingBeforeClosing = false;
-            var held = saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join(", ", saves)))
+            var held = saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))
                 : Text(Texts.HeldWithoutSaves);
             var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
             var (problem, onward) = IsReplaced(error)
