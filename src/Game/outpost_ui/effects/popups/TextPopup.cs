@@ -1,23 +1,66 @@
 namespace Verdigan.OutpostUI;
 
-/// <summary>A floating line of text.</summary>
+/// <summary>
+/// A floating line of text. However far out the view is zoomed, it reads as the interface's own words do, and it keeps
+/// clear of the display and of what the player is reading, as the popups over things in the world do.
+/// </summary>
 public class TextPopup : WorldPopup
 {
+    /// <summary>In canvas units on the screen: no smaller than the interface's smallest words.</summary>
+    private static readonly float ReadableSize = Theme.Caption.Size;
+
+    private readonly PopupStyle style;
     private readonly WorldText text;
 
-    protected TextPopup(PopupStyle style) : base(style) => text = AddText(Anchors.Centre);
+    /// <summary>Where it was raised, beside its thing.</summary>
+    private Vector2 own;
+
+    protected TextPopup(PopupStyle style) : base(style) => (this.style, text) = (style, AddText(Anchors.Centre));
 
     public readonly record struct TextConfig(string Text, Colour? Colour = null, FontStyle? FontStyle = null);
+
+    public string Value => text.Value;
+
+    /// <summary>Where the words are drawn, in screen pixels.</summary>
+    public Rect ScreenBounds => Camera.Main is { } camera
+        ? Rect.Between(camera.WorldToScreen(text.Bounds.Min), camera.WorldToScreen(text.Bounds.Max))
+        : text.Bounds;
+
+    /// <summary>How tall the words are drawn, in canvas units on the screen.</summary>
+    public float SizeOnScreen => style.Size * text.Object.Scale.Y * CanvasUnitsPerWorldUnit;
+
+    private static float CanvasUnitsPerWorldUnit =>
+        (Camera.Main?.PixelsPerUnit ?? Sprite.UnitsPerWorldUnit) / (SceneMainCanvas.Current?.Root.ScaleFactor ?? 1);
 
     public static TextPopup Create() => new(EffectsConfig.Asset.TextPopup);
 
     public void Initialise(TextConfig textConfig, float animationSpeed, Action? executeOnFinish = null)
     {
+        own = Position;
         text.Value = textConfig.Text;
         text.Colour = textConfig.Colour ?? Colour.White;
         text.Style = textConfig.FontStyle ?? FontStyle.Bold;
         Begin(animationSpeed, onFinished: executeOnFinish);
+        Place();
     }
 
     protected override void Show(float opacity) => text.Colour = text.Colour.WithAlpha(opacity);
+
+    /// <summary>After the camera has moved for the frame.</summary>
+    protected override void OnAfterFrame() => Place();
+
+    /// <summary>
+    /// Grown about the place where it was raised until it reads, then slid to the nearest free place while that place is
+    /// on the screen, so that a popup leaves with its thing instead of clinging to the edge.
+    /// </summary>
+    private void Place()
+    {
+        Position = own;
+        Object.LocalScale = new Vector2(MathF.Max(1, ReadableSize / (style.Size * CanvasUnitsPerWorldUnit)));
+        if (Camera.Main is not { } camera || !Host.SafeArea.Contains(camera.WorldToScreen(own)))
+            return;
+
+        var wanted = ScreenBounds;
+        Position += (KeptInFreeScreen.FreePlaceFor(wanted, clearOfWhatIsRead: true).Min - wanted.Min) / camera.PixelsPerUnit;
+    }
 }
