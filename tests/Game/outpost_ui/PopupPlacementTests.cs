@@ -112,7 +112,7 @@ public sealed class PopupPlacementTests : IDisposable
     {
         var (place, screen) = (popup.ScreenBounds, Host.SafeArea);
         var words = $"\"{popup.Value}\" {where}";
-        Assert.True(popup.SizeOnScreen >= Theme.Caption.Size, $"{words} is only {popup.SizeOnScreen} units tall.");
+        Assert.True(popup.SizeOnScreen >= TextPopup.ReadableSize, $"{words} is only {popup.SizeOnScreen} units tall.");
         Assert.True(screen.Union(place) == screen, $"{words} runs off the screen, to {place}.");
         foreach (var part in HudParts)
             Assert.False(place.Overlaps(VisibleScreen.Find(part).First().ScreenBounds), $"{words} lies under the {part}.");

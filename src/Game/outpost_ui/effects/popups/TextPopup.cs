@@ -6,8 +6,8 @@ namespace Verdigan.OutpostUI;
 /// </summary>
 public class TextPopup : WorldPopup
 {
-    /// <summary>In canvas units on the screen: no smaller than the interface's smallest words.</summary>
-    private static readonly float ReadableSize = Theme.Caption.Size;
+    /// <summary>In canvas units on the screen: the size of the interface's running text, as it is read in passing.</summary>
+    public static readonly float ReadableSize = Theme.Body.Size;
 
     private readonly PopupStyle style;
     private readonly WorldText text;
@@ -50,13 +50,13 @@ public class TextPopup : WorldPopup
     protected override void OnAfterFrame() => Place();
 
     /// <summary>
-    /// Grown about the place where it was raised until it reads, then slid to the nearest free place while that place is
-    /// on the screen, so that a popup leaves with its thing instead of clinging to the edge.
+    /// The words grow until they read, rising no higher for it, and are slid to the nearest free place while the place
+    /// where they were raised is on the screen, so that a popup leaves with its thing instead of clinging to the edge.
     /// </summary>
     private void Place()
     {
         Position = own;
-        Object.LocalScale = new Vector2(MathF.Max(1, ReadableSize / (style.Size * CanvasUnitsPerWorldUnit)));
+        text.Object.LocalScale = new Vector2(MathF.Max(1, ReadableSize / (style.Size * CanvasUnitsPerWorldUnit)));
         if (Camera.Main is not { } camera || !Host.SafeArea.Contains(camera.WorldToScreen(own)))
             return;
 
