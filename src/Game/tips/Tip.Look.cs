@@ -90,7 +90,10 @@ public sealed partial class Tip
         Arrow.Rect.Size = arrowOriginalSize * (isHeldBack ? Shared.ArrowSizeByOffscreenDistance.Evaluate(toTarget.Length()) : 1);
     }
 
-    /// <summary>Stands the bubble beyond the arrow's tail, slid aside as far as it takes to stay on the screen.</summary>
+    /// <summary>
+    /// Stands the bubble beyond the arrow's tail, slid aside as far as it takes to stay on the screen and clear of the
+    /// display and of what the player is reading, as the popups over the world are.
+    /// </summary>
     private void SetTextTransform(Vector2 canvasPos, float angle, float easing)
     {
         var size = Bubble.Turned(-Object.LocalRotation).Size;
@@ -99,8 +102,16 @@ public sealed partial class Tip
         var distance = (across * new Vector2(size.Y, size.X)).Length() / 2 + Arrow.Rect.Size.Y;
 
         var room = new Insets(size.X / 2, size.Y / 2).Shrink(SceneMainCanvas.CanvasRect.Area.Grown(-Theme.Gap));
-        var offset = room.Clamp(canvasPos + along * distance) - canvasPos;
+        var centre = room.Clamp(canvasPos + along * distance);
+        var offset = FreeCentre(centre, size) - canvasPos;
         var place = new Vector2(Vector2.Dot(offset, across), Vector2.Dot(offset, along));
         Bubble.AnchoredPosition = Vector2.Lerp(Bubble.AnchoredPosition, place, easing);
+    }
+
+    private static Vector2 FreeCentre(Vector2 canvasCentre, Vector2 size)
+    {
+        var ratio = SceneMainCanvas.CanvasToScreenRatio;
+        var wanted = Engine.Maths.Rect.Around(SceneMainCanvas.CanvasToScreenPos(canvasCentre), size * ratio);
+        return canvasCentre + (KeptInFreeScreen.FreePlaceFor(wanted, clearOfWhatIsRead: true).Centre - wanted.Centre) / ratio;
     }
 }

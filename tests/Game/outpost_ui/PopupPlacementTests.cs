@@ -73,6 +73,52 @@ public sealed class PopupPlacementTests : IDisposable
         Assert.True(InventoryManager.Instance.GetResourceStock(Resource.WHEAT) > 0);
     }
 
+    [Fact]
+    public void A_passing_text_reads_and_keeps_clear_of_the_display_and_of_an_open_price()
+    {
+        var beyondReach = BuildingsManager.Instance.Rubbles.First(rubble => !rubble.CanBeginClearing);
+        var outOfReach = LocalisationManager.RetrieveString(Texts.RubbleOutOfReach);
+
+        // A pile beyond reach says so, rising from the pile into whatever is over it.
+        foreach (var (where, look) in new (string, Action)[]
+        {
+            ("just below the clock", () => Put(beyondReach, new Vector2(0.8f, 0.86f))),
+            ("just below the countdowns", () => Put(beyondReach, Anchors[6].Anchor)),
+            ("with the view zoomed all the way out", () => game.LookAt(Vector2.Zero, zoom: 3)),
+        })
+        {
+            look();
+            game.Wait(0.1f);
+            game.Press(beyondReach);
+            game.Wait(0.5f);
+            AssertReadsInTheFreeScreen(Passing(outOfReach), where, []);
+            game.Wait(3);
+        }
+
+        // Nor does a word over a pile hide the price that the player opened there.
+        Put(pile, new Vector2(0.5f, 0.5f));
+        game.Press(pile);
+        game.Wait(1);
+        EffectsAndPopupsManager.Instance.DrawNoResourcePopup(pile.Position);
+        game.Wait(0.5f);
+        AssertReadsInTheFreeScreen(
+            Passing(LocalisationManager.RetrieveString(Texts.NotEnoughResourcesPopup)), "over the open price", [OverThePile()]);
+    }
+
+    private static TextPopup Passing(string words) =>
+        Stage.FindAll<TextPopup>().Single(popup => popup.IsRunning && popup.Value == words);
+
+    private static void AssertReadsInTheFreeScreen(TextPopup popup, string where, Rect[] read)
+    {
+        var (place, screen) = (popup.ScreenBounds, Host.SafeArea);
+        var words = $"\"{popup.Value}\" {where}";
+        Assert.True(popup.SizeOnScreen >= TextPopup.ReadableSize, $"{words} is only {popup.SizeOnScreen} units tall.");
+        Assert.True(screen.Union(place) == screen, $"{words} runs off the screen, to {place}.");
+        foreach (var part in HudParts)
+            Assert.False(place.Overlaps(VisibleScreen.Find(part).First().ScreenBounds), $"{words} lies under the {part}.");
+        Assert.DoesNotContain(read, place.Overlaps);
+    }
+
     private void AssertClearEverywhere(Component thing, string popup, Func<Rect> shown)
     {
         foreach (var (where, anchor) in Anchors)

@@ -4,7 +4,8 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// Finds the blemishes in a screen's texts that a machine can see: raw keys, words clipped, overlapping or too small,
-/// and popups over things in the world that run off the screen or under the display.
+/// popups over things in the world that run off the screen or under the display, and passing words and tips that are
+/// too small or that cover the display or a price.
 /// </summary>
 public static partial class ScreenAudit
 {
@@ -33,6 +34,28 @@ public static partial class ScreenAudit
                 yield return $"\"{text.PlainValue}\" over a thing in the world runs off the screen";
             else if (hud.Any(ink.Overlaps))
                 yield return $"\"{text.PlainValue}\" over a thing in the world lies under the display";
+        }
+
+        // Words that pass over the world, and the tutorial's bubbles, must read and leave the display and the prices that
+        // the player is reading clear.
+        var read = ReservedOnScreen.ScreenBounds(margin: -Slack, withWhatIsRead: true).ToArray();
+        foreach (var popup in Stage.FindAll<TextPopup>().Where(popup => popup.IsRunning && popup.Value != ""))
+        {
+            var ink = popup.ScreenBounds;
+            if (!Host.SafeArea.Contains(ink.Centre))
+                continue;
+            if (popup.SizeOnScreen < SmallestFontSize)
+                yield return $"\"{popup.Value}\" over the world is only {popup.SizeOnScreen:0.#} units tall";
+            else if (OffScreen(ink))
+                yield return $"\"{popup.Value}\" over the world runs off the screen";
+            else if (read.Any(ink.Overlaps))
+                yield return $"\"{popup.Value}\" over the world lies under the display or a price";
+        }
+
+        foreach (var tip in Stage.FindAll<Tip>().Where(tip => tip.Bubble.Object.IsActive))
+        {
+            if (read.Any(tip.Bubble.ScreenBounds.Overlaps))
+                yield return $"the bubble of tip {tip.TipConfig.TipID} lies over the display or a price";
         }
 
         // Texts on different panels may well lie over each other, as under a popup.

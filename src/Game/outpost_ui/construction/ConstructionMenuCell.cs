@@ -29,7 +29,7 @@ public sealed partial class ConstructionMenuCell : Component
             });
         construct.OnPressed(cell.OnConstructButtonPressed);
         if (template is Workshop)
-            construct.WithTip(TipGroups.Workshop, 0, TipPlacement.Below, view: cell);
+            construct.WithTip(TipGroups.Workshop, 0, TipPlacement.RightOf, view: cell);
         return cell;
     }
 

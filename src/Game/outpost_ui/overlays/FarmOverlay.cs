@@ -28,7 +28,8 @@ public sealed class FarmOverlay : BuildingOverlay
         Ui.WorldCanvas("Farm overlay",
                 growingContent.Scaled(Scale).Anchored(Anchors.Centre, y: 12),
                 arrowRow.Scaled(Scale).Anchored(Anchors.Centre, y: -4),
-                harvestContent.Scaled(Scale).Anchored(Anchors.Bottom, y: 10).With(new KeptInFreeScreen()).Inactive())
+                harvestContent.Scaled(Scale).Anchored(Anchors.Bottom, y: 10)
+                    .With(new KeptInFreeScreen(), new ReservedOnScreen { IsRead = true }).Inactive())
             .Add(this);
     }
 

@@ -28,7 +28,8 @@ public sealed class RubbleOverlay : Component
         var purchase = Ui.Panel().Row(Theme.Tight,
                 Ui.Cost(new ResourceStruct(Resource.WOOD, rubble.WoodCost)),
                 Ui.Button(Texts.ClearRubble, ColourInScheme.GREEN_BUTTON).AtLeast().Tall(26).Bind(out var confirm))
-            .Padded(Theme.Tight).Anchored(Anchors.Bottom, y: 20).With(new KeptInFreeScreen()).Inactive();
+            .Padded(Theme.Tight).Anchored(Anchors.Bottom, y: 20)
+            .With(new KeptInFreeScreen(), new ReservedOnScreen { IsRead = true }).Inactive();
         var progress = Ui.Panel().Column(Theme.Tight,
                 Ui.Row(2,
                     Ui.IconButton(Icons.Minus, size: 24).Named("Remove digger").Bind(out var unassign),
@@ -39,7 +40,8 @@ public sealed class RubbleOverlay : Component
                     Ui.IconButton(Icons.Plus, ColourInScheme.GREEN_BUTTON, size: 24).Named("Add digger").Bind(out var assign)),
                 Ui.Bar(ColourInScheme.YELLOW_BUTTON).Bind(out var bar),
                 Ui.Label(null, Theme.Caption).Aligned(Anchors.Centre).Bind(out var needs))
-            .Padded(Theme.Tight).Wide(108).Anchored(Anchors.Bottom, y: 20).With(new KeptInFreeScreen()).Inactive();
+            .Padded(Theme.Tight).Wide(108).Anchored(Anchors.Bottom, y: 20)
+            .With(new KeptInFreeScreen(), new ReservedOnScreen { IsRead = true }).Inactive();
 
         var overlay = Ui.WorldCanvas("Rubble overlay", purchase, progress)
             .Add(new PanelGroup { Opacity = 0 }).Bind(out var group)

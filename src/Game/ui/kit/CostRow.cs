@@ -7,7 +7,8 @@ public sealed class CostRow : Component
 
     public static CostRow Create(ResourceStruct cost)
     {
-        var row = Ui.Row(Theme.Tight).Named("Cost").Add(new CostRow());
+        // A price is read, wherever it is shown: passing texts and tips keep clear of it.
+        var row = Ui.Row(Theme.Tight).Named("Cost").With(new ReservedOnScreen { IsRead = true }).Add(new CostRow());
         row.Show(cost);
         return row;
     }

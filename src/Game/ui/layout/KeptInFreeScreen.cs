@@ -13,6 +13,18 @@ public sealed class KeptInFreeScreen : CanvasComponent
     /// <summary>The place that its template gave it, beside its thing.</summary>
     private Vector2 own;
 
+    /// <summary>
+    /// The free place nearest the wanted one, in screen pixels: inside the screen and clear of the display's fixed parts,
+    /// and, for a passing text or a tip, clear of what the player is reading too. Every popup over the world and every
+    /// tip's bubble is placed by this one rule.
+    /// </summary>
+    public static Rect FreePlaceFor(Rect wanted, bool clearOfWhatIsRead)
+    {
+        var margin = Margin * (SceneMainCanvas.Current?.Root.ScaleFactor ?? 1);
+        return FreePlacement.Nearest(
+            wanted, Host.SafeArea.Grown(-margin), ReservedOnScreen.ScreenBounds(margin, clearOfWhatIsRead));
+    }
+
     protected override void OnCreated() => own = Rect.AnchoredPosition;
 
     /// <summary>After the camera has moved for the frame.</summary>
@@ -23,9 +35,8 @@ public sealed class KeptInFreeScreen : CanvasComponent
             || !Host.SafeArea.Contains(camera.WorldToScreen(parent.Object.Position)))
             return;
 
-        var margin = Margin * (SceneMainCanvas.Current?.Root.ScaleFactor ?? 1);
         var wanted = Rect.ScreenBounds;
-        var free = FreePlacement.Nearest(wanted, Host.SafeArea.Grown(-margin), ReservedOnScreen.ScreenBounds(margin));
+        var free = FreePlaceFor(wanted, clearOfWhatIsRead: false);
         if (free != wanted)
             Rect.AnchoredPosition = own + parent.ScreenToLocal(free.Min) - parent.ScreenToLocal(wanted.Min);
     }
