@@ -5,10 +5,16 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 {
     public readonly record struct PrepareTipInfo(TipConfig TipConfig, bool IsFirstInGroup);
 
+    /// <summary>A group asked for, and the object that asked, which tells whether it answers what the player opened.</summary>
+    private readonly record struct Request(string TriggerID, SceneObject Caller);
+
     private readonly Dictionary<string, TipConfig> tipDict = [];
-    private readonly Queue<string> triggerQueue = [];
+    private readonly Queue<Request> triggerQueue = [];
+
+    /// <summary>Groups that came on their own while the player had a menu open, to be shown once it is closed.</summary>
+    private readonly Queue<Request> heldForMenus = [];
+
     private HashSet<string> tipGroupsViewed = [];
-    private SceneObject? callingObject;
 
     public static event Action? OnTipDatabaseFinishLoading;
 
@@ -32,18 +38,22 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     public bool TipGroupAlreadySeen(string triggerID) => tipGroupsViewed.Contains(triggerID);
 
     public bool TipGroupAlreadySeenOrInTriggerQueue(string triggerID) =>
-        TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID || triggerQueue.Contains(triggerID);
+        TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID
+            || triggerQueue.Any(request => request.TriggerID == triggerID)
+            || heldForMenus.Any(request => request.TriggerID == triggerID);
 
     public void TriggerTipGroup(string triggerID, SceneObject callingSceneObject)
     {
         if (HasRunEnded || SceneController.IsUnloadingScene || TipGroupAlreadySeenOrInTriggerQueue(triggerID))
             return;
 
-        callingObject = callingSceneObject;
+        var request = new Request(triggerID, callingSceneObject);
         if (IsTipActive)
-            triggerQueue.Enqueue(triggerID);
+            triggerQueue.Enqueue(request);
+        else if (MustWaitForMenus(request))
+            heldForMenus.Enqueue(request);
         else
-            Trigger(triggerID);
+            Trigger(request);
     }
 
     public void WipeTipsViewed()
@@ -75,6 +85,8 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     {
         if (HasRunEnded)
             AbandonTips();
+        else if (heldForMenus.Count > 0 && !MenuIndex.IsMenuOpen)
+            ReleaseHeldTips();
 
         // The focus overlay alone decides what can be touched during a tip.
         if (IsTipActive)
@@ -97,8 +109,24 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         }
     }
 
-    private void Trigger(string triggerID)
+    /// <summary>
+    /// A group that the clock or the outpost raised would close the menu that the player is reading and fly the camera
+    /// away, so it waits until the player has closed it. One raised by the open menu itself explains that menu.
+    /// </summary>
+    private static bool MustWaitForMenus(Request request) =>
+        MenuIndex.IsMenuOpen && request.Caller.FindAbove<MenuPanel>() is not { Object.IsActive: true };
+
+    private void ReleaseHeldTips()
     {
+        while (heldForMenus.TryDequeue(out var held))
+            triggerQueue.Enqueue(held);
+        if (!IsTipActive)
+            CheckForTipInQueue();
+    }
+
+    private void Trigger(Request request)
+    {
+        var triggerID = request.TriggerID;
         if (!IsTutorialActive || HasRunEnded)
             return;
 
@@ -108,7 +136,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
         if (configs.Count == 0)
         {
-            Log.Warning($"No tips were found for trigger group [{triggerID}]. (Origin SceneObject: \"{callingObject?.Name}\").");
+            Log.Warning($"No tips were found for trigger group [{triggerID}]. (Origin SceneObject: \"{request.Caller.Name}\").");
             return;
         }
 
@@ -155,8 +183,16 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     private void CheckForTipInQueue()
     {
-        if (triggerQueue.TryDequeue(out var triggerID))
-            Trigger(triggerID);
+        while (triggerQueue.TryDequeue(out var next))
+        {
+            if (!MustWaitForMenus(next))
+            {
+                Trigger(next);
+                return;
+            }
+
+            heldForMenus.Enqueue(next);
+        }
     }
 
     /// <summary>The end of a run needs the camera and the pointer to itself. What was cut short does not count as seen.</summary>
@@ -166,6 +202,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
 
         triggerQueue.Clear();
+        heldForMenus.Clear();
         foreach (var prepared in Object.FindAllBelow<Tip>())
             prepared.Inactive().Object.Destroy();
         ReleaseGame(tip.TipConfig.TriggerGroupID, tip);

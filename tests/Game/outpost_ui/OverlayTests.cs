@@ -52,6 +52,30 @@ public sealed class OverlayTests : IDisposable
     }
 
     [Fact]
+    public void A_price_that_offered_itself_out_of_view_waits_to_be_seen_and_takes_a_click_moved_and_pressed_in_one_frame()
+    {
+        var pile = Buildings.Rubbles[0];
+        var camera = MovementController.Instance;
+        camera.SetCamPosition(pile.Object.Position + new Vector2(0, -40));
+        game.Wait(10);
+
+        camera.SetCamPosition(pile.Object.FindBelow<Collider>()!.Bounds.Centre);
+        game.Wait(1);
+        Assert.True(game.Shows("Clear"));
+        var clear = game.Locate("Clear");
+        game.Wait(3);
+
+        // As the window hands on a pointer that jumps to a button and clicks at once: all of it between two frames.
+        Devices.Feed.MoveMouse(clear);
+        Devices.Feed.SetKey(Key.MouseLeft, down: true);
+        Devices.Feed.MoveMouse(clear);
+        Devices.Feed.SetKey(Key.MouseLeft, down: false);
+        game.Step(4);
+
+        Assert.True(pile.ClearingStarted);
+    }
+
+    [Fact]
     public void A_digger_hired_at_night_is_counted_at_his_pile_and_can_be_sent_away_before_morning()
     {
         var pile = Buildings.Rubbles[0];

@@ -144,6 +144,8 @@ public sealed class TipTrapTests : IDisposable
     {
         ResetTutorialInSettings();
         newcomer.TipsRead.Clear();
+        while (MenuIndex.IsMenuOpen)
+            game.PressKey(Key.Escape);
 
         Request(TipGroups.Welcome);
         newcomer.FollowTips();
@@ -154,17 +156,23 @@ public sealed class TipTrapTests : IDisposable
     }
 
     [Fact]
-    public void After_a_reset_a_crafting_lesson_put_off_by_the_night_leaves_the_crafting_tab_and_its_buttons_working()
+    public void After_a_reset_a_night_that_falls_as_the_crafting_menu_opens_waits_for_its_lesson_and_the_menu_and_leaves_the_tab_working()
     {
         ResetTutorialInSettings();
         while (MenuIndex.IsMenuOpen)
             game.PressKey(Key.Escape);
 
-        // Night falls as the crafting menu opens: its lesson waits, and the menu that it points into is closed.
+        // Night falls as the crafting menu opens: the menu's own lesson goes first, and the night's waits for the menu.
         game.Press("T_Crafting tab");
         Request(TipGroups.FirstNight);
+        game.WaitUntil(() => Tips.IsTipActive, seconds: 2);
+        newcomer.FollowTips();
+        Assert.True(MenuIndex.IsMenuOpen && !Tips.TipGroupAlreadySeen(TipGroups.FirstNight));
+        MenuLink.CloseCurrentMenuPath();
+        game.WaitUntil(() => Tips.IsTipActive, seconds: 2);
         newcomer.FollowTips();
         MenuLink.CloseCurrentMenuPath();
+        game.Step(2);
 
         var stores = InventoryManager.Instance;
         var knives = stores.GetToolStock(Tool.KNIFE);
@@ -172,6 +180,7 @@ public sealed class TipTrapTests : IDisposable
         game.Press("Craft", within: nameof(Tool.KNIFE));
 
         Assert.Contains("0003_1", newcomer.TipsRead);
+        Assert.True(Tips.TipGroupAlreadySeen(TipGroups.FirstNight));
         Assert.Equal((MenuIds.Crafting, knives + 1), (MenuIndex.CurrentMenuPath, stores.GetToolStock(Tool.KNIFE)));
     }
 
@@ -181,7 +190,9 @@ public sealed class TipTrapTests : IDisposable
         MenuLink.TriggerMenuEvent(MenuIds.Job, MenuLinkBehaviour.AbsolutePath);
         game.Step(2);
 
-        Request(TipGroups.ToolsAndJobs);
+        // As a lesson that the open menu raised.
+        Assert.True(MenuIndex.TryGetMenuFromID(MenuIds.Job, out var jobs));
+        Tips.TriggerTipGroup(TipGroups.ToolsAndJobs, jobs.Object);
         game.WaitUntil(() => Showing == "0003_1", seconds: 2);
         game.Step(5);
 

@@ -23,6 +23,8 @@ public sealed class RubbleOverlay : Component
     public required TouchButton AssignButton { get; init; }
     public required TouchButton UnassignButton { get; init; }
 
+    private SceneObject Shown => PurchaseUI.IsActiveSelf ? PurchaseUI : ProgressUI;
+
     public static RubbleOverlay Create(Rubble rubble)
     {
         var purchase = Ui.Panel().Row(Theme.Tight,
@@ -156,7 +158,9 @@ public sealed class RubbleOverlay : Component
 
     /// <summary>
     /// The price goes away when it is ignored, but not from under the mouse, and it can be clicked for as long as it can be
-    /// seen: a click on a fading button would otherwise reach the pile behind it and only bring the price back. While
+    /// seen: a click on a fading button would otherwise reach the pile behind it and only bring the price back. It is
+    /// ignored only while the player can see it whole: one that offered itself away from the view, or behind the loading
+    /// screen or a tip, is still there when it comes into sight, rather than vanish as the player reaches for it. While
     /// something on the screen takes the clicks over it, as a tip that holds the screen does, it steps aside at once and
     /// comes back after, so that it never looks pressable when a click on it would go elsewhere.
     /// </summary>
@@ -165,9 +169,13 @@ public sealed class RubbleOverlay : Component
         if (Overlay.BlocksPointer && PointerEvents.HitAt(Devices.MousePosition)?.IsWithin(Object) == true)
             (hideOverlay, fadeOutAtTime) = (false, Time.RealNow + DISPLAY_SECONDS_BEFORE_HIDE);
 
+        var isCovered = IsCovered();
+        if (!hideOverlay && (isCovered || Overlay.Opacity < 1 || !IsOnScreen()))
+            fadeOutAtTime += Time.RealDelta;
+
         hideOverlay |= PurchaseUI.IsActiveSelf && Time.RealNow > fadeOutAtTime;
         var (target, seconds) = hideOverlay ? (0, FADE_OUT_SECONDS)
-            : IsCovered() ? (0, STEP_ASIDE_SECONDS)
+            : isCovered ? (0, STEP_ASIDE_SECONDS)
             : (1, FADE_IN_SECONDS);
         Overlay.Opacity = Scalar.MoveTowards(Overlay.Opacity, target, Time.RealDelta / seconds);
         // Clickable once half shown, so that a quick second click on the pile is not taken as a purchase, and then for
@@ -176,12 +184,11 @@ public sealed class RubbleOverlay : Component
     }
 
     /// <summary>Whether a click on the shown section would land on something else, over it on the screen.</summary>
-    private bool IsCovered()
-    {
-        var shown = PurchaseUI.IsActiveSelf ? PurchaseUI : ProgressUI;
-        return shown.CanvasRect is { } rect
-            && PointerEvents.HitAt(rect.ScreenBounds.Centre) is { } hit && !hit.IsWithin(Object);
-    }
+    private bool IsCovered() =>
+        Shown.CanvasRect is { } rect && PointerEvents.HitAt(rect.ScreenBounds.Centre) is { } hit && !hit.IsWithin(Object);
+
+    private bool IsOnScreen() =>
+        Shown.CanvasRect is { } rect && Host.SafeArea.Contains(rect.ScreenBounds.Centre);
 
     private void OnClearedAmountChanged(int done) => ProgressBar.SetValue(done);
 
