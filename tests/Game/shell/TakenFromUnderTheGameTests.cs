@@ -78,4 +78,19 @@ public sealed class TakenFromUnderTheGameTests
         TryRead_String(Setting.UIScale, out var scale);
         Assert.Equal((0.25f, "Smaller"), (position, scale));
     }
+
+    /// <summary>The game holds what was earned before it started, whether or not anything has shown it since.</summary>
+    [Fact]
+    public void Achievements_earned_before_the_game_started_are_written_anew_when_removed_unseen()
+    {
+        using var game = HeadlessGame.InNewOutpost(new OutpostCreationInfo("Elm", false, "CLASSIC", 0, null));
+        AchievementsManager.UnlockAchievement(AchievementIds.FirstItem);
+        OnlineServices.Achievements.SubmitScore(Board, 11);
+        game.Relaunch();
+
+        File.Delete(Path.Combine(game.DataFolder, "achievements.json"));
+        game.Relaunch();
+        Assert.True(AchievementsManager.IsUnlocked(AchievementIds.FirstItem));
+        Assert.Equal(11, AchievementsManager.GetBestScore(AchievementsManager.Leaderboard.DaysSurvived, "CLASSIC"));
+    }
 }

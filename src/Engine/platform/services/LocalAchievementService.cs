@@ -10,7 +10,11 @@ public sealed class LocalAchievementService(string file) : IAchievementService
 
     private Records Stored => held ??= Records.Read(file);
 
-    public void SignIn() => IsSignedIn = true;
+    /// <summary>
+    /// Reads what was earned before, so that the game holds it from the start: a file removed before anything asked for it
+    /// is still written anew.
+    /// </summary>
+    public void SignIn() => (IsSignedIn, held) = (true, Stored);
 
     public bool IsUnlocked(string achievement) => Stored.Unlocked.Contains(achievement);
 
