@@ -65,7 +65,7 @@ public sealed class SystemSignalTests : IDisposable
         using var screenMaker = Process.Start(start) ?? throw new InvalidOperationException("The game could not be started.");
         try
         {
-            var game = WaitFor(() => Children(screenMaker.Id).FirstOrDefault(child => child.ProcessName == "dotnet"));
+            var game = WaitFor(() => Children(screenMaker.Id).FirstOrDefault(child => NameOf(child) == "dotnet"));
             WaitFor(() => HoldsOpen(game.Id, Database) ? game : null);
             File.Delete(Database);
             File.Delete(Database + "-journal");
@@ -95,9 +95,35 @@ public sealed class SystemSignalTests : IDisposable
         throw new TimeoutException("The game did not come as far as its saves.");
     }
 
+    /// <summary>The children still running: the screen maker's own helpers come and go while it starts.</summary>
     private static IEnumerable<Process> Children(int parent) =>
         File.ReadAllText($"/proc/{parent}/task/{parent}/children")
-            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Select(Process.GetProcessById);
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Select(Running).OfType<Process>();
+
+    private static Process? Running(int id)
+    {
+        try
+        {
+            return Process.GetProcessById(id);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>None for a process that ended since it was found.</summary>
+    private static string? NameOf(Process process)
+    {
+        try
+        {
+            return process.ProcessName;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     /// <summary>Whether the process has the file open, as the game holds its saves open while it runs.</summary>
     private static bool HoldsOpen(int process, string file) =>
