@@ -108,17 +108,6 @@ public sealed class ClosingUnwrittenTests
         game.Wait(0.5f);
         Assert.True(game.Platform.WasAskedToQuit);
 
-        var kept = Directory.GetFiles(game.DataFolder, "saves.replaced-*.db");
-        game.Relaunch();
-        if (answer == "Quit anyway")
-        {
-            Assert.Empty(kept);
-            Assert.Equal(older, game.Database.Bytes);
-        }
-        else
-        {
-            Assert.Equal(older, File.ReadAllBytes(Assert.Single(kept)));
-            Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
-        }
+        MovedDatabaseTests.AssertKeptAsideOrUntouched(game, older, answer != "Quit anyway", [$"{User1} 2", $"{Auto1} 1"]);
     }
 }

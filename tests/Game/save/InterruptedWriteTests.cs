@@ -29,8 +29,7 @@ public sealed class InterruptedWriteTests
                 game.Press("Load");
                 game.Press("Load", within: "auto1");
                 game.Press("Confirm");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and load", "Don't load",
             game =>
@@ -54,8 +53,7 @@ public sealed class InterruptedWriteTests
                 game.Press("Save");
                 game.Press("Delete", within: "user1");
                 game.Press("Confirm");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and delete", "Don't delete",
             game => Assert.False(game.Shows("Day 2, 12:00")),
@@ -74,8 +72,7 @@ public sealed class InterruptedWriteTests
                 game.Press("About slot 1");
                 game.Press("Delete this run");
                 game.Press("Confirm");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and delete", "Don't delete",
             game => Assert.False(game.Shows("Elm")),
@@ -93,8 +90,7 @@ public sealed class InterruptedWriteTests
             {
                 game.Press("Play");
                 game.Press("Play slot 1");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and mend the slot", "Don't mend it",
             game => Assert.True(game.Shows("Elm")),
@@ -112,8 +108,7 @@ public sealed class InterruptedWriteTests
                 game.Press("Continue");
                 game.Type("Fernhollow");
                 game.Press("Continue");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and found", "Don't found it",
             game =>
@@ -159,8 +154,7 @@ public sealed class InterruptedWriteTests
                 game.Press("Pause");
                 game.Press("Restart");
                 game.Press("Confirm");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and start again", "Don't start again",
             game => game.WaitForScene(SceneField.Map),
@@ -177,8 +171,7 @@ public sealed class InterruptedWriteTests
             {
                 game.Press("Pause");
                 game.Press("Map");
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and write the saves anew", "Leave it as it is",
             _ => Assert.Single(Slot.RegionGenerationCacheModel.RegionGenerationModels),
@@ -190,8 +183,7 @@ public sealed class InterruptedWriteTests
             {
                 TipDatabase.Instance.TriggerTipGroup(TipGroups.Upgrading, TipDatabase.Instance.Object);
                 new Newcomer(game).FollowTips();
-                game.Wait(0.5f);
-                game.ExpectError("taken the place");
+                WaitForTheQuestion(game);
             },
             "Keep it aside and write the saves anew", "Leave it as it is",
             _ => { },
@@ -256,6 +248,13 @@ public sealed class InterruptedWriteTests
 
         game.Relaunch();
         Assert.Equal(keptAside ? interruption.Kept : held, Held());
+    }
+
+    /// <summary>A write that met the file logs why it failed, and the question follows.</summary>
+    private static void WaitForTheQuestion(HeadlessGame game)
+    {
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
     }
 
     /// <summary>What the first slot holds on the disk, as far as any of these writes could change it.</summary>

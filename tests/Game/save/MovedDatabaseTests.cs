@@ -340,17 +340,26 @@ public sealed class MovedDatabaseTests
         // Answered once, the question is not asked again by the main menu that the answer leads to.
         Assert.False(game.Shows("Another file has taken the place of your saves"));
 
+        AssertKeptAsideOrUntouched(game, newcomer, answer != "Leave without saving", [$"{User1} 2", $"{Auto1} 3"]);
+    }
+
+    /// <summary>
+    /// After a relaunch: the file that took the place of the saves is kept aside whole and the saves are written anew with
+    /// the slot's files, or the file is left where it was, untouched.
+    /// </summary>
+    internal static void AssertKeptAsideOrUntouched(HeadlessGame game, byte[] newcomer, bool isKeptAside, string[] filesInSlot)
+    {
         var kept = Directory.GetFiles(game.DataFolder, "saves.replaced-*.db");
         game.Relaunch();
-        if (answer == "Leave without saving")
+        if (isKeptAside)
         {
-            Assert.Empty(kept);
-            Assert.Equal(newcomer, game.Database.Bytes);
+            Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
+            Assert.Equal(filesInSlot, FilesInSlot());
         }
         else
         {
-            Assert.Equal(newcomer, File.ReadAllBytes(Assert.Single(kept)));
-            Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+            Assert.Empty(kept);
+            Assert.Equal(newcomer, game.Database.Bytes);
         }
     }
 

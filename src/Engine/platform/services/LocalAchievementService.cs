@@ -14,7 +14,11 @@ public sealed class LocalAchievementService(string file) : IAchievementService
     /// Reads what was earned before, so that the game holds it from the start: a file removed before anything asked for it
     /// is still written anew.
     /// </summary>
-    public void SignIn() => (IsSignedIn, held) = (true, Stored);
+    public void SignIn()
+    {
+        IsSignedIn = true;
+        _ = Stored;
+    }
 
     public bool IsUnlocked(string achievement) => Stored.Unlocked.Contains(achievement);
 
