@@ -39,8 +39,19 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     public bool TipGroupAlreadySeenOrInTriggerQueue(string triggerID) =>
         TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID
-            || triggerQueue.Any(request => request.TriggerID == triggerID)
-            || heldForMenus.Any(request => request.TriggerID == triggerID);
+            || Asks(triggerQueue, triggerID) || Asks(heldForMenus, triggerID);
+
+    /// <summary>Asked each time a zombie starts to attack, so it goes through the queue without allocating.</summary>
+    private static bool Asks(Queue<Request> requests, string triggerID)
+    {
+        foreach (var request in requests)
+        {
+            if (request.TriggerID == triggerID)
+                return true;
+        }
+
+        return false;
+    }
 
     public void TriggerTipGroup(string triggerID, SceneObject callingSceneObject)
     {
