@@ -105,6 +105,38 @@ internal static class DatabaseFiles
         }
     }
 
+    /// <summary>
+    /// Reads a database that nothing holds open without writing to it: a reading that may not write can neither roll back a
+    /// hot journal nor move a log into the file. A hot journal leaves the file's soundness to its opening.
+    /// </summary>
+    public static StorageFault? FaultOf(string path)
+    {
+        if (!File.Exists(path))
+            return StorageFault.Removed;
+
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+        };
+        using var connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
+            return check.ExecuteScalar() is "ok" ? null : StorageFault.Damaged;
+        }
+        catch (SqliteException error)
+        {
+            return error.SqliteErrorCode switch
+            {
+                _ when error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK => null,
+                raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => StorageFault.Damaged,
+                raw.SQLITE_BUSY or raw.SQLITE_LOCKED => StorageFault.Locked,
+                _ => StorageFault.Other,
+            };
+        }
+    }
+
     /// <summary>Whether a journal or log has a header that is not zeroed, as SQLite leaves one that it has emptied.</summary>
     private static bool HoldsSomething(string companion)
     {

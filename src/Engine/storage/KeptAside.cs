@@ -12,6 +12,15 @@ public static class KeptAside
     /// <summary>Marks a file kept aside whole because another needed its place, rather than because it could not be read.</summary>
     public const string ReplacedMarker = ".replaced-";
 
+    /// <summary>
+    /// Marks the saves that the program held, written beside a file that had taken their place when nobody could be asked
+    /// about it; the player chooses between the two at the next start.
+    /// </summary>
+    public const string HeldMarker = ".held-";
+
+    /// <summary>Marks such saves once the player has chosen to go on with the other file: kept, and not asked about again.</summary>
+    public const string NotChosenMarker = ".not-chosen-";
+
     /// <summary>A free name for a record's key, or for a file given its stem and extension.</summary>
     public static string Name(string name, Func<string, bool> isTaken, string extension = "", string marker = Marker)
     {

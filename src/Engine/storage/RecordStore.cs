@@ -176,8 +176,56 @@ public sealed class RecordStore : IDisposable
         if (changes is not null)
             throw new InvalidOperationException("The file cannot change inside a write.");
 
+        var fresh = NewFileWithEverything(path);
+
+        // The file opened has left its path, so closing it leaves alone the journal there, which is the new file's.
+        file.Dispose();
+        file = fresh;
+    }
+
+    /// <summary>
+    /// Writes every document of the file opened into a new file at <paramref name="to"/>, which is left as the only copy of
+    /// them there: it is made whole as a draft beside it and only then given its name, so that a kill at any moment leaves
+    /// either the whole file at that name or none. The store goes on with the file that it has.
+    /// </summary>
+    /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>
+    public void CopyTo(string to)
+    {
+        if (changes is not null)
+            throw new InvalidOperationException("The file cannot be copied inside a write.");
+
+        // A draft at that name was left by a copy that a kill cut short, and belongs to nobody.
+        var draft = to + DraftSuffix;
+        foreach (var suffix in DatabaseFiles.Companions.Prepend(""))
+            DocumentFile.DeleteLeftOver(draft + suffix);
+
+        NewFileWithEverything(draft).Dispose();
+        try
+        {
+            if (File.Exists(to))
+                throw new StorageException("Another file is already where the copy is to be made.", fault: StorageFault.Replaced);
+
+            File.Move(draft, to);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException(error.Message, error, DocumentFile.ReadOnlyFault(to));
+        }
+    }
+
+    /// <summary>
+    /// What is wrong with a database that nothing holds open, found without changing a byte of it, nor rolling back a
+    /// change that a crash left half made: null when nothing is known to be.
+    /// </summary>
+    public static StorageFault? FaultOf(string path) => DatabaseFiles.FaultOf(path);
+
+    private const string DraftSuffix = ".draft";
+
+    /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>
+    private DocumentFile NewFileWithEverything(string at)
+    {
         var (documents, schemaVersion) = (file.Documents(), file.SchemaVersion);
-        var fresh = DocumentFile.CreateNew(path);
+        var fresh = DocumentFile.CreateNew(at);
         try
         {
             fresh.Transact(() =>
@@ -186,19 +234,16 @@ public sealed class RecordStore : IDisposable
                 documents.ForEach(document => fresh.Put(document.Id, document.Body));
                 fresh.SchemaVersion = schemaVersion;
             });
+            return fresh;
         }
         catch
         {
             // The new file is empty and this store's own, so it must not stand in the way of a later try.
             fresh.Dispose();
             foreach (var suffix in DatabaseFiles.Companions.Append(""))
-                DocumentFile.DeleteLeftOver(path + suffix);
+                DocumentFile.DeleteLeftOver(at + suffix);
             throw;
         }
-
-        // The file opened has left its path, so closing it leaves alone the journal there, which is the new file's.
-        file.Dispose();
-        file = fresh;
     }
 
     public void Dispose() => file.Dispose();

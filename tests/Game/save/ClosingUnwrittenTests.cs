@@ -108,6 +108,8 @@ public sealed class ClosingUnwrittenTests
         game.Wait(0.5f);
         Assert.True(game.Platform.WasAskedToQuit);
 
+        // Quitting anyway, the player chose to lose what the game held, so nothing of it is written beside the file either.
+        game.RelaunchAfter(_ => Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.held-*")));
         MovedDatabaseTests.AssertKeptAsideOrUntouched(game, older, answer != "Quit anyway", [$"{User1} 2", $"{Auto1} 1"]);
     }
 }

@@ -247,6 +247,13 @@ public sealed class InterruptedWriteTests
         }
 
         game.Relaunch();
+        if (!keptAside)
+        {
+            // Closed with the file still in place and nobody to ask, the game wrote what it held beside it, and asks now.
+            game.Wait(0.5f);
+            game.Press("Go on with the file in place");
+        }
+
         Assert.Equal(keptAside ? interruption.Kept : held, Held());
     }
 

@@ -107,11 +107,14 @@ public sealed class MovedDatabaseTests
         game.Press("Leave it as it is");
         Assert.Equal(newcomer, game.Database.Bytes);
 
+        // What the game held goes beside it, for the player to choose between the two at the next start.
         game.Relaunch();
         Assert.Equal(newcomer, game.Database.Bytes);
         Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.replaced-*"));
+        Assert.Single(Directory.GetFiles(game.DataFolder, "saves.held-*.db"));
         var told = Assert.Single(game.LogLines, line => line.Message.Contains("left untouched as the game closes"));
-        Assert.Contains($"not written: the list of slots, the best scores and the saves {Auto1}, {User1}", told.Message);
+        Assert.Contains($"written beside it as {Path.Combine(game.DataFolder, "saves.held-")}", told.Message);
+        Assert.Contains($": the list of slots, the best scores and the saves {Auto1}, {User1}", told.Message);
     }
 
     /// <summary>

@@ -7,7 +7,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     private static Connection? connection;
 
-    static SaveDatabaseManager() => GameLoop.OnShutdown += () => OnInitialised = OnSlotWiped = null;
+    static SaveDatabaseManager() => GameLoop.OnShutdown += () =>
+    {
+        OnInitialised = OnSlotWiped = null;
+        isQuittingWithoutHeld = false;
+    };
 
     /// <summary>Raised once, when the database is open. It never comes if the opening fails.</summary>
     public static event Action? OnInitialised;
@@ -45,6 +49,18 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// It may be called again, to retry.
     /// </summary>
     public static void InitialiseDatabase()
+    {
+        if (Initialised)
+            return;
+
+        // The player chooses first which saves to go on with, if the game closed with another file in their place.
+        if (FindHeldBeside() is { } choice)
+            SaveNotices.AskAboutHeldBeside(choice);
+        else
+            OpenDatabase();
+    }
+
+    private static void OpenDatabase()
     {
         if (Initialised)
             return;

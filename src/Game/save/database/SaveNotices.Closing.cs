@@ -36,7 +36,7 @@ public sealed partial class SaveNotices
                 new Popup.PopupMenuContextData_ThreeButtons(
                     $"{problem}\n\n{Text(Texts.QuittingLoses, held)}",
                     (Text(Texts.Stay), null, ColourInScheme.STONE_BUTTON),
-                    (Text(Texts.QuitAnyway), Host.Platform.Quit, ColourInScheme.RED_BUTTON),
+                    (Text(Texts.QuitAnyway), SaveDatabaseManager.QuitWithoutHeld, ColourInScheme.RED_BUTTON),
                     onward,
                     menuWidthOverride: WideNotice));
         });

@@ -76,6 +76,14 @@ public static partial class Texts
     public const string KeepAsideAndQuit = "LID3956";
     public const string HeldSave = "LID3957";
 
+    // The game closed while another file stood in the place of the saves, and wrote what it held beside it.
+    public const string ClosedWhileReplaced = "LID3980";
+    public const string GoOnWithHeldSaves = "LID3981";
+    public const string GoOnWithFileInPlace = "LID3982";
+    public const string HeldNotPlaced = "LID3983";
+    public const string HeldDamaged = "LID3984";
+    public const string InPlaceDamagedHeldPlaced = "LID3985";
+
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
     public const string MissingSlotsRebuilt = "LID1861";

@@ -1,0 +1,137 @@
+using static Verdigan.Tests.SavedGames;
+
+namespace Verdigan.Tests;
+
+/// <summary>
+/// A game told to end while an older copy of the saves stands in their place, as a tool that syncs the folder puts one back,
+/// has nobody to ask: it leaves that file as it is, writes what it holds beside it, and the player chooses at the next start.
+/// </summary>
+public sealed class HeldBesideTests
+{
+    private const string Question = "The game was closed while another file stood in the place of your saves";
+
+    private static readonly string[] Newer = [$"{User1} 3", $"{User2} 4", $"{Auto1} 4"];
+    private static readonly string[] Older = [$"{User1} 3", $"{Auto1} 1"];
+
+    [Theory]
+    [InlineData("Go on with the game's saves")]
+    [InlineData("Go on with the file in place")]
+    [InlineData("a close while the question is shown")]
+    public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(string answer)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var (older, olderJournal) = PutBackAnOlderCopy(game);
+        string held = "";
+        game.Relaunch(whileClosed: () =>
+        {
+            // Closing touched neither the file in place nor the journal beside it.
+            Assert.Equal(older, game.Database.Bytes);
+            Assert.Equal(olderJournal, File.ReadAllBytes(game.Database.Path + "-journal"));
+            held = Assert.Single(Files(game, "saves.held-*.db"));
+        });
+        Assert.Contains(game.LogLines, line => line.Message.Contains($"written beside it as {held}"));
+
+        AssertAsked(game, held);
+        if (answer == "a close while the question is shown")
+        {
+            game.Relaunch();
+            AssertAsked(game, held);
+            Assert.Equal(older, game.Database.Bytes);
+            game.Press("Go on with the game's saves");
+        }
+        else
+            game.Press(answer);
+        game.Wait(0.5f);
+        Assert.False(game.Shows(Question));
+
+        var isTheGames = answer != "Go on with the file in place";
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
+        Assert.Empty(Files(game, "saves.held-*.db"));
+        if (isTheGames)
+            Assert.Equal(older, File.ReadAllBytes(Assert.Single(Files(game, "saves.replaced-*.db"))));
+        else
+        {
+            Assert.Equal(older, game.Database.Bytes);
+            Assert.Empty(Files(game, "saves.replaced-*.db"));
+        }
+
+        // Either way the choice stands: nothing is asked again, and the game's own saves are never deleted.
+        game.Relaunch();
+        game.Wait(0.5f);
+        Assert.False(game.Shows(Question));
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
+        Assert.Equal(isTheGames ? 0 : 1, Files(game, "saves.not-chosen-*.db").Length);
+    }
+
+    /// <summary>Only a sound file is chosen between: the other is kept aside as damaged, and the player told.</summary>
+    [Theory]
+    [InlineData("what the game held", "It has been kept as saves.damaged-")]
+    [InlineData("the file in place", "the game goes on with its own saves, and has kept the damaged file as saves.damaged-")]
+    [InlineData("neither, the file in place is gone", null)]
+    public void A_damaged_or_missing_file_is_not_asked_about(string damaged, string? told)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var (older, _) = PutBackAnOlderCopy(game);
+        game.Relaunch(whileClosed: () =>
+        {
+            var held = Assert.Single(Files(game, "saves.held-*.db"));
+            if (damaged == "what the game held")
+                File.WriteAllText(held, "This is not a database, though it is long enough to be taken for one at a glance.");
+            else if (damaged == "the file in place")
+                File.WriteAllText(game.Database.Path, "This is not a database, though it is long enough to be taken for one.");
+            else
+                File.Delete(game.Database.Path);
+        });
+        game.Wait(0.5f);
+
+        Assert.False(game.Shows(Question));
+        if (told is not null)
+        {
+            Assert.True(game.Shows(told));
+            game.Press("OK");
+        }
+
+        var isTheGames = damaged != "what the game held";
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
+        Assert.Equal(told is null ? 0 : 1, Files(game, "saves.damaged-*.db").Length);
+        Assert.Empty(Files(game, "saves.held-*.db"));
+        if (!isTheGames)
+            Assert.Equal(older, game.Database.Bytes);
+    }
+
+    /// <summary>
+    /// Saves made on days 3 and 4, and the copy of day 3 put back over them while the game runs, as a tool that syncs the
+    /// folder does: copied in beside, then moved over the file. The game's journal stays at its path.
+    /// </summary>
+    private static (byte[] Older, byte[] Journal) PutBackAnOlderCopy(HeadlessGame game)
+    {
+        SaveOnDay(3, User1);
+        var copy = game.Database.Path + ".sync";
+        File.Copy(game.Database.Path, copy);
+        SaveOnDay(4, User2);
+        game.TickInto(4, GlobalVariables.SAVE_HOUR);
+        Assert.Equal(Newer, FilesInSlot());
+
+        var older = File.ReadAllBytes(copy);
+        File.Move(copy, game.Database.Path, overwrite: true);
+        return (older, File.ReadAllBytes(game.Database.Path + "-journal"));
+    }
+
+    private static void AssertAsked(HeadlessGame game, string held)
+    {
+        game.Wait(0.5f);
+        Assert.False(SaveDatabaseManager.Initialised);
+        Assert.True(game.Shows(Question) && game.Shows(game.Database.Path) && game.Shows(Path.GetFileName(held)));
+    }
+
+    private static void AssertPlayGoesOnFrom(HeadlessGame game, int day, string[] files)
+    {
+        game.Press("Play");
+        game.Wait(1);
+        Assert.True(game.Shows($"Day {day}"), string.Join(" | ", game.VisibleTexts));
+        Assert.Equal(files, FilesInSlot());
+        game.Press("Back");
+    }
+
+    private static string[] Files(HeadlessGame game, string pattern) => Directory.GetFiles(game.DataFolder, pattern);
+}
