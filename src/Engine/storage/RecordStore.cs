@@ -184,9 +184,9 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>
-    /// Writes every document of the file opened into a new file at <paramref name="to"/>, which is left as the only copy of
-    /// them there: it is made whole as a draft beside it and only then given its name, so that a kill at any moment leaves
-    /// either the whole file at that name or none. The store goes on with the file that it has.
+    /// Writes every document of the file opened into a new file at <paramref name="to"/>, made whole as a draft beside it and
+    /// only then given its name, so that a kill at any moment leaves at that name either the whole copy or nothing. The
+    /// store goes on with the file that it has.
     /// </summary>
     /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>
     public void CopyTo(string to)
@@ -215,7 +215,8 @@ public sealed class RecordStore : IDisposable
 
     /// <summary>
     /// What is wrong with a database that nothing holds open, found without changing a byte of it, nor rolling back a
-    /// change that a crash left half made: null when nothing is known to be.
+    /// change that a crash left half made: null when nothing is known to be, <see cref="StorageFault.Removed"/> when there is
+    /// no file at the path.
     /// </summary>
     public static StorageFault? FaultOf(string path) => DatabaseFiles.FaultOf(path);
 

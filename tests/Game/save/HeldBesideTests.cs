@@ -13,14 +13,24 @@ public sealed class HeldBesideTests
     private static readonly string[] Newer = [$"{User1} 3", $"{User2} 4", $"{Auto1} 4"];
     private static readonly string[] Older = [$"{User1} 3", $"{Auto1} 1"];
 
+    /// <param name="isAskedAtTheClose">Whether the question about the file in place is on the screen as the game is closed.</param>
     [Theory]
-    [InlineData("Go on with the game's saves")]
-    [InlineData("Go on with the file in place")]
-    [InlineData("a close while the question is shown")]
-    public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(string answer)
+    [InlineData("Go on with the game's saves", false)]
+    [InlineData("Go on with the file in place", true)]
+    [InlineData("a close while the question is shown", false)]
+    public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(
+        string answer, bool isAskedAtTheClose)
     {
         using var game = HeadlessGame.InNewOutpost();
         var (older, olderJournal) = PutBackAnOlderCopy(game);
+        if (isAskedAtTheClose)
+        {
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+            game.Wait(0.5f);
+            game.ExpectError("taken the place");
+            Assert.True(game.Shows("Another file has taken the place of your saves"));
+        }
+
         string held = "";
         game.Relaunch(whileClosed: () =>
         {
@@ -97,6 +107,35 @@ public sealed class HeldBesideTests
         Assert.Empty(Files(game, "saves.held-*.db"));
         if (!isTheGames)
             Assert.Equal(older, game.Database.Bytes);
+    }
+
+    /// <summary>
+    /// Of several files of what the game held, as left by closes that a kill cut short, the newest is asked about, and the
+    /// others are kept beside the saves with it, never asked about again.
+    /// </summary>
+    [Fact]
+    public void Of_several_files_of_what_the_game_held_the_newest_is_asked_about_and_the_others_kept()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var (older, _) = PutBackAnOlderCopy(game);
+        var earlier = Path.Combine(game.DataFolder, "saves.held-2026-01-01-000000.db");
+        game.Relaunch(whileClosed: () =>
+        {
+            File.WriteAllBytes(earlier, older);
+            File.SetLastWriteTimeUtc(earlier, DateTime.UtcNow.AddDays(-1));
+        });
+
+        var newest = Assert.Single(Files(game, "saves.held-*.db"), file => file != earlier);
+        AssertAsked(game, newest);
+        game.Press("Go on with the game's saves");
+        game.Wait(0.5f);
+
+        AssertPlayGoesOnFrom(game, 4, Newer);
+        Assert.Empty(Files(game, "saves.held-*.db"));
+        Assert.Equal(older, File.ReadAllBytes(Assert.Single(Files(game, "saves.not-chosen-*.db"))));
+        game.Relaunch();
+        game.Wait(0.5f);
+        Assert.False(game.Shows(Question));
     }
 
     /// <summary>
