@@ -137,6 +137,40 @@ internal static class DatabaseFiles
         }
     }
 
+    /// <summary>
+    /// The documents of one class in a database that nothing holds open, read without writing to it, in the order in which
+    /// they were first stored. Null when the file cannot be read so, as with a hot journal, which only an opening can roll
+    /// back.
+    /// </summary>
+    public static List<byte[]>? Peek(string path, string className)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+        };
+        using var connection = new SqliteConnection(settings.ConnectionString);
+        try
+        {
+            connection.Open();
+            using var read = new SqliteCommand(
+                "SELECT CAST(body AS BLOB) FROM records WHERE class = $1 ORDER BY rowid", connection);
+            read.Parameters.AddWithValue("$1", className);
+            using var rows = read.ExecuteReader();
+            List<byte[]> bodies = [];
+            while (rows.Read())
+                bodies.Add((byte[])rows.GetValue(0));
+
+            return bodies;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Whether a journal or log has a header that is not zeroed, as SQLite leaves one that it has emptied.</summary>
     private static bool HoldsSomething(string companion)
     {

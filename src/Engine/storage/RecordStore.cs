@@ -220,6 +220,32 @@ public sealed class RecordStore : IDisposable
     /// </summary>
     public static StorageFault? FaultOf(string path) => DatabaseFiles.FaultOf(path);
 
+    /// <summary>
+    /// The records of one class that can be read in a database that nothing holds open, taken as leniently as documents of
+    /// an older schema, without changing a byte of it; a document that cannot be read is passed over. Null when the file
+    /// cannot be read without being opened.
+    /// </summary>
+    public static List<T>? Peek<T>(string path) where T : class, IKeyedRecord
+    {
+        if (DatabaseFiles.Peek(path, typeof(T).Name) is not { } bodies)
+            return null;
+
+        List<T> records = [];
+        foreach (var body in bodies)
+        {
+            try
+            {
+                records.Add(RecordFormat.ReadOlder<T>(body));
+            }
+            catch (Exception error) when (error is JsonException or InvalidDataException or NotSupportedException)
+            {
+                // Only the opening of the file can tell the player of a damaged record, and keep it.
+            }
+        }
+
+        return records;
+    }
+
     private const string DraftSuffix = ".draft";
 
     /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>

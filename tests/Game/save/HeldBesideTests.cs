@@ -42,6 +42,8 @@ public sealed class HeldBesideTests
         Assert.Contains(game.LogLines, line => line.Message.Contains($"written beside it as {held}"));
 
         AssertAsked(game, held);
+        Assert.True(game.Shows("In the file in place: Fernhollow, saved up to day 3."));
+        Assert.True(game.Shows("In the game's saves: Fernhollow, saved up to day 4."));
         if (answer == "a close while the question is shown")
         {
             game.Relaunch();

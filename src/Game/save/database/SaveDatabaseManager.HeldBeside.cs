@@ -137,6 +137,13 @@ public sealed partial class SaveDatabaseManager
         OpenDatabase();
     }
 
+    /// <summary>
+    /// The saves in a file that is not open, in the player's words, as the question of closing names them: each outpost with
+    /// the last day saved. Null when they cannot be read without opening the file, which may change it.
+    /// </summary>
+    public static IReadOnlyList<string>? DescribeSavesIn(string path) =>
+        RecordStore.Peek<SaveFileModel>(path) is { } saves ? [.. LastDaysSaved(saves)] : null;
+
     /// <summary>Newest first.</summary>
     private static IEnumerable<string> HeldFiles() =>
         Directory.Exists(Host.UserFolder)

@@ -140,14 +140,13 @@ public sealed partial class SaveDatabaseManager
     private static IReadOnlyList<string> DescribeHeldSaves()
     {
         var unreadable = new List<string>();
-        var lastDays = new Dictionary<string, int>();
+        var readable = new List<SaveFileModel>();
         foreach (var key in Database.Keys<SaveFileModel>())
         {
             try
             {
                 if (Database.Find<SaveFileModel>(key) is { } save)
-                    lastDays[save.OutpostCreationInfo.OutpostName] =
-                        Math.Max(save.TimeModel.Day, lastDays.GetValueOrDefault(save.OutpostCreationInfo.OutpostName));
+                    readable.Add(save);
             }
             catch (DamagedRecordException error)
             {
@@ -156,9 +155,13 @@ public sealed partial class SaveDatabaseManager
             }
         }
 
-        return [.. lastDays.Select(outpost => LocalisationManager.RetrieveString(Texts.HeldSave, outpost.Key, $"{outpost.Value}")),
-            .. unreadable];
+        return [.. LastDaysSaved(readable), .. unreadable];
     }
+
+    /// <summary>Each outpost, in the order of its first save, with the last day saved.</summary>
+    private static IEnumerable<string> LastDaysSaved(IEnumerable<SaveFileModel> saves) =>
+        saves.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
+            LocalisationManager.RetrieveString(Texts.HeldSave, outpost.Key, $"{outpost.Max(save => save.TimeModel.Day)}"));
 
     /// <summary>What the open file holds, which the game has not written where it belongs.</summary>
     private static string WhatIsHeld() => Database.Keys<SaveFileModel>() is [_, ..] saves

@@ -16,13 +16,23 @@ public sealed partial class SaveNotices
         notices.unusable = () => MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(
-                Text(Texts.ClosedWhileReplaced, DatabasePath, Markup.Escape(Path.GetFileName(held))),
+                $"{Text(Texts.ClosedWhileReplaced, DatabasePath, Markup.Escape(Path.GetFileName(held)))}\n\n"
+                + $"{Text(Texts.InPlaceHolds, SavesIn(SaveDatabaseManager.DatabasePath))}\n"
+                + Text(Texts.HeldHolds, SavesIn(held)),
                 Text(Texts.GoOnWithFileInPlace), Text(Texts.GoOnWithHeldSaves),
                 SaveDatabaseManager.GoOnWithFileInPlace,
                 () => SaveDatabaseManager.TryGoOnWithHeld(held),
                 button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
         notices.waiting.Enqueue(notices.unusable);
     }
+
+    /// <summary>What a file holds, read as the question is shown, so that the player can tell the two apart.</summary>
+    private static string SavesIn(string file) => SaveDatabaseManager.DescribeSavesIn(file) switch
+    {
+        null => Text(Texts.SavesNotReadBeforeOpening),
+        [] => Text(Texts.NoOutpostSaved),
+        var saves => Markup.Escape(string.Join("; ", saves)),
+    };
 
     /// <summary>Neither file was deleted, and the question comes back when the player reaches for the saves.</summary>
     public static void TellHeldNotPlaced(Exception error) => Tell(Texts.HeldNotPlaced, Because(error), SavesFolder);

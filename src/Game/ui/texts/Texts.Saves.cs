@@ -83,6 +83,10 @@ public static partial class Texts
     public const string HeldNotPlaced = "LID3983";
     public const string HeldDamaged = "LID3984";
     public const string InPlaceDamagedHeldPlaced = "LID3985";
+    public const string InPlaceHolds = "LID3986";
+    public const string HeldHolds = "LID3987";
+    public const string NoOutpostSaved = "LID3988";
+    public const string SavesNotReadBeforeOpening = "LID3989";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
