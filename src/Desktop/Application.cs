@@ -11,15 +11,15 @@ public sealed class Application : IDisposable
     private readonly DesktopPlatform platform;
     private readonly FrameRenderer renderer = new();
     private readonly Action<SKCanvas> drawScene;
-    private readonly SystemSignals signals;
 
-    public Application(Window window, HostOptions options)
+    /// <param name="signals">Closes the game when the system tells it to end; they outlive it, for its closing writes.</param>
+    internal Application(Window window, HostOptions options, SystemSignals signals)
     {
         this.window = window;
         platform = new DesktopPlatform(window);
         drawScene = renderer.Draw;
         GameLoop.Start(platform, options);
-        signals = new SystemSignals(platform.Quit);
+        signals.CloseBy(platform.Quit);
     }
 
     public void Run()
@@ -43,7 +43,6 @@ public sealed class Application : IDisposable
     {
         GameLoop.Shutdown();
         window.Release(renderer);
-        signals.Dispose();
     }
 
     private void RunFrame(int updates)

@@ -17,6 +17,9 @@ if (CommandLine.Parse(skipsCheck ? args[1..] : args, out var mistake) is not { }
     return 2;
 }
 
+// Taken first, so that the system's request to end while the window opens closes the game once it runs, and kept until the
+// last line of the log is written.
+using var signals = new SystemSignals();
 LogFile? log = null;
 var started = false;
 try
@@ -28,7 +31,7 @@ try
     if (checking?.GetAwaiter().GetResult() is [_, ..] faults)
         throw DataCheck.Failure(faults);
 
-    using var application = new Application(window, options);
+    using var application = new Application(window, options, signals);
     VerdiganGame.Start(checksData: false);
     started = true;
     application.Run();
@@ -36,8 +39,11 @@ try
 }
 catch (Exception error) when (!started || error is DisplayException or ConfigException or IOException or UnauthorizedAccessException)
 {
-    // Whatever stops the game before its first scene is told in a window, never left to the terminal alone.
-    StartFailure.Show(error, options.UserFolder);
+    // Whatever stops the game before its first scene is told in a window, never left to the terminal alone, unless the
+    // system has already asked it to end. The window holds the game until it is answered, so a signal then ends it at once:
+    // nothing is left to write.
+    signals.Dispose();
+    StartFailure.Show(error, options.UserFolder, inWindow: !signals.HaveAsked);
     return 1;
 }
 finally

@@ -20,7 +20,8 @@ public static unsafe class StartFailure
         ? Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory)
         : AssetCatalogue.ConfigFolder;
 
-    public static void Show(Exception error, string userFolder)
+    /// <param name="inWindow">False when nobody is there to read it, as when the system has told the game to end.</param>
+    public static void Show(Exception error, string userFolder, bool inWindow = true)
     {
         var message = error switch
         {
@@ -38,7 +39,7 @@ public static unsafe class StartFailure
 
         // The terminal hears it too, for a machine on which no window can be shown at all.
         Console.Error.WriteLine(message);
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Text(Title), Wrapped(message), null))
+        if (inWindow && !SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, Text(Title), Wrapped(message), null))
             Console.Error.WriteLine($"({SDL_GetError()})");
     }
 

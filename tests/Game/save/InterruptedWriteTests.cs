@@ -37,7 +37,14 @@ public sealed class InterruptedWriteTests
                 game.WaitForScene(SceneField.Game);
                 Assert.Equal(3, TimeController.Instance.CurrentDay);
             },
-            _ => Assert.Equal((12, "S_Pause/S_Save"), (TimeController.Instance.CurrentDay, MenuIndex.CurrentMenuPath)),
+            game =>
+            {
+                // A load shows only a second or two after the answer: by now it would have put the outpost on the save's day.
+                game.Wait(5);
+                Assert.Equal(
+                    (12, "S_Pause/S_Save", false),
+                    (TimeController.Instance.CurrentDay, MenuIndex.CurrentMenuPath, SceneController.IsUnloadingScene));
+            },
             [$"{User1} 5", $"{Auto1} 3", $"next {Auto1}"]),
         ["deleting a save"] = new(
             () =>

@@ -11,6 +11,7 @@ public sealed class TakenFromUnderTheGameTests
 {
     private const string Board = "DaysSurvived_CLASSIC";
     private const string OtherBoard = "PrestigeLevel_CLASSIC";
+    private const string ThirdBoard = "Population_CLASSIC";
 
     [Theory]
     [InlineData("removed", "a change of scene")]
@@ -28,15 +29,23 @@ public sealed class TakenFromUnderTheGameTests
         AchievementsManager.UnlockAchievement(AchievementIds.FirstUpgrade);
         AchievementsManager.IncrementAchievement(AchievementIds.Tools25, 3, 25);
         OnlineServices.Achievements.SubmitScore(Board, 11);
+        OnlineServices.Achievements.SubmitScore(ThirdBoard, 5);
         Write_Float(Setting.VolumeMusic, 0.25f);
         Write_String(Setting.UIScale, "Smaller");
         SaveChanges();
 
-        // The older copies lack what was earned and set since, and hold what another copy of the game earned meanwhile.
+        // The older copies lack what was earned and set since, and hold what another copy of the game earned meanwhile: an
+        // unlock, a board, a higher score on another and more progress.
         var isOlder = taken == "put back older";
         var (olderAchievements, olderPreferences) = taken == "put back damaged"
             ? ("[ \"FIRST", "{ \"UI_SCALE\": ")
-            : ($$"""{ "Unlocked": ["{{AchievementIds.FirstItem}}", "{{AchievementIds.ClearRubble}}"], "Scores": { "{{Board}}": 4, "{{OtherBoard}}": 9 } }""",
+            : ($$"""
+                {
+                  "Unlocked": ["{{AchievementIds.FirstItem}}", "{{AchievementIds.ClearRubble}}"],
+                  "Progress": { "{{AchievementIds.Tools25}}": 7 },
+                  "Scores": { "{{Board}}": 4, "{{OtherBoard}}": 9, "{{ThirdBoard}}": 30 }
+                }
+                """,
                 """{ "UI_SCALE": "Larger", "MUSIC_VOLUME": "1" }""");
         foreach (var (file, older) in new[] { (achievements, olderAchievements), (preferences, olderPreferences) })
         {
@@ -58,9 +67,11 @@ public sealed class TakenFromUnderTheGameTests
             ? [AchievementIds.ClearRubble, AchievementIds.FirstItem, AchievementIds.FirstUpgrade]
             : [AchievementIds.FirstItem, AchievementIds.FirstUpgrade];
         Assert.Equal(unlocked, earned.RootElement.GetProperty("Unlocked").EnumerateArray().Select(each => each.GetString()).Order());
-        Assert.Equal(3, earned.RootElement.GetProperty("Progress").GetProperty(AchievementIds.Tools25).GetSingle());
+        Assert.Equal(isOlder ? 7 : 3, earned.RootElement.GetProperty("Progress").GetProperty(AchievementIds.Tools25).GetSingle());
         var scores = earned.RootElement.GetProperty("Scores");
-        Assert.Equal((11, isOlder), (scores.GetProperty(Board).GetInt64(), scores.TryGetProperty(OtherBoard, out _)));
+        Assert.Equal(
+            (11, isOlder, isOlder ? 30 : 5),
+            (scores.GetProperty(Board).GetInt64(), scores.TryGetProperty(OtherBoard, out _), scores.GetProperty(ThirdBoard).GetInt64()));
         using var set = JsonDocument.Parse(File.ReadAllText(preferences));
         Assert.Equal(
             ("0.25", "Smaller"),
