@@ -75,6 +75,11 @@ public static partial class Texts
     public const string QuitAnyway = "LID3955";
     public const string KeepAsideAndQuit = "LID3956";
     public const string HeldSave = "LID3957";
+    public const string QuittingAchievementsUnwritten = "LID3980";
+    public const string QuittingPreferencesUnwritten = "LID3981";
+    public const string QuittingAchievementsAndPreferencesUnwritten = "LID3982";
+    public const string HeldAchievements = "LID3983";
+    public const string HeldPreferences = "LID3984";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";
@@ -99,6 +104,9 @@ public static partial class Texts
     public const string BecauseLocked = "LID1857";
     public const string BecauseDamaged = "LID1858";
     public const string BecauseUnexpected = "LID1859";
+    public const string BecauseUnexpectedUnlogged = "LID3985";
+    public const string BecauseFolderReadOnly = "LID3986";
+    public const string SaveFailedReadOnly = "LID3987";
 
     public const string Paused = "LID1810";
     public const string Resume = "LID1811";
