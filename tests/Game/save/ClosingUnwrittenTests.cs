@@ -157,6 +157,37 @@ public sealed class ClosingUnwrittenTests
             FilesInSlot());
     }
 
+    /// <summary>
+    /// Achievements that cannot be written for a reason of no kind the game knows are asked about as well, and the player is
+    /// not sent to a log that cannot be written either.
+    /// </summary>
+    [Fact]
+    public void Closing_while_the_achievements_and_the_log_cannot_be_written_asks_first_without_sending_the_player_to_the_log()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var achievements = Path.Combine(game.DataFolder, "achievements.json");
+        Directory.CreateDirectory(Path.Combine(game.DataFolder, Host.LogFileName));
+        Directory.CreateDirectory(achievements + ".new");
+        using (new Desktop.LogFile(game.DataFolder))
+        {
+            AchievementsManager.IncrementAchievement(AchievementIds.Tools1000, 500, 1000);
+            GameLoop.AskToClose();
+            game.Wait(0.5f);
+            Assert.False(game.Platform.WasAskedToQuit);
+            Assert.True(game.Shows($"Your achievements cannot be written in {game.DataFolder}, because something unexpected"
+                + " went wrong, and the log, which would describe it, cannot be written either."));
+            game.ExpectError("achievements.json could not be written");
+
+            Directory.Delete(achievements + ".new");
+            game.Press("Retry");
+            game.Wait(0.5f);
+            Assert.True(game.Platform.WasAskedToQuit);
+        }
+
+        game.Relaunch();
+        Assert.Equal(500, AchievementsManager.GetProgress(AchievementIds.Tools1000));
+    }
+
     /// <summary>An older copy put back in the place of the saves, as a tool that syncs the folder does, would lose the newer.</summary>
     [Theory]
     [InlineData("Keep it aside and quit")]
