@@ -35,6 +35,7 @@ public sealed class LogFile : IDisposable
         Log.OnWritten -= Write;
         if (held.Count > 0)
             TryWriteHeld();
+        Log.IsKeptInFile = true;
     }
 
     private void Write(LogLine line)
@@ -69,10 +70,12 @@ public sealed class LogFile : IDisposable
             File.AppendAllText(path, string.Concat(lost.Concat(held).Select(text => $"{text}\n")));
             (linesLost, retryAt) = (0, 0);
             held.Clear();
+            Log.IsKeptInFile = true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             // A log that cannot be written has nowhere to say so, and is no reason to stop the game.
+            Log.IsKeptInFile = false;
             retryAt = Stopwatch.GetTimestamp() + (long)(retryAfter.TotalSeconds * Stopwatch.Frequency);
         }
     }

@@ -14,6 +14,11 @@ public static class Log
 
     public static event Action<LogLine>? OnWritten;
 
+    /// <summary>
+    /// False while the host's log file cannot be written, so that nothing tells the player to read it for what it lacks.
+    /// </summary>
+    public static bool IsKeptInFile { get; set; } = true;
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);

@@ -281,6 +281,10 @@ internal sealed class DocumentFile : IDisposable
         raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => new("The database is damaged.", error, StorageFault.Damaged),
         raw.SQLITE_FULL => new("The disk is full.", error, StorageFault.DiskFull),
         raw.SQLITE_READONLY or raw.SQLITE_CANTOPEN or raw.SQLITE_PERM => CannotBeWritten(path, error),
+
+        // A folder made read-only under a file already open for writing, as a disk remounted after an error, fails the
+        // write itself.
+        raw.SQLITE_IOERR when !CanBeWritten(path) => CannotBeWritten(path, error),
         _ => new(error.Message, error),
     };
 

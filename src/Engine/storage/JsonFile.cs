@@ -20,6 +20,9 @@ public static class JsonFile
     /// <summary>The text that the game last read from each file or wrote to it, to tell when another has taken its place.</summary>
     private static readonly Dictionary<string, string> LastSeen = [];
 
+    /// <summary>What kept each file that the game could not write from being written, until it is.</summary>
+    private static readonly Dictionary<string, StorageFault> Unwritten = [];
+
     public delegate bool ValueReader<T>(JsonElement element, out T value);
 
     /// <summary>
@@ -37,6 +40,9 @@ public static class JsonFile
             return false;
         }
     }
+
+    /// <summary>What kept a file from being written, of the first that still cannot be; null when every one was written.</summary>
+    public static StorageFault? WriteFault => Unwritten.Count > 0 ? Unwritten.Values.First() : null;
 
     /// <summary>
     /// The object that the file holds; null when there is none. A file that is damaged, or holds something else, is
@@ -157,7 +163,10 @@ public static class JsonFile
     {
         var fullPath = Path.GetFullPath(path);
         if (Untouchable.Contains(fullPath) && !TrySetAsideNow(path, fullPath))
+        {
+            Unwritten[fullPath] = DocumentFile.FolderCanBeWritten(path) ? StorageFault.Other : StorageFault.ReadOnly;
             return false;
+        }
 
         try
         {
@@ -172,14 +181,26 @@ public static class JsonFile
             var text = JsonSerializer.Serialize(value, Readable);
             AtomicFile.Write(path, text);
             LastSeen[fullPath] = text;
+            Unwritten.Remove(fullPath);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Path.GetFileName(path)} could not be written: {error.Message}");
+            Unwritten[fullPath] = FaultOf(path, error);
             return false;
         }
     }
+
+    /// <summary>What kept a write from being made, as far as a player can act on it.</summary>
+    private static StorageFault FaultOf(string path, Exception error) => error.HResult switch
+    {
+        _ when !DocumentFile.FolderCanBeWritten(path) => StorageFault.ReadOnly,
+
+        // A full disk, on Linux and on Windows.
+        28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) => StorageFault.DiskFull,
+        _ => StorageFault.Other,
+    };
 
     /// <summary>A file that could not be kept aside when it was read, as in a read-only folder, may be kept aside now.</summary>
     private static bool TrySetAsideNow(string path, string fullPath)
@@ -204,6 +225,7 @@ public static class JsonFile
         Untouchable.Clear();
         PartlyRead.Clear();
         LastSeen.Clear();
+        Unwritten.Clear();
     }
 
     /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>

@@ -22,6 +22,9 @@ public static class Preferences
     private static string path = "";
     private static bool changed;
 
+    /// <summary>False while a value set is held in memory alone, since the file could not be written.</summary>
+    public static bool IsStored => !changed;
+
     public static bool Has(string key) => values.ContainsKey(key);
 
     public static string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;

@@ -12,6 +12,9 @@ public sealed class InterruptedWriteTests
 {
     private const string Completed = "save1_prestige0";
 
+    /// <summary>A modifier that the game no longer has.</summary>
+    private const string Retired = "RETIRED";
+
     private static readonly Dictionary<string, Interruption> Interruptions = new()
     {
         ["loading an autosave"] = new(
@@ -184,6 +187,30 @@ public sealed class InterruptedWriteTests
             _ => Assert.Single(Slot.RegionGenerationCacheModel.RegionGenerationModels),
             _ => { },
             [$"{Completed} 1", $"{Auto1} 2", $"next {Auto1}", "1 completed", "1 regions kept"]),
+        ["mending the world map, where the game lacks several of its modifiers"] = new(
+            () =>
+            {
+                var game = HeadlessGame.InNewOutpost();
+                GameController.Instance.Prestige();
+                game.FollowCaravanToMap();
+                var columns = Journeys.Map.GenerateOrFetchLayout().OutpostLayout.OutpostColumns;
+                SaveDatabaseManager.ModifyDatabase(() =>
+                    columns[0].LocationModifiers[0] = columns[1].LocationModifiers[1] = Retired);
+                game.Relaunch();
+                return game;
+            },
+            game =>
+            {
+                game.Press("Play");
+                game.Press("Play slot 1");
+                game.WaitForScene(SceneField.Map);
+                WaitForTheQuestion(game);
+            },
+            "Keep it aside and write the saves anew", "Leave it as it is",
+            _ => Assert.DoesNotContain(Retired, Journeys.Map.GenerateOrFetchLayout().OutpostLayout.OutpostColumns
+                .SelectMany(column => column.LocationModifiers)),
+            _ => { },
+            [$"{Completed} 1", $"next {Completed}", "1 completed", "1 regions kept"]),
         ["keeping the tips read"] = new(
             () => HeadlessGame.InNewOutpost(Newcomer.WithTutorial),
             game =>
@@ -223,6 +250,7 @@ public sealed class InterruptedWriteTests
     [InlineData("founding from the world map", false)]
     [InlineData("starting the outpost again", true)]
     [InlineData("keeping the world map", true)]
+    [InlineData("mending the world map, where the game lacks several of its modifiers", true)]
     [InlineData("keeping the tips read", true)]
     [InlineData("nothing, at a change of scene", true)]
     [InlineData("nothing, at a change of scene", false)]
@@ -281,6 +309,11 @@ public sealed class InterruptedWriteTests
         .. Slot.TipGroupsViewed.Select(group => $"tip {group}"),
         .. Slot.RegionGenerationCacheModel.RegionGenerationModels.Count is > 0 and var regions
             ? [$"{regions} regions kept"]
+            : Array.Empty<string>(),
+        .. Slot.RegionGenerationCacheModel.RegionGenerationModels
+            .SelectMany(region => region.OutpostLayout.OutpostColumns.SelectMany(column => column.LocationModifiers))
+            .Count(id => id == Retired) is > 0 and var retired
+            ? [$"{retired} modifiers retired"]
             : Array.Empty<string>(),
     ];
 

@@ -277,7 +277,8 @@ public sealed class MovedDatabaseTests
             game.Wait(0.5f);
         }
 
-        Assert.Equal(1, announced);
+        // Kept aside at once, both saves stopped by the file are made, in turn; declined, only the next dusk's.
+        Assert.Equal(answer == "Don't save" ? 1 : 2, announced);
         Assert.False(MenuIndex.IsMenuOpen);
         AssertTheLastSaveWentThroughTheJournalBesideTheSaves(game);
         var kept = Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"));

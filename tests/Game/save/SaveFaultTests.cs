@@ -184,12 +184,16 @@ public sealed class SaveFaultTests
     }
 
     [Theory]
-    [InlineData("the folder", "because their folder cannot be written to", "its folder cannot be written to")]
-    [InlineData("the folder alone", "because their folder cannot be written to", "its folder cannot be written to")]
+    [InlineData("the folder", "because their folder cannot be written to", "its folder cannot be written to",
+        "could not be saved, because the folder of your saves cannot be written to")]
+    [InlineData("the folder alone", "because their folder cannot be written to", "its folder cannot be written to",
+        "could not be saved, because the folder of your saves cannot be written to")]
     [InlineData("the file", "because their file cannot be written to, though its folder can",
-        "the file that holds the saves, saves.db, cannot be written to, though its folder can; allow writing to that file")]
+        "the file that holds the saves, saves.db, cannot be written to, though its folder can; allow writing to that file",
+        "could not be saved: the file that holds the saves, saves.db, cannot be written to, though its folder can; allow"
+        + " writing to that file. Your earlier saves are unharmed")]
     public void Saves_whose_folder_or_file_cannot_be_written_are_told_truly_harm_no_earlier_save_and_go_on_once_it_can_be(
-        string unwritable, string notice, string because)
+        string unwritable, string notice, string because, string failed)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
@@ -216,7 +220,7 @@ public sealed class SaveFaultTests
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
             game.Wait(0.5f);
 
-            Assert.True(game.Shows($"could not be saved: {because}. Your earlier saves are unharmed"));
+            Assert.True(game.Shows(failed));
             Assert.True(game.Shows(game.DataFolder) && !game.Shows("SQLite"));
             game.Press("OK");
 
@@ -245,6 +249,50 @@ public sealed class SaveFaultTests
             game.Press("Main menu");
             game.Press("Confirm");
         }
+    }
+
+    /// <summary>
+    /// A folder that can no longer be written while the game runs, with the log in it: the saves that the game holds open
+    /// still go through, but closing asks before the achievements earned since they were last written are lost, and Retry
+    /// writes them once the folder can be written again.
+    /// </summary>
+    [Fact]
+    public void A_folder_that_stops_being_writable_while_playing_has_closing_ask_before_achievements_are_lost()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var folder = game.DataFolder;
+        using (new Desktop.LogFile(folder))
+        {
+            using (ReadOnlyFolder.Make(folder))
+            {
+                AchievementsManager.IncrementAchievement(AchievementIds.Tools1000, 500, 1000);
+                game.TickInto(3, GlobalVariables.DAY_HOUR);
+                game.Wait(0.5f);
+
+                GameLoop.AskToClose();
+                game.Wait(0.5f);
+                Assert.True(game.Shows(
+                    $"Your achievements and preferences cannot be written in {folder}, because the folder cannot be written"
+                    + " to, as when its disk has been made read-only after an error."));
+                Assert.True(game.Shows("the game loses what it holds: the progress towards your achievements, with any"
+                    + " unlocked and best scores, since they were last written; the preferences changed since they were last"
+                    + " written."));
+                game.Press("Retry");
+                game.Wait(0.5f);
+                Assert.False(game.Platform.WasAskedToQuit);
+                Assert.True(game.Shows("Your achievements and preferences cannot be written in"));
+                game.ExpectError("achievements.json could not be written");
+                game.ExpectError("preferences.json could not be written");
+            }
+
+            game.Press("Retry");
+            game.Wait(0.5f);
+            Assert.True(game.Platform.WasAskedToQuit);
+        }
+
+        game.Relaunch();
+        Assert.Equal(500, AchievementsManager.GetProgress(AchievementIds.Tools1000));
     }
 
     [Fact]

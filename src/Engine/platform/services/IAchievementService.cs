@@ -23,4 +23,7 @@ public interface IAchievementService
 
     /// <summary>Stores what is held, as what could not be stored before; it is tried again at each unlock and score too.</summary>
     void Flush();
+
+    /// <summary>False while something earned is held in memory alone, since it could not be stored.</summary>
+    bool IsStored { get; }
 }

@@ -46,21 +46,42 @@ public sealed partial class SaveDatabaseManager
     /// are written anew now, and if they cannot be, or another file is in their place, the player says whether to close.
     /// </summary>
     /// <returns>Whether the game may close now.</returns>
-    private static bool KeepInPlaceBeforeClosing()
+    private static bool KeepInPlaceBeforeClosing() => !SaveNotices.AskBeforeClosing();
+
+    /// <summary>Saves removed from under the game are written anew, as the player closes it.</summary>
+    /// <returns>What keeps them from being written, or the other file in their place; null when they are in place.</returns>
+    internal static StorageException? WriteAnewBeforeClosing()
     {
         if (!Initialised)
-            return true;
+            return null;
 
         try
         {
             WriteAnewIfRemoved(isClosing: true);
-            return true;
+            return null;
         }
         catch (StorageException error)
         {
             Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
                 + $" written: {WhatIsHeld()}.");
-            return !SaveNotices.AskBeforeClosing(error, DescribeHeldSaves());
+            return error;
+        }
+    }
+
+    /// <summary>Whether another file is in the place of the saves now, which it may have left since it was last found there.</summary>
+    internal static bool IsTakenByAnotherFile()
+    {
+        if (!Initialised)
+            return false;
+
+        try
+        {
+            Database.ThrowIfMoved();
+            return false;
+        }
+        catch (StorageException error)
+        {
+            return error.Fault is StorageFault.Replaced;
         }
     }
 
@@ -137,7 +158,7 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>The saves as the player knows them: each outpost, with the last day saved; by name where one cannot be read.</summary>
-    private static IReadOnlyList<string> DescribeHeldSaves()
+    internal static IReadOnlyList<string> DescribeHeldSaves()
     {
         var unreadable = new List<string>();
         var readable = new List<SaveFileModel>();

@@ -2,51 +2,121 @@ namespace Verdigan.Save;
 
 public sealed partial class SaveNotices
 {
-    /// <summary>Closing is asked about once at a time, however often the player presses to close before it is shown.</summary>
+    /// <summary>
+    /// Closing is asked about once, however often the player presses to close, from the moment it is asked for until the
+    /// player answers.
+    /// </summary>
     private bool isAskingBeforeClosing;
 
     /// <summary>
-    /// The player who closes the game while what it holds of the saves cannot be written is asked, as one who leaves an
-    /// outpost unsaved is: what would be lost and where, and whether to try again, stay or quit all the same. A file in the
-    /// place of the saves may be kept aside first, with the player's word.
+    /// The player who closes the game while what it holds cannot be written is asked, as one who leaves an outpost unsaved
+    /// is: what would be lost and where, and whether to try again, stay or quit all the same. A file in the place of the saves
+    /// may be kept aside first, with the player's word. Everything that can be written is written first, and again as the
+    /// question is shown, which is then made from what still cannot be; if everything can be by then, the game closes.
     /// </summary>
-    /// <param name="saves">The saves that the game holds, in the player's words.</param>
     /// <returns>Whether the player is asked, or is to be once the screen is free; with no notices, nobody can be.</returns>
-    public static bool AskBeforeClosing(Exception error, IReadOnlyList<string> saves)
+    public static bool AskBeforeClosing()
     {
         if (Current is not { } notices)
             return false;
         if (notices.isAskingBeforeClosing)
             return true;
+        if (Unwritten.WriteWhatCanBe() is null)
+            return false;
 
         notices.isAskingBeforeClosing = true;
-        notices.waiting.Enqueue(() =>
-        {
-            notices.isAskingBeforeClosing = false;
-            var held = saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))
-                : Text(Texts.HeldWithoutSaves);
-            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
-            var (problem, onward) = IsReplaced(error)
-                ? (Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                    (Text(Texts.KeepAsideAndQuit), (Action)(() => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON))
-                : (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath),
-                    (Text(Texts.Retry), GameLoop.AskToClose, ColourInScheme.GREEN_BUTTON));
-            MenuLink.TriggerMenuEvent(
-                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-                new Popup.PopupMenuContextData_ThreeButtons(
-                    $"{problem}\n\n{Text(Texts.QuittingLoses, held)}",
-                    (Text(Texts.Stay), null, ColourInScheme.STONE_BUTTON),
-                    (Text(Texts.QuitAnyway), SaveDatabaseManager.QuitWithoutHeld, ColourInScheme.RED_BUTTON),
-                    onward,
-                    menuWidthOverride: WideNotice));
-        });
+        notices.waiting.Enqueue(notices.AskBeforeClosingNow);
         return true;
     }
+
+    private void AskBeforeClosingNow()
+    {
+        if (Unwritten.WriteWhatCanBe() is not { } unwritten)
+        {
+            // Mended since, as by the answer to a question about another file in the place of the saves: the close goes on.
+            isAskingBeforeClosing = false;
+            GameLoop.AskToClose();
+            return;
+        }
+
+        var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
+        var retry = (Text(Texts.Retry), (Action)GameLoop.AskToClose, ColourInScheme.GREEN_BUTTON);
+        var (problem, onward) = unwritten.Saves switch
+        {
+            { } error when IsReplaced(error) => (
+                Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                (Text(Texts.KeepAsideAndQuit), (Action)(() => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
+            { } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
+            null => (Text(unwritten.OthersKey, BecauseOf(JsonFile.WriteFault), SavesFolder), retry),
+        };
+        MenuLink.TriggerMenuEvent(
+            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+            new Popup.PopupMenuContextData_ThreeButtons(
+                $"{problem}\n\n{Text(Texts.QuittingLoses, string.Join("; ", unwritten.Held()))}",
+                (Text(Texts.Stay), Answered(null), ColourInScheme.STONE_BUTTON),
+                (Text(Texts.QuitAnyway), Answered(SaveDatabaseManager.QuitWithoutHeld), ColourInScheme.RED_BUTTON),
+                (onward.Item1, Answered(onward.Item2), onward.Item3),
+                menuWidthOverride: WideNotice),
+            pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
+    }
+
+    /// <summary>Once answered, a later close asks again.</summary>
+    private Action Answered(Action? answer) => () =>
+    {
+        isAskingBeforeClosing = false;
+        answer?.Invoke();
+    };
 
     private static void KeepAsideAndClose(string keptAs)
     {
         // A new file that cannot be made in its place is asked about in turn, by the close that is asked for again.
         if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, tellFailure: _ => GameLoop.AskToClose()))
             GameLoop.AskToClose();
+    }
+
+    /// <summary>Why the achievements or the preferences could not be written, in the game's own words.</summary>
+    private static string BecauseOf(StorageFault? fault) => fault switch
+    {
+        StorageFault.ReadOnly => Text(Texts.BecauseFolderReadOnly),
+        StorageFault.DiskFull => Text(Texts.BecauseDiskFull),
+        _ => Text(Log.IsKeptInFile ? Texts.BecauseUnexpected : Texts.BecauseUnexpectedUnlogged),
+    };
+
+    /// <summary>What closing now would lose: the saves, with what keeps them from being written, the achievements and the preferences.</summary>
+    private sealed record Unwritten(StorageException? Saves, bool Achievements, bool Preferences)
+    {
+        public string OthersKey => Achievements && Preferences ? Texts.QuittingAchievementsAndPreferencesUnwritten
+            : Achievements ? Texts.QuittingAchievementsUnwritten
+            : Texts.QuittingPreferencesUnwritten;
+
+        /// <summary>Writes whatever can be written now. Null when nothing is left unwritten.</summary>
+        public static Unwritten? WriteWhatCanBe()
+        {
+            var unwritten = new Unwritten(
+                SaveDatabaseManager.WriteAnewBeforeClosing(), !AchievementsManager.StoreWhatIsHeld(), !StorePreferences());
+            return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
+        }
+
+        /// <summary>Each thing that would be lost, in the player's words.</summary>
+        public IEnumerable<string> Held()
+        {
+            if (Saves is not null)
+            {
+                var saves = SaveDatabaseManager.DescribeHeldSaves();
+                yield return saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))
+                    : Text(Texts.HeldWithoutSaves);
+            }
+
+            if (Achievements)
+                yield return Text(Texts.HeldAchievements);
+            if (Preferences)
+                yield return Text(Texts.HeldPreferences);
+        }
+
+        private static bool StorePreferences()
+        {
+            Engine.Storage.Preferences.Flush();
+            return Engine.Storage.Preferences.IsStored;
+        }
     }
 }

@@ -16,8 +16,11 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
     private Action? unusable;
 
-    /// <summary>Every save fails alike while another file stands in place of the saves, so the player is asked once.</summary>
-    private bool isAskingAboutReplaced;
+    /// <summary>
+    /// Every write fails alike while another file stands in place of the saves, so the player is asked once, and each write
+    /// stopped until the answer waits for it, in order. Null when nobody is being asked.
+    /// </summary>
+    private List<StoppedWrite>? stoppedByReplaced;
 
     /// <summary>
     /// Whether the player chose not to save over the file in place of the saves, which a change of scene then leaves at
@@ -123,6 +126,8 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     {
         if (IsReplaced(error))
             AskAboutReplacedDatabase(interrupted, retry, declined);
+        else if (error is StorageException { Fault: StorageFault.ReadOnly })
+            Tell(Texts.SaveFailedReadOnly, SavesFolder);
         else
             Tell(IsRemoved(error) ? Texts.SaveFailedRemoved : Texts.SaveFailed, Because(error), SavesFolder);
     }
@@ -231,41 +236,84 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>
     /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
-    /// answer keeps it aside under a free name, the game goes on in a new file with everything that it held, and the write
-    /// that was stopped is made then. The other answer changes nothing.
+    /// answer keeps it aside under a free name, the game goes on in a new file with everything that it held, and the writes
+    /// that were stopped are made then. The other answer changes nothing.
     /// </summary>
     /// <param name="retry">Makes the write that was stopped, and goes on with what it was for.</param>
     private static void AskAboutReplacedDatabase(InterruptedWrite interrupted, Action retry, Action? declined = null)
     {
-        if (Current is not { isAskingAboutReplaced: false } notices)
+        if (Current is not { } notices)
             return;
 
-        notices.isAskingAboutReplaced = true;
-        notices.waiting.Enqueue(() =>
+        var write = new StoppedWrite(interrupted, retry, declined);
+        if (notices.stoppedByReplaced is { } stopped)
         {
-            notices.isAskingAboutReplaced = false;
-            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
-            MenuLink.TriggerMenuEvent(
-                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-                new Popup.PopupMenuContextData_TwoButtons(
-                    Text(interrupted.QuestionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                    Text(interrupted.DeclineKey), Text(interrupted.KeepAsideKey),
-                    () =>
-                    {
-                        notices.hasDeclinedReplaced = true;
-                        declined?.Invoke();
-                    },
-                    () =>
-                    {
-                        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(
-                                keptAs, error => TellWriteFailed(error, retry, interrupted, declined)))
-                            return;
+            stopped.Add(write);
+            return;
+        }
 
-                        notices.hasDeclinedReplaced = false;
-                        retry();
-                    },
-                    button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
-        });
+        notices.stoppedByReplaced = [write];
+        notices.waiting.Enqueue(notices.AskAboutReplacedDatabase);
+    }
+
+    /// <summary>
+    /// Put into words as it is shown. A file that has gone since, or was kept aside by the answer to another question, is
+    /// asked about no more, and the writes that it stopped are made as if nothing had stopped them.
+    /// </summary>
+    private void AskAboutReplacedDatabase()
+    {
+        if (!SaveDatabaseManager.IsTakenByAnotherFile())
+        {
+            foreach (var write in TakeStoppedWrites())
+                write.Retry();
+            return;
+        }
+
+        // What the player asked for says most of what the answers do; a write of the game's own says less.
+        var stopped = stoppedByReplaced ?? [];
+        var interrupted = stopped.Select(write => write.Interrupted).FirstOrDefault(write => write != InterruptedWrite.Nothing)
+            ?? InterruptedWrite.Nothing;
+        var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
+        MenuLink.TriggerMenuEvent(
+            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+            new Popup.PopupMenuContextData_TwoButtons(
+                Text(interrupted.QuestionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                Text(interrupted.DeclineKey), Text(interrupted.KeepAsideKey),
+                () =>
+                {
+                    hasDeclinedReplaced = true;
+                    foreach (var write in TakeStoppedWrites())
+                        write.Declined?.Invoke();
+                },
+                () => KeepReplacedDatabaseAside(keptAs),
+                button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice),
+            pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
+    }
+
+    private void KeepReplacedDatabaseAside(string keptAs)
+    {
+        var stopped = TakeStoppedWrites();
+        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, TellNewFileFailed))
+            return;
+
+        hasDeclinedReplaced = false;
+        foreach (var write in stopped)
+            write.Retry();
+
+        // Yet another file in the place of the new one is asked about again for every write; any other fault is told once.
+        void TellNewFileFailed(Exception error)
+        {
+            foreach (var write in IsReplaced(error) ? stopped : stopped.Take(1))
+                TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined);
+        }
+    }
+
+    /// <summary>The question is answered, so a write stopped from now on asks it again.</summary>
+    private List<StoppedWrite> TakeStoppedWrites()
+    {
+        var stopped = stoppedByReplaced ?? [];
+        stoppedByReplaced = null;
+        return stopped;
     }
 
     protected override void OnFrame()
@@ -313,12 +361,17 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
                 StorageFault.DiskFull => Texts.BecauseDiskFull,
                 StorageFault.Locked => Texts.BecauseLocked,
                 StorageFault.Damaged => Texts.BecauseDamaged,
+                _ when !Log.IsKeptInFile => Texts.BecauseUnexpectedUnlogged,
                 _ => Texts.BecauseUnexpected,
             }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(
         error.Message.Length > LongestReason ? error.Message[..(LongestReason - Ellipsis.Length)] + Ellipsis : error.Message);
+
+    /// <param name="Retry">Makes the write, and goes on with what it was for.</param>
+    /// <param name="Declined">Goes on without it.</param>
+    private sealed record StoppedWrite(InterruptedWrite Interrupted, Action Retry, Action? Declined);
 
     /// <summary>What a slot was being given when its scene could not be built.</summary>
     private enum Founding

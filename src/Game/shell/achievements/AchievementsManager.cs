@@ -59,14 +59,14 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
     /// </summary>
     protected override void OnActivated()
     {
-        GameSaveInterface.OnSaveGame_Static += StoreWhatIsHeld;
-        SceneController.OnBeginLoadingNewScene += StoreWhatIsHeld;
+        GameSaveInterface.OnSaveGame_Static += StoreHeld;
+        SceneController.OnBeginLoadingNewScene += StoreHeld;
     }
 
     protected override void OnDeactivated()
     {
-        GameSaveInterface.OnSaveGame_Static -= StoreWhatIsHeld;
-        SceneController.OnBeginLoadingNewScene -= StoreWhatIsHeld;
+        GameSaveInterface.OnSaveGame_Static -= StoreHeld;
+        SceneController.OnBeginLoadingNewScene -= StoreHeld;
     }
 
     public Routine ConnectToService(ConnectionOperation operation)
@@ -85,7 +85,15 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
         operation.Result = ConnectionOperation.ResultType.Success;
     }
 
-    private static void StoreWhatIsHeld() => Service.Flush();
+    /// <summary>Stores what was earned and is held in memory alone.</summary>
+    /// <returns>False when some of it still cannot be stored.</returns>
+    public static bool StoreWhatIsHeld()
+    {
+        Service.Flush();
+        return Service.IsStored;
+    }
+
+    private static void StoreHeld() => Service.Flush();
 
     private static bool CanReport(string achievement, bool checkSaveVersion) =>
         !IsUnlocked(achievement) && !(checkSaveVersion && GameSaveInterface.IsSaveVersionInvalidForAchievements);

@@ -75,6 +75,11 @@ public static partial class Texts
     public const string QuitAnyway = "LID3955";
     public const string KeepAsideAndQuit = "LID3956";
     public const string HeldSave = "LID3957";
+    public const string QuittingAchievementsUnwritten = "LID3990";
+    public const string QuittingPreferencesUnwritten = "LID3991";
+    public const string QuittingAchievementsAndPreferencesUnwritten = "LID3992";
+    public const string HeldAchievements = "LID3993";
+    public const string HeldPreferences = "LID3994";
 
     // The game closed while another file stood in the place of the saves, and wrote what it held beside it.
     public const string ClosedWhileReplaced = "LID3980";
@@ -111,6 +116,9 @@ public static partial class Texts
     public const string BecauseLocked = "LID1857";
     public const string BecauseDamaged = "LID1858";
     public const string BecauseUnexpected = "LID1859";
+    public const string BecauseUnexpectedUnlogged = "LID3995";
+    public const string BecauseFolderReadOnly = "LID3996";
+    public const string SaveFailedReadOnly = "LID3997";
 
     public const string Paused = "LID1810";
     public const string Resume = "LID1811";
