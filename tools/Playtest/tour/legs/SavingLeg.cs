@@ -2,7 +2,7 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// The pause and save menus, the summaries of a lost and of a completed outpost, quitting with another file in the place of
-/// the saves, and a damaged database.
+/// the saves, the start after a close that left it there, and a damaged database.
 /// </summary>
 public sealed class SavingLeg : TourLeg
 {
@@ -57,6 +57,11 @@ public sealed class SavingLeg : TourLeg
         GameLoop.AskToClose();
         tour.Picture("quit-replaced");
         game.Press("Stay");
+
+        // Closed with nobody to ask, the game wrote what it held beside that file, and the next start asks which to go on with.
+        game.Relaunch();
+        tour.Picture("closed-while-replaced");
+        game.Press("Go on with the game's saves");
 
         game.Relaunch(whileClosed: () => File.WriteAllText(database, "Ruined"));
         game.ExpectError("damaged");
