@@ -295,6 +295,57 @@ public sealed class SaveFaultTests
         Assert.Equal(500, AchievementsManager.GetProgress(AchievementIds.Tools1000));
     }
 
+    /// <summary>
+    /// A disk that makes itself read-only after an error fails even the writes to the files that the game holds open, which
+    /// SQLite reports as a disk I/O error: the player is told of a folder that cannot be written, and not sent to a log that
+    /// cannot be written either, and closing asks before the achievements are lost. The earlier saves are unharmed.
+    /// </summary>
+    [Fact]
+    public void Saves_on_a_disk_made_read_only_by_an_error_while_playing_are_told_as_a_folder_that_cannot_be_written()
+    {
+        using var disk = FailingDisk.Mount();
+        using var game = HeadlessGame.InNewOutpost(options: new HeadlessOptions { DataFolder = disk.Folder });
+        SaveOnDay(2, User1);
+        using (new Desktop.LogFile(disk.Folder))
+        {
+            disk.Fail();
+            AchievementsManager.IncrementAchievement(AchievementIds.Tools1000, 500, 1000);
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+            game.Wait(0.5f);
+
+            Assert.True(game.Shows("could not be saved, because the folder of your saves cannot be written to"));
+            Assert.True(game.Shows(disk.Folder) && !game.Shows("unexpected") && !game.Shows("log"));
+            game.Press("OK");
+
+            game.Press("Pause");
+            game.Press("Main menu");
+            game.Press("Confirm");
+            game.Wait(0.5f);
+            Assert.True(game.Shows(
+                "its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
+            game.Press("Leave without saving");
+            game.WaitForScene(SceneField.Menu);
+
+            GameLoop.AskToClose();
+            game.Wait(0.5f);
+            Assert.False(game.Platform.WasAskedToQuit);
+            Assert.True(game.Shows($"cannot be written in {disk.Folder}, because the folder cannot be written to"));
+            Assert.True(game.Shows("the game loses what it holds: the progress towards your achievements"));
+            game.Press("Quit anyway");
+            game.Wait(0.5f);
+            Assert.True(game.Platform.WasAskedToQuit);
+        }
+
+        // Closing, after the answer, tries each of them once more.
+        game.Relaunch(disk.Mend);
+        game.ExpectError("disk I/O error");
+        game.ExpectError("achievements.json could not be written");
+        game.ExpectError("preferences.json could not be written");
+        game.ExpectError("What was earned since achievements.json was last written is lost");
+        Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
+    }
+
     [Fact]
     public void Saves_opened_read_only_that_another_program_takes_once_writing_is_allowed_fail_as_in_use_and_go_on_after()
     {
