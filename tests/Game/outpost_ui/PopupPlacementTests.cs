@@ -79,17 +79,24 @@ public sealed class PopupPlacementTests : IDisposable
         var beyondReach = BuildingsManager.Instance.Rubbles.First(rubble => !rubble.CanBeginClearing);
         var outOfReach = LocalisationManager.RetrieveString(Texts.RubbleOutOfReach);
 
-        // A pile beyond reach says so, rising from the pile into whatever is over it.
-        foreach (var (where, look) in new (string, Action)[]
+        // A pile beyond reach says so, rising from the pile into whatever is over it, as a worker's words rise from the
+        // foot of a wall just out of view.
+        var belowTheTabs = new Vector2(0.5f, -1 / 14f);
+        foreach (var (where, look, raisedBelowTheScreen) in new (string, Action, bool)[]
         {
-            ("just below the clock", () => Put(beyondReach, new Vector2(0.8f, 0.86f))),
-            ("just below the countdowns", () => Put(beyondReach, Anchors[6].Anchor)),
-            ("with the view zoomed all the way out", () => game.LookAt(Vector2.Zero, zoom: 3)),
+            ("just below the clock", () => Put(beyondReach, new Vector2(0.8f, 0.86f)), false),
+            ("just below the countdowns", () => Put(beyondReach, Anchors[6].Anchor), false),
+            ("with the view zoomed all the way out", () => game.LookAt(Vector2.Zero, zoom: 3), false),
+            ("raised just below the screen and rising into view over the tabs", () => Put(pile, new Vector2(0.5f, 0.5f)), true),
         })
         {
             look();
             game.Wait(0.1f);
-            game.Press(beyondReach);
+            if (raisedBelowTheScreen)
+                EffectsAndPopupsManager.Instance.DrawTextPopup(new(outOfReach), Camera.Main!.ScreenToWorld(belowTheTabs * Host.ScreenSize));
+            else
+                game.Press(beyondReach);
+
             game.Wait(0.5f);
             AssertReadsInTheFreeScreen(Passing(outOfReach), where, []);
             game.Wait(3);
