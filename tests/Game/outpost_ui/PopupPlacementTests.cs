@@ -102,14 +102,35 @@ public sealed class PopupPlacementTests : IDisposable
             game.Wait(3);
         }
 
-        // Nor does a word over a pile hide the price that the player opened there.
-        Put(pile, new Vector2(0.5f, 0.5f));
-        game.Press(pile);
-        game.Wait(1);
-        EffectsAndPopupsManager.Instance.DrawNoResourcePopup(pile.Position);
-        game.Wait(0.5f);
-        AssertReadsInTheFreeScreen(
-            Passing(LocalisationManager.RetrieveString(Texts.NotEnoughResourcesPopup)), "over the open price", [OverThePile()]);
+        // Nor does a word hide what the player reads where it rises, as the price that they opened over a pile, or a
+        // farm's wheat beside a turret that has run dry; a price that has faded away, though, leaves it where it rose.
+        var price = pile.Object.FindAllBelow<RubbleOverlay>().Single().ConfirmButton.Object.FindAbove<ReservedOnScreen>()!.Rect;
+        var wheat = farm.Object.FindAllBelow<FarmOverlay>().Single().Object.FindAllBelow<Text>().First(text => text.Value == "0").Rect;
+        var popups = EffectsAndPopupsManager.Instance;
+        foreach (var (over, look, raise, read, isClearOfIt) in new (string, Action, Func<TextPopup?>, CanvasRect, bool)[]
+        {
+            ("over the open price", () => OpenThePrice(), () => popups.DrawNoResourcePopup(pile.Position), price, true),
+            ("over a price that has faded away", () => game.Wait(10), () => popups.DrawNoResourcePopup(pile.Position), price, false),
+            ("over a farm's wheat", () => Put(farm, new Vector2(0.5f, 0.5f)),
+                () => popups.DrawNoAmmoPopup(farm.Position - new Vector2(0, 0.1f)), wheat, true),
+        })
+        {
+            look();
+            var words = raise()!;
+            game.Wait(0.5f);
+            var place = words.ScreenBounds;
+            AssertReadsInTheFreeScreen(words, over, []);
+            Assert.True(place.Overlaps(read.ScreenBounds) != isClearOfIt,
+                $"\"{words.Value}\" {over} is at {place}, and what is read there at {read.ScreenBounds}.");
+            game.Wait(3);
+        }
+
+        void OpenThePrice()
+        {
+            Put(pile, new Vector2(0.5f, 0.5f));
+            game.Press(pile);
+            game.Wait(1);
+        }
     }
 
     private static TextPopup Passing(string words) =>
