@@ -42,5 +42,9 @@ public sealed class SkillMenuTests : OutpostFixture
         Game.Press("Close");
         Game.Wait(1);
         Assert.True(Game.Shows("+3"));
+
+        // Nor does it stay over a menu opened while it is shown.
+        Game.Press("Jobs");
+        Assert.False(Game.Shows("Skill points"), "The award stands over the Jobs menu's buttons.");
     }
 }

@@ -4,7 +4,8 @@ namespace Verdigan.OutpostUI;
 /// Shows newly awarded skill points in the middle of the screen, then flies them to the skills tab. The shade behind
 /// them leaves everything beneath in view, so it leaves it in reach too: a click at dawn lands on what the player sees.
 /// Points awarded while a menu is open wait until it is closed, as the tips do, since they would stand over the very
-/// buttons that the player is reaching for, such as a wall's in the Defence menu.
+/// buttons that the player is reaching for, such as a wall's in the Defence menu; a menu opened while they are shown ends
+/// the show at once, the tab's badge saying the rest.
 /// </summary>
 public sealed class SkillPointAnimation : Component
 {
@@ -49,10 +50,16 @@ public sealed class SkillPointAnimation : Component
     // The display leaves the screen when the run ends, which must not strand the curtain over it.
     protected override void OnActivated() => Curtain.ShownIf(false);
 
-    private static Routine Over(float seconds, Action<float> show)
+    private Routine Over(float seconds, Action<float> show)
     {
         for (var passed = 0f; passed < seconds; passed += Time.RealDelta)
         {
+            if (MenuIndex.IsMenuOpen)
+            {
+                Curtain.ShownIf(false);
+                yield break;
+            }
+
             show(passed);
             yield return Wait.Frame;
         }
