@@ -4,8 +4,9 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// Finds the blemishes in a screen's texts that a machine can see: raw keys, words clipped, overlapping or too small,
-/// popups over things in the world that run off the screen or under the display, and passing words and tips that are
-/// too small or that cover the display or a price.
+/// popups over things in the world that run off the screen or under the display, a menu beside the display that covers
+/// it, words drawn over a menu's buttons, and passing words and tips that are too small or that cover the display, a
+/// price or a figure over the world.
 /// </summary>
 public static partial class ScreenAudit
 {
