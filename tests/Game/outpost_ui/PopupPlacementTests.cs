@@ -77,6 +77,7 @@ public sealed class PopupPlacementTests : IDisposable
     public void A_passing_text_reads_and_keeps_clear_of_the_display_and_of_an_open_price()
     {
         var beyondReach = BuildingsManager.Instance.Rubbles.First(rubble => !rubble.CanBeginClearing);
+        var popups = EffectsAndPopupsManager.Instance;
         var outOfReach = LocalisationManager.RetrieveString(Texts.RubbleOutOfReach);
 
         // A pile beyond reach says so, rising from the pile into whatever is over it, as a worker's words rise from the
@@ -93,7 +94,7 @@ public sealed class PopupPlacementTests : IDisposable
             look();
             game.Wait(0.1f);
             if (raisedBelowTheScreen)
-                EffectsAndPopupsManager.Instance.DrawTextPopup(new(outOfReach), Camera.Main!.ScreenToWorld(belowTheTabs * Host.ScreenSize));
+                popups.DrawTextPopup(new(outOfReach), Camera.Main!.ScreenToWorld(belowTheTabs * Host.ScreenSize));
             else
                 game.Press(beyondReach);
 
@@ -105,12 +106,13 @@ public sealed class PopupPlacementTests : IDisposable
         // Nor does a word hide what the player reads where it rises, as the price that they opened over a pile, or a
         // farm's wheat beside a turret that has run dry; a price that has faded away, though, leaves it where it rose.
         var price = pile.Object.FindAllBelow<RubbleOverlay>().Single().ConfirmButton.Object.FindAbove<ReservedOnScreen>()!.Rect;
-        var wheat = farm.Object.FindAllBelow<FarmOverlay>().Single().Object.FindAllBelow<Text>().First(text => text.Value == "0").Rect;
-        var popups = EffectsAndPopupsManager.Instance;
+        var wheat = farm.Object.FindAllBelow<FarmOverlay>().Single().Object.FindAllBelow<Text>()
+            .First(text => text.Value == "0").Rect;
         foreach (var (over, look, raise, read, isClearOfIt) in new (string, Action, Func<TextPopup?>, CanvasRect, bool)[]
         {
             ("over the open price", () => OpenThePrice(), () => popups.DrawNoResourcePopup(pile.Position), price, true),
-            ("over a price that has faded away", () => game.Wait(10), () => popups.DrawNoResourcePopup(pile.Position), price, false),
+            ("over a price that has faded away", () => game.Wait(10),
+                () => popups.DrawNoResourcePopup(pile.Position), price, false),
             ("over a farm's wheat", () => Put(farm, new Vector2(0.5f, 0.5f)),
                 () => popups.DrawNoAmmoPopup(farm.Position - new Vector2(0, 0.1f)), wheat, true),
         })

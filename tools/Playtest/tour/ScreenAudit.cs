@@ -117,7 +117,8 @@ public static partial class ScreenAudit
     /// <summary>The menu, opened beside the display, that covers any corner of a rectangle, if one does.</summary>
     private static MenuPanel? MenuOver(Rect area)
     {
-        foreach (var corner in (ReadOnlySpan<Vector2>)[area.Min, area.Max, new(area.Left, area.Top), new(area.Right, area.Bottom)])
+        Vector2[] corners = [area.Min, area.Max, new(area.Left, area.Top), new(area.Right, area.Bottom)];
+        foreach (var corner in corners)
         {
             if (PointerEvents.HitAt(corner) is { } hit && hit.FindAbove<MenuLayer>() is { KeepsClearOfTheDisplay: true } layer
                 && hit != layer.Backdrop.Object && hit.FindAbove<MenuPanel>() is { } menu)

@@ -12,7 +12,7 @@ public sealed class MenuLayer : CanvasComponent
                 .With(new TouchButton(), new MenuLink(behaviour: MenuLinkBehaviour.Inactive).Bind(out var link)))
             .Add(new MenuLayer { Backdrop = link });
 
-    /// <summary>Whether its menus slide clear of the parts of the display that stand in their room, as the countdowns do.</summary>
+    /// <summary>Whether its menus slide clear of the parts of the display in their room, such as the countdowns.</summary>
     public bool KeepsClearOfTheDisplay { get; private set; }
 
     /// <summary>Keeps the menus clear of the screen's edges. The backdrop still covers it all.</summary>
