@@ -21,8 +21,8 @@ public static class OutpostScreen
                 Hud("Behind the menus",
                     CountdownAreaUI.Create(config.Countdowns).WithTip(TipGroups.TimeAndView, 0, TipPlacement.LeftOf)
                         .Anchored(Anchors.TopRight, -EdgeMargin, -BetweenBars.Top).With(new ReservedOnScreen())),
-                menus.TabbedMenuParent.Within(BetweenBars),
-                menus.OverlayMenuParent.Within(BetweenBars),
+                menus.TabbedMenuParent.Within(BetweenBars).ClearOfTheDisplay(),
+                menus.OverlayMenuParent.Within(BetweenBars).ClearOfTheDisplay(),
                 Hud("Beside the menus",
                     Ui.Row(Theme.Tight, TopBarDisplay.Create(), IdlePeopleNotification.Create())
                         .Anchored(Anchors.TopLeft, EdgeMargin, -EdgeMargin).With(new ReservedOnScreen()),

@@ -20,7 +20,12 @@ public sealed class OverlayTests : IDisposable
         game.Wait(1);
         Assert.True(game.Shows("Craft a shovel"));
 
+        // The line goes, and its place stays, so that the button that the player reaches for does not move.
+        var plus = game.Locate("Add digger");
         InventoryManager.Instance.GainTools(new ToolStruct(Tool.SHOVEL, 1));
+        game.Wait(0.1f);
+        Assert.False(game.Shows("Craft a shovel"));
+        Assert.True(game.Locate("Add digger").DistanceTo(plus) < 0.5f, $"Add digger moved from {plus} to {game.Locate("Add digger")}.");
         game.Press("Add digger");
         game.Press("Remove digger");
         Assert.Equal((0, 0), (pile.GetDiggerCount(), CitizenManager.Instance.DiggerCount));

@@ -77,32 +77,62 @@ public sealed class PopupPlacementTests : IDisposable
     public void A_passing_text_reads_and_keeps_clear_of_the_display_and_of_an_open_price()
     {
         var beyondReach = BuildingsManager.Instance.Rubbles.First(rubble => !rubble.CanBeginClearing);
+        var popups = EffectsAndPopupsManager.Instance;
         var outOfReach = LocalisationManager.RetrieveString(Texts.RubbleOutOfReach);
 
-        // A pile beyond reach says so, rising from the pile into whatever is over it.
-        foreach (var (where, look) in new (string, Action)[]
+        // A pile beyond reach says so, rising from the pile into whatever is over it, as a worker's words rise from the
+        // foot of a wall just out of view.
+        var belowTheTabs = new Vector2(0.5f, -1 / 14f);
+        foreach (var (where, look, raisedBelowTheScreen) in new (string, Action, bool)[]
         {
-            ("just below the clock", () => Put(beyondReach, new Vector2(0.8f, 0.86f))),
-            ("just below the countdowns", () => Put(beyondReach, Anchors[6].Anchor)),
-            ("with the view zoomed all the way out", () => game.LookAt(Vector2.Zero, zoom: 3)),
+            ("just below the clock", () => Put(beyondReach, new Vector2(0.8f, 0.86f)), false),
+            ("just below the countdowns", () => Put(beyondReach, Anchors[6].Anchor), false),
+            ("with the view zoomed all the way out", () => game.LookAt(Vector2.Zero, zoom: 3), false),
+            ("raised just below the screen and rising into view over the tabs", () => Put(pile, new Vector2(0.5f, 0.5f)), true),
         })
         {
             look();
             game.Wait(0.1f);
-            game.Press(beyondReach);
+            if (raisedBelowTheScreen)
+                popups.DrawTextPopup(new(outOfReach), Camera.Main!.ScreenToWorld(belowTheTabs * Host.ScreenSize));
+            else
+                game.Press(beyondReach);
+
             game.Wait(0.5f);
             AssertReadsInTheFreeScreen(Passing(outOfReach), where, []);
             game.Wait(3);
         }
 
-        // Nor does a word over a pile hide the price that the player opened there.
-        Put(pile, new Vector2(0.5f, 0.5f));
-        game.Press(pile);
-        game.Wait(1);
-        EffectsAndPopupsManager.Instance.DrawNoResourcePopup(pile.Position);
-        game.Wait(0.5f);
-        AssertReadsInTheFreeScreen(
-            Passing(LocalisationManager.RetrieveString(Texts.NotEnoughResourcesPopup)), "over the open price", [OverThePile()]);
+        // Nor does a word hide what the player reads where it rises, as the price that they opened over a pile, or a
+        // farm's wheat beside a turret that has run dry; a price that has faded away, though, leaves it where it rose.
+        var price = pile.Object.FindAllBelow<RubbleOverlay>().Single().ConfirmButton.Object.FindAbove<ReservedOnScreen>()!.Rect;
+        var wheat = farm.Object.FindAllBelow<FarmOverlay>().Single().Object.FindAllBelow<Text>()
+            .First(text => text.Value == "0").Rect;
+        foreach (var (over, look, raise, read, isClearOfIt) in new (string, Action, Func<TextPopup?>, CanvasRect, bool)[]
+        {
+            ("over the open price", () => OpenThePrice(), () => popups.DrawNoResourcePopup(pile.Position), price, true),
+            ("over a price that has faded away", () => game.Wait(10),
+                () => popups.DrawNoResourcePopup(pile.Position), price, false),
+            ("over a farm's wheat", () => Put(farm, new Vector2(0.5f, 0.5f)),
+                () => popups.DrawNoAmmoPopup(farm.Position - new Vector2(0, 0.1f)), wheat, true),
+        })
+        {
+            look();
+            var words = raise()!;
+            game.Wait(0.5f);
+            var place = words.ScreenBounds;
+            AssertReadsInTheFreeScreen(words, over, []);
+            Assert.True(place.Overlaps(read.ScreenBounds) != isClearOfIt,
+                $"\"{words.Value}\" {over} is at {place}, and what is read there at {read.ScreenBounds}.");
+            game.Wait(3);
+        }
+
+        void OpenThePrice()
+        {
+            Put(pile, new Vector2(0.5f, 0.5f));
+            game.Press(pile);
+            game.Wait(1);
+        }
     }
 
     private static TextPopup Passing(string words) =>

@@ -29,4 +29,22 @@ public sealed class SkillMenuTests : OutpostFixture
         Game.Press("Unlock");
         Assert.Equal((straps, 1), (SkillVariables.LumberjackInventorySize.Value, SkillSystemManager.Instance.SkillPoints));
     }
+
+    [Fact]
+    public void Points_awarded_while_the_player_mends_the_walls_are_announced_once_the_defence_menu_closes()
+    {
+        Game.Press("Defence");
+        SkillSystemManager.Instance.AwardSkillPoints(2);
+        SkillSystemManager.Instance.AwardSkillPoints(1);
+        Game.Wait(1);
+        Assert.False(Game.Shows("Skill points"), "The award stands over the Defence menu's buttons.");
+
+        Game.Press("Close");
+        Game.Wait(1);
+        Assert.True(Game.Shows("+3"));
+
+        // Nor does it stay over a menu opened while it is shown.
+        Game.Press("Jobs");
+        Assert.False(Game.Shows("Skill points"), "The award stands over the Jobs menu's buttons.");
+    }
 }

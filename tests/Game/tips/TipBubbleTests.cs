@@ -8,22 +8,37 @@ public sealed class TipBubbleTests
 
     private static TipDatabase Tips => TipDatabase.Instance;
 
-    [Fact]
-    public void A_bubble_keeps_clear_of_the_prices_on_offer_and_of_the_clock_beside_the_countdown_it_points_at()
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_bubble_keeps_clear_of_the_prices_on_offer_and_of_the_display_beside_what_it_points_at(int width, int height)
     {
-        using var game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
+        using var game = HeadlessGame.InNewOutpost(
+            Newcomer.WithTutorial, new HeadlessOptions { ScreenSize = new Vector2(width, height) });
         var newcomer = new Newcomer(game);
 
-        // The workshop's Build button stands among the prices of all else that the plot could hold.
-        var bubble = NextBubble(newcomer, game, TipGroups.TipID(TipGroups.Workshop, 0));
-        var prices = VisibleScreen.Find("Cost").Where(VisibleScreen.IsOnScreen).ToList();
-        Assert.True(prices.Count > 2);
-        Assert.DoesNotContain(prices, price => bubble().Overlaps(price.ScreenBounds));
-        AssertClearOfTheDisplay(bubble(), "beside the Build button");
-
-        // The Horde countdown's tip points at it from beside the clock, and must leave the clock in view.
-        bubble = NextBubble(newcomer, game, TipGroups.TipID(TipGroups.TimeAndView, 0));
-        AssertClearOfTheDisplay(bubble(), "beside the countdowns");
+        foreach (var (tipID, where, leastPrices, before) in new (string, string, int, Action)[]
+        {
+            // The workshop's Build button stands among the prices of all else that the plot could hold.
+            (TipGroups.TipID(TipGroups.Workshop, 0), "beside the Build button", 3, () => { }),
+            // Once a workshop stands, the price of a shovel lies just below the axe's Craft button.
+            (TipGroups.TipID(TipGroups.ToolsAndJobs, 0), "below the axe's Craft button", 1, () =>
+            {
+                newcomer.PlayUntil(() => Tips.ActiveTip?.TipConfig.TipID == TipGroups.TipID(TipGroups.CraftingTab, 0));
+                Staging.Build(BuildingIds.Workshop);
+            }),
+            // The Horde countdown's tip points at it from beside the clock, and must leave the clock in view.
+            (TipGroups.TipID(TipGroups.TimeAndView, 0), "beside the countdowns", 0, () => { }),
+        })
+        {
+            before();
+            var bubble = NextBubble(newcomer, game, tipID);
+            var prices = VisibleScreen.Find("Cost").Where(VisibleScreen.IsOnScreen).ToList();
+            Assert.True(prices.Count >= leastPrices, $"Only {prices.Count} prices are on offer {where}.");
+            Assert.False(prices.Any(price => bubble().Overlaps(price.ScreenBounds)), $"The bubble {where} lies over a price.");
+            AssertClearOfTheDisplay(bubble(), where);
+        }
     }
 
     /// <summary>Follows the tips until the one asked for has come and settled, and gives a way to measure its bubble.</summary>

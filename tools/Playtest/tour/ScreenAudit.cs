@@ -4,8 +4,9 @@ namespace Verdigan.Playtest;
 
 /// <summary>
 /// Finds the blemishes in a screen's texts that a machine can see: raw keys, words clipped, overlapping or too small,
-/// popups over things in the world that run off the screen or under the display, and passing words and tips that are
-/// too small or that cover the display or a price.
+/// popups over things in the world that run off the screen or under the display, a menu beside the display that covers
+/// it, words drawn over a menu's buttons, and passing words and tips that are too small or that cover the display, a
+/// price or a figure over the world.
 /// </summary>
 public static partial class ScreenAudit
 {
@@ -26,19 +27,37 @@ public static partial class ScreenAudit
         var hud = ReservedOnScreen.ScreenBounds(margin: -Slack).ToArray();
         foreach (var text in VisibleScreen.Texts().Where(IsOnPopupInTheWorld))
         {
-            var inWorld = Ink(text);
-            var ink = Camera.Main is { } camera
-                ? Rect.Between(camera.WorldToScreen(inWorld.Min), camera.WorldToScreen(inWorld.Max))
-                : inWorld;
+            var ink = ScreenInk(text);
             if (OffScreen(ink))
                 yield return $"\"{text.PlainValue}\" over a thing in the world runs off the screen";
             else if (hud.Any(ink.Overlaps))
                 yield return $"\"{text.PlainValue}\" over a thing in the world lies under the display";
         }
 
+        // A menu that opens beside the display, rather than over it, must leave it whole.
+        foreach (var text in texts.Where(text => text.Object.FindAbove<ReservedOnScreen>() is { IsRead: false }))
+        {
+            if (MenuOver(Ink(text).Grown(-Slack)) is { } menu)
+                yield return $"\"{text.PlainValue}\" of the display lies under the {menu.MenuID} menu";
+        }
+
+        // Words drawn over an open menu that let the pointer through, as an award's, must not stand over its buttons,
+        // which the player would be reaching for through them. A tip's bubble may, since it says what to press.
+        var drawn = VisibleScreen.Rects().Select((rect, order) => (rect.Object, order))
+            .DistinctBy(rect => rect.Object).ToDictionary(rect => rect.Object, rect => rect.order);
+        foreach (var text in texts.Where(text => text.Object.FindAbove<Tip>() is null))
+        {
+            if (PointerEvents.HitAt(Ink(text).Centre) is { } hit && !text.Object.IsWithin(hit)
+                && hit.FindAbove<IPressTarget>() is not null && hit.FindAbove<MenuPanel>() is { } menu
+                && !text.Object.IsWithin(menu.Object) && drawn.GetValueOrDefault(text.Object) > drawn.GetValueOrDefault(hit))
+                yield return $"\"{text.PlainValue}\" stands over the buttons of the {menu.MenuID} menu";
+        }
+
         // Words that pass over the world, and the tutorial's bubbles, must read and leave the display and the prices that
-        // the player is reading clear.
+        // the player is reading clear. The figures over the world are read as the prices are, marked or not.
         var read = ReservedOnScreen.ScreenBounds(margin: -Slack, withWhatIsRead: true).ToArray();
+        var figures = VisibleScreen.Texts().Where(text => text.Object.FindAbove<CanvasRoot>() is { IsInWorld: true })
+            .Select(text => ScreenInk(text).Grown(-Slack)).ToArray();
         foreach (var popup in Stage.FindAll<TextPopup>().Where(popup => popup.IsRunning && popup.Value != ""))
         {
             var ink = popup.ScreenBounds;
@@ -50,6 +69,8 @@ public static partial class ScreenAudit
                 yield return $"\"{popup.Value}\" over the world runs off the screen";
             else if (read.Any(ink.Overlaps))
                 yield return $"\"{popup.Value}\" over the world lies under the display or a price";
+            else if (figures.Any(ink.Overlaps))
+                yield return $"\"{popup.Value}\" over the world lies over a figure there";
         }
 
         foreach (var tip in Stage.FindAll<Tip>().Where(tip => tip.Bubble.Object.IsActive))
@@ -92,6 +113,26 @@ public static partial class ScreenAudit
     }
 
     private static bool IsUpright(Text text) => text.Object.Rotation == 0;
+
+    /// <summary>The menu, opened beside the display, that covers any corner of a rectangle, if one does.</summary>
+    private static MenuPanel? MenuOver(Rect area)
+    {
+        Vector2[] corners = [area.Min, area.Max, new(area.Left, area.Top), new(area.Right, area.Bottom)];
+        foreach (var corner in corners)
+        {
+            if (PointerEvents.HitAt(corner) is { } hit && hit.FindAbove<MenuLayer>() is { KeepsClearOfTheDisplay: true } layer
+                && hit != layer.Backdrop.Object && hit.FindAbove<MenuPanel>() is { } menu)
+                return menu;
+        }
+
+        return null;
+    }
+
+    /// <summary>Where a text is drawn in screen pixels, on a canvas in the world or on the screen.</summary>
+    private static Rect ScreenInk(Text text) => Ink(text) is var ink && Camera.Main is { } camera
+        && text.Object.FindAbove<CanvasRoot>() is { IsInWorld: true }
+        ? Rect.Between(camera.WorldToScreen(ink.Min), camera.WorldToScreen(ink.Max))
+        : ink;
 
     private static Rect Ink(Text text) =>
         new Rect(text.Rect.Area.Min + (text.Rect.Size - text.DrawnSize) * text.Alignment, text.DrawnSize)

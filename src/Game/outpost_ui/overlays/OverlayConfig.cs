@@ -35,7 +35,11 @@ public sealed class OverlayConfig : ConfigAsset
 
     public float AlarmNow => Alarm.Evaluate(Time.RealNow % 1);
 
-    /// <summary>The dark lozenge that keeps a row of figures legible over grass, snow and night alike.</summary>
+    /// <summary>
+    /// The dark lozenge that keeps a row of figures legible over grass, snow and night alike. The player reads it as
+    /// they read a price, so passing words and tips keep clear of it too.
+    /// </summary>
     public static Box Pill(params IEnumerable<ISceneNode> content) =>
-        Ui.Swatch(Theme.Well.Faded(0.72f), radius: 9).Row(3, content).Padded(6, 0).Tall(18).Aligned(Anchors.Centre);
+        Ui.Swatch(Theme.Well.Faded(0.72f), radius: 9).Row(3, content).Padded(6, 0).Tall(18).Aligned(Anchors.Centre)
+            .With(new ReservedOnScreen { IsRead = true });
 }

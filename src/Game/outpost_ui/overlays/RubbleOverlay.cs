@@ -41,7 +41,7 @@ public sealed class RubbleOverlay : Component
                     Ui.Spring(),
                     Ui.IconButton(Icons.Plus, ColourInScheme.GREEN_BUTTON, size: 24).Named("Add digger").Bind(out var assign)),
                 Ui.Bar(ColourInScheme.YELLOW_BUTTON).Bind(out var bar),
-                Ui.Label(null, Theme.Caption).Aligned(Anchors.Centre).Bind(out var needs))
+                Ui.Label(Texts.NeedsAnIdleCitizen, Theme.Caption).Aligned(Anchors.Centre).Bind(out var needs))
             .Padded(Theme.Tight).Wide(108).Anchored(Anchors.Bottom, y: 20)
             .With(new KeptInFreeScreen(), new ReservedOnScreen { IsRead = true }).Inactive();
 
@@ -204,8 +204,9 @@ public sealed class RubbleOverlay : Component
         AssignButton.SetInteractable(canAdd, this);
         UnassignButton.SetInteractable(hasDiggers, this);
 
+        // The line keeps its place while it is not needed, so that the buttons above it never move under the pointer.
         var isStalled = !hasDiggers && !canAdd;
-        NeedsLabel.ShownIf(isStalled);
+        NeedsLabel.Opacity = isStalled ? 1 : 0;
         if (!isStalled)
             return;
 

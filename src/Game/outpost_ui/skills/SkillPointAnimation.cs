@@ -3,6 +3,9 @@ namespace Verdigan.OutpostUI;
 /// <summary>
 /// Shows newly awarded skill points in the middle of the screen, then flies them to the skills tab. The shade behind
 /// them leaves everything beneath in view, so it leaves it in reach too: a click at dawn lands on what the player sees.
+/// Points awarded while a menu is open wait until it is closed, as the tips do, since they would stand over the very
+/// buttons that the player is reaching for, such as a wall's in the Defence menu; a menu opened while they are shown ends
+/// the show at once, the tab's badge saying the rest.
 /// </summary>
 public sealed class SkillPointAnimation : Component
 {
@@ -11,6 +14,9 @@ public sealed class SkillPointAnimation : Component
     private static readonly Colour Shade = Theme.Edge.Faded(0.45f);
     private static readonly Curve Flight = Curve.Smooth((0, 0), (0.7f, 0), (1.4f, 1));
     private static readonly Curve ScaleOverTime = Curve.Smooth((0, 1), (0.25f, 1.25f), (0.7f, 1.1f), (1.4f, 0.3f));
+
+    /// <summary>The points awarded that the player has not yet been shown.</summary>
+    private int waiting;
 
     public required PanelGroup Curtain { get; init; }
     public required CanvasRect GroupToAnimate { private get; init; }
@@ -32,7 +38,9 @@ public sealed class SkillPointAnimation : Component
         if (amount <= 0)
             return;
 
-        CountText.Value = $"+{amount}";
+        // What waited behind a menu is told together with what comes after it.
+        waiting += amount;
+        CountText.Value = $"+{waiting}";
         StopRoutines();
         StartRoutine(Animate());
     }
@@ -42,10 +50,16 @@ public sealed class SkillPointAnimation : Component
     // The display leaves the screen when the run ends, which must not strand the curtain over it.
     protected override void OnActivated() => Curtain.ShownIf(false);
 
-    private static Routine Over(float seconds, Action<float> show)
+    private Routine Over(float seconds, Action<float> show)
     {
         for (var passed = 0f; passed < seconds; passed += Time.RealDelta)
         {
+            if (MenuIndex.IsMenuOpen)
+            {
+                Curtain.ShownIf(false);
+                yield break;
+            }
+
             show(passed);
             yield return Wait.Frame;
         }
@@ -53,6 +67,10 @@ public sealed class SkillPointAnimation : Component
 
     private Routine Animate()
     {
+        Curtain.ShownIf(false);
+        yield return Wait.Until(() => !MenuIndex.IsMenuOpen);
+
+        waiting = 0;
         GroupToAnimate.Scaled(1).AnchoredPosition = Vector2.Zero;
         Curtain.ShownIf(true);
         yield return Wait.For(Over(FadeSeconds, passed => Curtain.Opacity = passed / FadeSeconds));

@@ -14,6 +14,7 @@ public sealed class MenuFrame : CanvasComponent
     private const float OpeningScale = 0.97f;
 
     private float openness;
+    private MenuLayer? layer;
 
     public required CanvasRect Window { get; init; }
     public required Text Title { get; init; }
@@ -75,7 +76,7 @@ public sealed class MenuFrame : CanvasComponent
         return this;
     }
 
-    protected override void OnActivated() => openness = 0;
+    protected override void OnActivated() => (openness, layer) = (0, Object.FindAbove<MenuLayer>());
 
     protected override void OnAfterFrame()
     {
@@ -86,7 +87,34 @@ public sealed class MenuFrame : CanvasComponent
 
         openness = Scalar.MoveTowards(openness, 1, Time.RealDelta / OpeningSeconds);
         var fit = Vector2.Min(Vector2.One, Rect.Size / Vector2.Max(Window.Size, Vector2.One));
-        Window.Scaled(MathF.Min(fit.X, fit.Y) * Scalar.Lerp(OpeningScale, 1, openness));
+        var scale = MathF.Min(fit.X, fit.Y);
+
+        // Placed at its full size, so that it opens where it will stay.
+        Window.Scaled(scale).AnchoredPosition = Vector2.Zero;
+        if (layer is { KeepsClearOfTheDisplay: true })
+            KeepClearOfTheDisplay();
+
+        Window.Scaled(scale * Scalar.Lerp(OpeningScale, 1, openness));
         Fade.Opacity = openness;
+    }
+
+    /// <summary>Slides the window clear of the parts of the display that stand in its room, where it can.</summary>
+    private void KeepClearOfTheDisplay()
+    {
+        var (wanted, room) = (Window.ScreenBounds, Rect.ScreenBounds);
+        var margin = Theme.Tight * (SceneMainCanvas.Current?.Root.ScaleFactor ?? 1);
+
+        // The bars beside the room are no concern of it, and grown by the margin would leave no place free.
+        var parts = ReservedOnScreen.ScreenBounds(margin: 0);
+        Span<Rect> inRoom = stackalloc Rect[parts.Length];
+        var count = 0;
+        foreach (var part in parts)
+        {
+            if (part.Overlaps(room))
+                inRoom[count++] = part.Grown(margin);
+        }
+
+        if (count > 0 && FreePlacement.Nearest(wanted, room, inRoom[..count]) is var free && free != wanted)
+            Window.AnchoredPosition = Rect.ScreenToLocal(free.Min) - Rect.ScreenToLocal(wanted.Min);
     }
 }

@@ -27,6 +27,9 @@ public sealed class EffectsLeg : TourLeg
         effects.DrawDamagePopup(new Vector2(-1.8f, 0.3f), 4, armoured: true, pierced: false);
         effects.DrawDamagePopup(new Vector2(-1.8f, 0.5f), 25, armoured: true, pierced: true);
         effects.DrawBuildProgressBar(new Vector2(0.5f, 0), 20_000, 10, 12_000);
+
+        // A turret's shortage, raised below a farm, rises past the wheat over it.
+        effects.DrawNoAmmoPopup(Stage.FindAll<Farm>().MinBy(farm => farm.Position.X)!.Position - new Vector2(0, 0.1f));
         tour.Picture("troubles", settleSeconds: 0.45f);
     }
 }

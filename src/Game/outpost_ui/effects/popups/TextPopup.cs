@@ -50,17 +50,19 @@ public class TextPopup : WorldPopup
     protected override void OnAfterFrame() => Place();
 
     /// <summary>
-    /// The words grow until they read, rising no higher for it, and are slid to the nearest free place while the place
-    /// where they were raised is on the screen, so that a popup leaves with its thing instead of clinging to the edge.
+    /// The words grow until they read, rising no higher for it, and are slid to the nearest free place while the middle of
+    /// where they would stand is on the screen, so that a popup leaves with its thing instead of clinging to the edge.
+    /// The words count, not the place where they were raised: raised just below the screen, they rise into view, and
+    /// must not do so under the tabs.
     /// </summary>
     private void Place()
     {
         Position = own;
         text.Object.LocalScale = new Vector2(MathF.Max(1, ReadableSize / (style.Size * CanvasUnitsPerWorldUnit)));
-        if (Camera.Main is not { } camera || !Host.SafeArea.Contains(camera.WorldToScreen(own)))
+        var wanted = ScreenBounds;
+        if (Camera.Main is not { } camera || !Host.SafeArea.Contains(wanted.Centre))
             return;
 
-        var wanted = ScreenBounds;
         Position += (KeptInFreeScreen.FreePlaceFor(wanted, clearOfWhatIsRead: true).Min - wanted.Min) / camera.PixelsPerUnit;
     }
 }
