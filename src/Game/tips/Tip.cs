@@ -25,6 +25,11 @@ public sealed partial class Tip : CanvasComponent
     public required bool IsFirstInGroup { get; init; }
     public TipScript? TipScript { get; private set; }
     public bool Completed { get; private set; }
+
+    /// <summary>Whether the tip was passed over at its turn, because what it points at could not be found.</summary>
+    public bool FoundNoTarget { get; private set; }
+
+    public bool WasShown => isShown;
     public float? OverrideDismissalAnimationSpeed { get; private set; }
 
     /// <summary>A tip that asks for something impossible gives way to a click, like any other, so that it cannot trap.</summary>
@@ -55,6 +60,7 @@ public sealed partial class Tip : CanvasComponent
         if (TipScript is not { } script || !script.Initialise(TipConfig))
         {
             Log.Warning("Tip initialisation failed. Ending tip prematurely.");
+            FoundNoTarget = true;
             SkipTip();
             return;
         }
