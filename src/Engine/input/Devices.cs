@@ -23,6 +23,12 @@ public static partial class Devices
 
     public static string TypedText { get; private set; } = "";
 
+    /// <summary>
+    /// The real time of the latest frame in which a key or button went down or up, a finger touched or lifted, or the
+    /// wheel turned; minus infinity until then.
+    /// </summary>
+    public static float LastActionAt { get; private set; } = float.NegativeInfinity;
+
     /// <summary>A text field has the keyboard, or had it when this frame began; keys should then mean nothing else.</summary>
     public static bool IsTyping { get; private set; }
 
@@ -34,6 +40,23 @@ public static partial class Devices
     public static Touch Touch(int finger) => Fingers[finger].Touch;
 
     public static bool IsHeld(Key key) => Held.Contains(key);
+
+    /// <summary>Whether any key or button is down, or any finger on the screen.</summary>
+    public static bool IsAnythingHeld
+    {
+        get
+        {
+            if (Held.Count > 0)
+                return true;
+            foreach (var finger in Fingers)
+            {
+                if (finger.Touch.IsInProgress)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public static bool WasPressed(Key key) => Pressed.Contains(key);
 
@@ -49,14 +72,22 @@ public static partial class Devices
         pending = (pending.Mouse, 0, "");
         IsTyping = TextField.Focused is not null;
         ReadKeys();
+        var isAction = Pressed.Count > 0 || Released.Count > 0 || Wheel != 0;
         foreach (var finger in Fingers)
+        {
             finger.Read();
+            isAction |= finger.Touch.Phase is TouchPhase.Began or TouchPhase.Ended or TouchPhase.Canceled;
+        }
+
+        if (isAction)
+            LastActionAt = Time.RealNow;
     }
 
     internal static void Reset()
     {
         pending = (Vector2.Zero, 0, "");
         (MousePosition, Wheel, TypedText, IsTyping) = (Vector2.Zero, 0, "", false);
+        LastActionAt = float.NegativeInfinity;
         KeyEvents.Clear();
         Held.Clear();
         Array.Clear(Axes);

@@ -25,6 +25,10 @@ public sealed partial class Tip : CanvasComponent
     public required bool IsFirstInGroup { get; init; }
     public TipScript? TipScript { get; private set; }
     public bool Completed { get; private set; }
+
+    /// <summary>Whether the tip was passed over at its turn, because what it points at could not be found.</summary>
+    public bool FoundNoTarget { get; private set; }
+
     public float? OverrideDismissalAnimationSpeed { get; private set; }
 
     /// <summary>A tip that asks for something impossible gives way to a click, like any other, so that it cannot trap.</summary>
@@ -32,6 +36,9 @@ public sealed partial class Tip : CanvasComponent
 
     /// <summary>Whether the tip has arrived and is waiting for the player.</summary>
     public bool IsWaiting => dismissable && !Completed;
+
+    /// <summary>Whether the tip found its target and came on the screen, however briefly.</summary>
+    public bool WasShown => isShown;
 
     public float AnimationSpeedToUse =>
         TipConfig.FinishBehaviour == TipBehaviour.Dismiss && OverrideDismissalAnimationSpeed is { } speed
@@ -55,6 +62,7 @@ public sealed partial class Tip : CanvasComponent
         if (TipScript is not { } script || !script.Initialise(TipConfig))
         {
             Log.Warning("Tip initialisation failed. Ending tip prematurely.");
+            FoundNoTarget = true;
             SkipTip();
             return;
         }

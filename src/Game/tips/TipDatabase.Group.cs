@@ -8,17 +8,25 @@ public sealed partial class TipDatabase
     /// </summary>
     private sealed class ActiveTipGroup(TipDatabase database, string triggerGroupID, IEnumerable<TipConfig> configs)
     {
-        private readonly Queue<Tip> tipQueue =
-            new(configs.Select((config, index) => database.SpawnAndPrepareTip(new(config, IsFirstInGroup: index == 0))));
+        private readonly List<Tip> tips =
+            [.. configs.Select((config, index) => database.SpawnAndPrepareTip(new(config, IsFirstInGroup: index == 0)))];
 
+        private int nextIndex;
         private Tip? currentTip;
+
+        /// <summary>
+        /// A group none of whose tips could be shown, because what they point at had gone by their turn, has taught
+        /// nothing yet: it waits for the next time that its subject comes.
+        /// </summary>
+        private bool IsUnseen => tips.Exists(tip => tip.FoundNoTarget) && !tips.Exists(tip => tip.WasShown);
 
         public void Trigger() => ReadyNextTip();
 
         private void ReadyNextTip()
         {
-            while (tipQueue.TryDequeue(out var next))
+            while (nextIndex < tips.Count)
             {
+                var next = tips[nextIndex++];
                 if (next.TipScript is not { TipCanBeSkipped: false })
                 {
                     next.SkipTip();
@@ -34,7 +42,7 @@ public sealed partial class TipDatabase
             }
 
             currentTip?.AlertIsLastTipJustBeforeDestruction();
-            database.FinishTipGroup(triggerGroupID, currentTip);
+            database.FinishTipGroup(triggerGroupID, currentTip, isSeen: !IsUnseen);
         }
 
         private void StartNextTip(Tip next)

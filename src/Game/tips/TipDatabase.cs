@@ -8,11 +8,22 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     /// <summary>A group asked for, and the object that asked, which tells whether it answers what the player opened.</summary>
     private readonly record struct Request(string TriggerID, SceneObject Caller);
 
+    /// <summary>
+    /// How long after the player's last press or release a tip that came on its own may show, with nothing held. Clicks
+    /// and keys follow each other more closely than this while the player is doing something, so the tip comes between
+    /// two actions rather than under one, where it would close a menu, fly the camera away and cover what was clicked.
+    /// In real seconds, since the game may be running at top speed.
+    /// </summary>
+    private const float PlayerIdleRealSeconds = 1;
+
     private readonly Dictionary<string, TipConfig> tipDict = [];
     private readonly Queue<Request> triggerQueue = [];
 
-    /// <summary>Groups that came on their own while the player had a menu open, to be shown once it is closed.</summary>
-    private readonly Queue<Request> heldForMenus = [];
+    /// <summary>
+    /// Groups that came on their own while the player had a menu open or was in the middle of something, to be shown
+    /// once the menus are closed and the player is between actions.
+    /// </summary>
+    private readonly Queue<Request> heldForPlayer = [];
 
     private HashSet<string> tipGroupsViewed = [];
 
@@ -39,7 +50,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     public bool TipGroupAlreadySeenOrInTriggerQueue(string triggerID) =>
         TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID
-            || Asks(triggerQueue, triggerID) || Asks(heldForMenus, triggerID);
+            || Asks(triggerQueue, triggerID) || Asks(heldForPlayer, triggerID);
 
     /// <summary>Asked each time a zombie starts to attack, so it goes through the queue without allocating.</summary>
     private static bool Asks(Queue<Request> requests, string triggerID)
@@ -61,8 +72,8 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         var request = new Request(triggerID, callingSceneObject);
         if (IsTipActive)
             triggerQueue.Enqueue(request);
-        else if (MustWaitForMenus(request))
-            heldForMenus.Enqueue(request);
+        else if (MustWaitForPlayer(request))
+            heldForPlayer.Enqueue(request);
         else
             Trigger(request);
     }
@@ -96,7 +107,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     {
         if (HasRunEnded)
             AbandonTips();
-        else if (heldForMenus.Count > 0 && !MenuIndex.IsMenuOpen)
+        else if (heldForPlayer.Count > 0 && !MenuIndex.IsMenuOpen && IsPlayerBetweenActions)
             ReleaseHeldTips();
 
         // The focus overlay alone decides what can be touched during a tip.
@@ -124,12 +135,24 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     /// A group that the clock or the outpost raised would close the menu that the player is reading and fly the camera
     /// away, so it waits until the player has closed it. One raised by the open menu itself explains that menu.
     /// </summary>
-    private static bool MustWaitForMenus(Request request) =>
-        MenuIndex.IsMenuOpen && request.Caller.FindAbove<MenuPanel>() is not { Object.IsActive: true };
+    private static bool MustWaitForMenus(Request request) => MenuIndex.IsMenuOpen && !IsLessonOfOpenMenu(request);
+
+    /// <summary>
+    /// A group that came on its own would take the click, the drag or the key that the player is in the middle of, so it
+    /// also waits for the player to be between actions.
+    /// </summary>
+    private static bool MustWaitForPlayer(Request request) =>
+        MustWaitForMenus(request) || (!IsPlayerBetweenActions && !IsLessonOfOpenMenu(request));
+
+    private static bool IsLessonOfOpenMenu(Request request) =>
+        MenuIndex.IsMenuOpen && request.Caller.FindAbove<MenuPanel>() is { Object.IsActive: true };
+
+    private static bool IsPlayerBetweenActions =>
+        !Devices.IsAnythingHeld && Time.RealNow - Devices.LastActionAt >= PlayerIdleRealSeconds;
 
     private void ReleaseHeldTips()
     {
-        while (heldForMenus.TryDequeue(out var held))
+        while (heldForPlayer.TryDequeue(out var held))
             triggerQueue.Enqueue(held);
         if (!IsTipActive)
             CheckForTipInQueue();
@@ -171,27 +194,35 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
         }
 
+        // A tip that fails to start has handed over already, and whatever followed it has been announced.
+        tip.StartTip();
+        if (ActiveTip != tip)
+            return;
+
         // A click begun before the tip was meant for what lay under it, which the tip may have closed or covered.
         PointerEvents.CancelPresses();
         InWorldTouchHandler.Current?.CancelPress();
-
-        // A tip that fails to start has handed over already, and whatever followed it has been announced.
-        tip.StartTip();
-        if (ActiveTip == tip)
-            OnTipStarted?.Invoke(tip, lastTip);
+        OnTipStarted?.Invoke(tip, lastTip);
     }
 
-    private void FinishTipGroup(string triggerID, Tip? lastTip)
+    private void FinishTipGroup(string triggerID, Tip? lastTip, bool isSeen)
     {
         // The whole set is written each time, so a write that fails now is made good by the next group's.
-        tipGroupsViewed.Add(triggerID);
-        SaveDatabaseManager.TryModifyDatabase(
-            () => GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true),
-            InterruptedWrite.TipsKept);
+        if (isSeen)
+        {
+            tipGroupsViewed.Add(triggerID);
+            SaveDatabaseManager.TryModifyDatabase(
+                () => GameSaveInterface.CurrentSaveSlot.SaveTipsViewed(tipGroupsViewed, clearCollectionFirst: true),
+                InterruptedWrite.TipsKept);
+        }
+        else
+            Log.Info($"Nothing that tip group [{triggerID}] points at was left by its turn. It is kept for the next time.");
+
         ReleaseGame(triggerID, lastTip);
         CheckForTipInQueue();
     }
 
+    /// <summary>A group queued behind a tip follows it at once, since the player's last press was for that tip.</summary>
     private void CheckForTipInQueue()
     {
         while (triggerQueue.TryDequeue(out var next))
@@ -202,7 +233,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
                 return;
             }
 
-            heldForMenus.Enqueue(next);
+            heldForPlayer.Enqueue(next);
         }
     }
 
@@ -213,7 +244,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
 
         triggerQueue.Clear();
-        heldForMenus.Clear();
+        heldForPlayer.Clear();
         foreach (var prepared in Object.FindAllBelow<Tip>())
             prepared.Inactive().Object.Destroy();
         ReleaseGame(tip.TipConfig.TriggerGroupID, tip);

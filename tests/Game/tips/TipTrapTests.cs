@@ -148,6 +148,7 @@ public sealed class TipTrapTests : IDisposable
             game.PressKey(Key.Escape);
 
         Request(TipGroups.Welcome);
+        game.WaitUntil(() => Tips.IsTipActive, seconds: 2);
         newcomer.FollowTips();
 
         Assert.Equal(["0000_0", "0000_1"], newcomer.TipsRead);
@@ -212,16 +213,22 @@ public sealed class TipTrapTests : IDisposable
         Assert.True(TipRaycastPassthrough.Instance.IsBlockingRaycast(build));
     }
 
-    [Fact]
-    public void A_group_with_nothing_left_to_show_is_counted_as_seen_and_hands_on_to_the_next()
+    [Theory]
+    [InlineData(TipGroups.Lightning)]
+    [InlineData(TipGroups.Harvest)]
+    public void A_group_with_nothing_left_to_show_hands_on_to_the_next_and_is_kept_for_its_next_coming(string group)
     {
+        // The struck building is not named; the farm has been harvested, or was never ripe.
+        if (group == TipGroups.Harvest)
+            Tips.AddCustomArgs(group, new(TipArgument.Farm, Staging.Build(BuildingIds.Farm)));
         Request(TipGroups.Upgrading);
-        Request(TipGroups.Lightning);
+        Request(group);
         Request(TipGroups.Welcome);
 
         newcomer.FollowTip();
 
-        Assert.Equal(("0000_0", true), (Showing, Tips.TipGroupAlreadySeen(TipGroups.Lightning)));
+        Assert.Equal(("0000_0", false), (Showing, Tips.TipGroupAlreadySeen(group)));
+        Assert.True(Tips.IsDue(group));
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 namespace Verdigan.Tests;
 
-/// <summary>A tip that comes on its own waits for the player to close the menu that they opened.</summary>
+/// <summary>
+/// A tip that comes on its own waits for the player to close the menu that they opened, and to be between actions.
+/// </summary>
 public sealed class TipsWaitForMenusTests : IDisposable
 {
     private readonly HeadlessGame game = HeadlessGame.InNewOutpost(Newcomer.WithTutorial);
@@ -31,7 +33,8 @@ public sealed class TipsWaitForMenusTests : IDisposable
             roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
         }
 
-        game.Wait(8);
+        // Not so long that the body fades away, which would leave the starvation's tip nothing to point at.
+        game.Wait(6);
         Assert.Equal((MenuIds.Job, false), (MenuIndex.CurrentMenuPath, Tips.IsTipActive));
         Assert.Equal(MovementController.State.PlayerControlled, MovementController.Instance.CurrentState);
         Assert.Equal(view, camera.Position);
@@ -63,5 +66,77 @@ public sealed class TipsWaitForMenusTests : IDisposable
         MenuLink.CloseCurrentMenuPath();
         game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 10);
         Assert.Equal(TipGroups.Starved, Tips.ActiveTip!.TipConfig.TriggerGroupID);
+    }
+
+    [Theory]
+    [InlineData("holding the button down")]
+    [InlineData("about to click again")]
+    public void A_tip_raised_while_the_player_is_busy_leaves_the_click_and_the_view_alone_and_shows_once_they_rest(string busy)
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        var plot = BuildingsManager.Instance.OpenPlots.First(each => each.PlotID != 0);
+        game.PressInView(plot);
+        var onPlot = game.ToScreen(plot.Object.FindBelow<Collider>()!.Bounds.Centre);
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var view = camera.Position;
+
+        game.Press("Close");
+        if (busy == "holding the button down")
+        {
+            game.Wait(1.5f);
+            game.MouseDown(onPlot);
+            Starve();
+            game.Wait(2);
+            game.MouseUp();
+        }
+        else
+        {
+            Starve();
+            game.Wait(0.5f);
+            game.Click(onPlot);
+        }
+
+        Assert.Equal((MenuIds.Construction, false), (MenuIndex.CurrentMenuPath, Tips.IsTipActive));
+        Assert.Equal(MovementController.State.PlayerControlled, MovementController.Instance.CurrentState);
+        Assert.Equal(view, camera.Position);
+
+        // The press that closes the menu counts too.
+        game.Press("Close");
+        game.Wait(0.8f);
+        Assert.False(Tips.IsTipActive);
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 3);
+        Assert.Equal(TipGroups.Starved, Tips.ActiveTip!.TipConfig.TriggerGroupID);
+    }
+
+    [Fact]
+    public void Strangers_who_leave_before_their_tip_shows_leave_it_for_the_next_who_come()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        Staging.Build(BuildingIds.House);
+        var gate = OutsiderGatherArea.Instance;
+        gate.SpawnOutsiders(1, shouldLeave: true);
+        var first = gate.Outsiders.Single();
+        game.Press("Jobs");
+        game.WaitUntil(() => first.CurrentState == Outsider.State.Arrived, seconds: 60);
+
+        // As at nightfall, while the player was still reading the menu.
+        first.SetState(Outsider.State.Leaving);
+        game.Press("Close");
+        game.Wait(2);
+        Assert.False(Tips.IsTipActive);
+        Assert.False(Tips.TipGroupAlreadySeen(TipGroups.Outsider));
+        Assert.DoesNotContain(TipGroups.Outsider, GameSaveInterface.CurrentSaveSlot.TipGroupsViewed);
+
+        gate.SpawnOutsiders(1, shouldLeave: true);
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 60);
+        Assert.Equal(TipGroups.Outsider, Tips.ActiveTip!.TipConfig.TriggerGroupID);
+        newcomer.FollowTip();
+        Assert.True(Tips.TipGroupAlreadySeen(TipGroups.Outsider));
+    }
+
+    private static void Starve()
+    {
+        var roster = CitizenManager.Instance;
+        roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
     }
 }

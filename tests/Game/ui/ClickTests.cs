@@ -12,10 +12,16 @@ public sealed class ClickTests
         new Newcomer(game).PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
         var statistics = game.Locate("Statistics");
 
-        // The tip for a stranger at the gate leaves the screen open to the pointer.
-        game.MouseDown(statistics);
+        // A tip that comes on its own waits for the player to let go, but a group queued behind a tip follows it at
+        // once: here a death's, behind the tip for a stranger at the gate, which leaves the screen open to the pointer.
         OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
         game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 30);
+        var stranger = Tips.ActiveTip!;
+        var roster = CitizenManager.Instance;
+        roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
+        game.Click(game.Locate(stranger.Bubble));
+        game.MouseDown(statistics);
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true } next && next != stranger, seconds: 5);
         var tip = Tips.ActiveTip!;
         game.MouseUp();
 

@@ -41,11 +41,12 @@ public sealed class BuildingStruckByLightningTipScript : WorldTipScript
             : Fail("Could not find the struck building for this tip. Completing tip prematurely.");
 }
 
-/// <summary>Points at the farm that has ripened.</summary>
+/// <summary>Points at the farm that has ripened, unless it has been harvested or has rotted by the tip's turn.</summary>
 public sealed class HarvestTipScript : WorldTipScript
 {
     public override bool Initialise(TipConfig config) =>
         Database.TryGetCustomArgProperty(TipGroups.Harvest, TipArgument.Farm, out Farm? farm)
+        && farm.FarmState == Farm.State.ReadyToHarvest
             ? Track(farm, new Vector2(0, 0.05f))
             : Fail("Could not find the ripe farm for this tip. Completing tip prematurely.");
 }
