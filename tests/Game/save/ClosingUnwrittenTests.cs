@@ -212,14 +212,23 @@ public sealed class ClosingUnwrittenTests
         game.Wait(0.5f);
         Assert.False(game.Platform.WasAskedToQuit);
         Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows(game.Database.Path));
-        Assert.True(game.Shows($"the game loses what it holds: the list of your slots with its stamp book, the best scores, and"
-            + " your saves: Fernhollow, saved up to day 2."));
+        Assert.False(game.Shows("loses what it holds"));
         game.Press(answer);
         game.Wait(0.5f);
         Assert.True(game.Platform.WasAskedToQuit);
 
-        // Quitting anyway, the player chose to lose what the game held, so nothing of it is written beside the file either.
-        game.RelaunchAfter(_ => Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.held-*")));
-        MovedDatabaseTests.AssertKeptAsideOrUntouched(game, older, answer != "Quit anyway", [$"{User1} 2", $"{Auto1} 1"]);
+        // Quitting anyway leaves the file as it is and what the game held beside it, which the next start asks about.
+        game.RelaunchAfter(_ => Assert.Equal(
+            answer == "Quit anyway", Directory.GetFiles(game.DataFolder, "saves.held-*.db").Length == 1));
+        if (answer == "Quit anyway")
+        {
+            Assert.Equal(older, game.Database.Bytes);
+            game.Wait(0.5f);
+            game.Press("Go on with the game's saves");
+        }
+
+        Assert.Equal(older, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"))));
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
     }
 }

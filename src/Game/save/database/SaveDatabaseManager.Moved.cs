@@ -6,9 +6,6 @@ namespace Verdigan.Save;
 /// </summary>
 public sealed partial class SaveDatabaseManager
 {
-    /// <summary>Whether the player, asked as the game closes, chose to lose what it holds. Reset with the game.</summary>
-    private static bool isQuittingWithoutHeld;
-
     /// <summary>Asks the question about a file in the place of the saves, which the player answers, as a failed save does.</summary>
     private static void KeepInPlaceAtSceneChange()
     {
@@ -29,16 +26,6 @@ public sealed partial class SaveDatabaseManager
             // Nothing was being saved, so the next save tells the player, as it tells any save that fails.
             Log.Warning($"At a change of scene: {error.Message}");
         }
-    }
-
-    /// <summary>
-    /// The player asked as the game closes has chosen to lose what it holds of the saves rather than keep aside the file in
-    /// their place, so nothing is written beside that file either.
-    /// </summary>
-    public static void QuitWithoutHeld()
-    {
-        isQuittingWithoutHeld = true;
-        Host.Platform.Quit();
     }
 
     /// <summary>
@@ -87,19 +74,14 @@ public sealed partial class SaveDatabaseManager
 
     /// <summary>
     /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
-    /// is, since nobody can be asked about it, and what the game held goes into a new file beside it, which the player
-    /// chooses between at the next start; unless the player, asked as the game closed, chose to lose it.
+    /// is, since nobody can be asked about it, or the player asked about it chose to quit all the same, and what the game
+    /// held goes into a new file beside it, which the player chooses between at the next start.
     /// </summary>
     private static void KeepInPlaceAtClosing()
     {
         try
         {
             WriteAnewIfRemoved(isClosing: true);
-        }
-        catch (StorageException error) when (error.Fault is StorageFault.Replaced && isQuittingWithoutHeld)
-        {
-            Log.Warning($"{error.Message} It is left untouched as the game closes, and what the game held is not written, as the"
-                + $" player chose: {WhatIsHeld()}. It belonged in {DatabasePath}.");
         }
         catch (StorageException error) when (error.Fault is StorageFault.Replaced)
         {

@@ -7,11 +7,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     private static Connection? connection;
 
-    static SaveDatabaseManager() => GameLoop.OnShutdown += () =>
-    {
-        OnInitialised = OnSlotWiped = null;
-        isQuittingWithoutHeld = false;
-    };
+    static SaveDatabaseManager() => GameLoop.OnShutdown += () => OnInitialised = OnSlotWiped = null;
 
     /// <summary>Raised once, when the database is open. It never comes if the opening fails.</summary>
     public static event Action? OnInitialised;

@@ -52,9 +52,11 @@ public sealed partial class SaveNotices
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_ThreeButtons(
-                $"{problem}\n\n{Text(Texts.QuittingLoses, string.Join("; ", unwritten.Held()))}",
+                unwritten.Lost().ToList() is [_, ..] lost
+                    ? $"{problem}\n\n{Text(Texts.QuittingLoses, string.Join("; ", lost))}"
+                    : problem,
                 (Text(Texts.Stay), Answered(null), ColourInScheme.STONE_BUTTON),
-                (Text(Texts.QuitAnyway), Answered(SaveDatabaseManager.QuitWithoutHeld), ColourInScheme.RED_BUTTON),
+                (Text(Texts.QuitAnyway), Answered(Host.Platform.Quit), ColourInScheme.RED_BUTTON),
                 (onward.Item1, Answered(onward.Item2), onward.Item3),
                 menuWidthOverride: WideNotice),
             pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
@@ -97,10 +99,13 @@ public sealed partial class SaveNotices
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
 
-        /// <summary>Each thing that would be lost, in the player's words.</summary>
-        public IEnumerable<string> Held()
+        /// <summary>
+        /// Each thing that would be lost, in the player's words. Saves that another file has taken the place of are not: the
+        /// game writes them beside it as it closes, for the player to choose between at the next start.
+        /// </summary>
+        public IEnumerable<string> Lost()
         {
-            if (Saves is not null)
+            if (Saves is not null && !IsReplaced(Saves))
             {
                 var saves = SaveDatabaseManager.DescribeHeldSaves();
                 yield return saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))
