@@ -8,7 +8,7 @@ namespace Verdigan.Engine.Storage;
 /// </summary>
 public sealed class RecordStore : IDisposable
 {
-    private readonly string path;
+    private string path;
     private readonly Dictionary<RecordId, (IKeyedRecord Record, byte[] Body)> held = [];
     private DocumentFile file;
     private Changes? changes;
@@ -211,6 +211,22 @@ public sealed class RecordStore : IDisposable
         {
             throw new StorageException(error.Message, error, DocumentFile.ReadOnlyFault(to));
         }
+    }
+
+    /// <summary>
+    /// Goes on in a copy of the file opened at <paramref name="to"/>, made as <see cref="CopyTo"/> makes it, so that what is
+    /// written from now on goes there. The file at this store's path is left as it is.
+    /// </summary>
+    /// <exception cref="StorageException">The path is taken, or the copy cannot be made or opened. The store goes on as it
+    /// was, though a copy that could not be opened stays at the path.</exception>
+    public void MoveOntoCopy(string to)
+    {
+        CopyTo(to);
+        var copy = new DocumentFile(to);
+
+        // The file opened has left its path, so closing it leaves alone the journal there, which belongs to the file in place.
+        file.Dispose();
+        (file, path) = (copy, to);
     }
 
     /// <summary>

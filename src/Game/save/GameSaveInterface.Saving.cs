@@ -54,7 +54,8 @@ public sealed partial class GameSaveInterface
 
         var lastSavedDay = CurrentSaveFile?.TimeModel.Day ?? 0;
         if (TrySave(() => SaveGameToFile(FileName(SaveFileAddress.auto1)),
-                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave, () => SaveAndLeave(leave))) is not null)
+                error => SaveNotices.TellLeavingUnsaved(error, lastSavedDay, leave, () => SaveAndLeave(leave),
+                    save: () => SaveGameToFile(FileName(SaveFileAddress.auto1)))) is not null)
             leave();
     }
 
@@ -119,7 +120,8 @@ public sealed partial class GameSaveInterface
     {
         SaveFileModel? file = null;
         LastSaveFailed = !TryModifyDatabase(
-            () => file = save(), tellFailure ?? (error => SaveNotices.TellWriteFailed(error, retry: () => TrySave(save))));
+            () => file = save(),
+            tellFailure ?? (error => SaveNotices.TellWriteFailed(error, retry: () => TrySave(save), change: () => save())));
         if (LastSaveFailed)
             return null;
 

@@ -195,6 +195,59 @@ public sealed class ClosingUnwrittenTests
         Assert.Equal(500, AchievementsManager.GetProgress(AchievementIds.Tools1000));
     }
 
+    /// <summary>
+    /// With another file in the place of the saves and no room beside it, quitting anyway cannot write the saves beside it,
+    /// so the question says that they would be lost, and Retry asks again once there is room.
+    /// </summary>
+    [Theory]
+    [InlineData("Quit anyway")]
+    [InlineData("Retry")]
+    public void Closing_while_another_file_is_in_the_place_of_the_saves_and_the_disk_is_full_says_the_saves_would_be_lost(
+        string answer)
+    {
+        using var disk = SmallDisk.Mount();
+        using var game = HeadlessGame.InNewOutpost(options: new HeadlessOptions { DataFolder = disk.Folder });
+        var older = game.Database.Bytes;
+        SaveOnDay(2, User1);
+        File.Delete(game.Database.Path);
+        File.Delete(game.Database.Path + "-journal");
+        File.WriteAllBytes(game.Database.Path, older);
+        disk.FillLeaving(16 * 1024);
+
+        GameLoop.AskToClose();
+        game.Wait(0.5f);
+        Assert.False(game.Platform.WasAskedToQuit);
+        Assert.True(game.Shows("your saves cannot be written beside it either, because the disk is full."));
+        Assert.True(game.Shows("If you quit without writing them, the game loses what it holds: the list of your slots with"
+            + " its stamp book, the best scores, and your saves: Fernhollow, saved up to day 2."));
+        Assert.False(game.Shows("writes your saves beside it"));
+        Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.held-*.db"));
+        if (answer == "Retry")
+        {
+            disk.Empty();
+            game.Press("Retry");
+            game.Wait(0.5f);
+            Assert.True(game.Shows("writes your saves beside it") && !game.Shows("loses what it holds"));
+        }
+
+        game.Press("Quit anyway");
+        game.Wait(0.5f);
+        Assert.True(game.Platform.WasAskedToQuit);
+        game.Relaunch(whileClosed: disk.Empty);
+        Assert.Equal(older, game.Database.Bytes);
+        if (answer == "Retry")
+        {
+            game.Wait(0.5f);
+            game.Press("Go on with the game's saves");
+            Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
+        }
+        else
+        {
+            game.ExpectError("could not be written beside it");
+            Assert.Equal([$"{Auto1} 1"], FilesInSlot());
+        }
+    }
+
     /// <summary>An older copy put back in the place of the saves, as a tool that syncs the folder does, would lose the newer.</summary>
     [Theory]
     [InlineData("Keep it aside and quit")]

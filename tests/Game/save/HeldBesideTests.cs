@@ -13,9 +13,13 @@ public sealed class HeldBesideTests
     private static readonly string[] Newer = [$"{User1} 3", $"{User2} 4", $"{Auto1} 4"];
     private static readonly string[] Older = [$"{User1} 3", $"{Auto1} 1"];
 
+    /// <summary>With the manual save that the question stopped made too, into what the game held.</summary>
+    private static readonly string[] NewerWithStopped = [$"{User1} 4", $"{User2} 4", $"{Auto1} 4"];
+
     /// <param name="isAskedAtTheClose">Whether the question about the file in place is on the screen as the game is closed.</param>
     [Theory]
     [InlineData("Go on with the game's saves", false)]
+    [InlineData("Go on with the game's saves", true)]
     [InlineData("Go on with the file in place", true)]
     [InlineData("a close while the question is shown", false)]
     public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(
@@ -57,7 +61,8 @@ public sealed class HeldBesideTests
         Assert.False(game.Shows(Question));
 
         var isTheGames = answer != "Go on with the file in place";
-        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
+        var files = !isTheGames ? Older : isAskedAtTheClose ? NewerWithStopped : Newer;
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, files);
         Assert.Empty(Files(game, "saves.held-*.db"));
         if (isTheGames)
             Assert.Equal(older, File.ReadAllBytes(Assert.Single(Files(game, "saves.replaced-*.db"))));
@@ -71,7 +76,7 @@ public sealed class HeldBesideTests
         game.Relaunch();
         game.Wait(0.5f);
         Assert.False(game.Shows(Question));
-        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, files);
         Assert.Equal(isTheGames ? 0 : 1, Files(game, "saves.not-chosen-*.db").Length);
     }
 
@@ -109,6 +114,41 @@ public sealed class HeldBesideTests
         Assert.Empty(Files(game, "saves.held-*.db"));
         if (!isTheGames)
             Assert.Equal(older, game.Database.Bytes);
+    }
+
+    /// <summary>
+    /// A file in place that then cannot be opened, as one written by a newer version of the game, is no choice: the game's
+    /// own saves are not passed over, and are offered again.
+    /// </summary>
+    [Fact]
+    public void Going_on_with_a_file_in_place_that_cannot_be_opened_offers_the_games_saves_again()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        PutBackAnOlderCopy(game);
+        string held = "";
+        game.Relaunch(whileClosed: () =>
+        {
+            held = Assert.Single(Files(game, "saves.held-*.db"));
+            using var newer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={game.Database.Path};Pooling=False");
+            newer.Open();
+            using var version = newer.CreateCommand();
+            version.CommandText = $"PRAGMA user_version = {Config.DATABASE_SCHEMA_VERSION + 1}";
+            version.ExecuteNonQuery();
+        });
+
+        AssertAsked(game, held);
+        game.Press("Go on with the file in place");
+        game.Wait(0.5f);
+        game.ExpectError("newer version");
+        Assert.False(SaveDatabaseManager.Initialised);
+        Assert.Equal(held, Assert.Single(Files(game, "saves.held-*.db")));
+        Assert.Empty(Files(game, "saves.not-chosen-*.db"));
+
+        game.Relaunch();
+        AssertAsked(game, held);
+        game.Press("Go on with the game's saves");
+        game.Wait(0.5f);
+        AssertPlayGoesOnFrom(game, 4, Newer);
     }
 
     /// <summary>

@@ -5,12 +5,17 @@ namespace Verdigan.Save;
 /// asked: keeping the file aside writes the saves anew and goes on with that write, and the other answer changes nothing.
 /// </summary>
 /// <param name="QuestionKey">Says what each answer does, given the path of the saves and the name to keep the file as.</param>
-public sealed record InterruptedWrite(string QuestionKey, string KeepAsideKey, string DeclineKey)
+/// <param name="IsKeptAtClosing">
+/// Whether the write keeps what was played, and so is made into what the game holds beside that file when the game closes
+/// with nobody to answer the question. A change that the player asked for but never saw through, as a deletion, a load or a
+/// founding, is not made in a file that the player did not watch it go into.
+/// </param>
+public sealed record InterruptedWrite(string QuestionKey, string KeepAsideKey, string DeclineKey, bool IsKeptAtClosing = false)
 {
-    public static InterruptedWrite Save { get; } = new(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, Texts.DontSave);
+    public static InterruptedWrite Save { get; } = new(Texts.DatabaseReplaced, Texts.KeepAsideAndSave, Texts.DontSave, IsKeptAtClosing: true);
 
     public static InterruptedWrite SaveAndLeave { get; } =
-        new(Texts.DatabaseReplacedWhileLeaving, Texts.KeepAsideSaveAndLeave, Texts.LeaveWithoutSaving);
+        new(Texts.DatabaseReplacedWhileLeaving, Texts.KeepAsideSaveAndLeave, Texts.LeaveWithoutSaving, IsKeptAtClosing: true);
 
     public static InterruptedWrite Load { get; } = new(Texts.ReplacedWhileLoading, Texts.KeepAsideAndLoad, Texts.DontLoad);
 
@@ -31,11 +36,11 @@ public sealed record InterruptedWrite(string QuestionKey, string KeepAsideKey, s
 
     /// <summary>The world map of the run, kept so that it is drawn alike each time, which the player did not ask for.</summary>
     public static InterruptedWrite MapKept { get; } =
-        new(Texts.ReplacedWhileKeepingMap, Texts.KeepAsideAndWriteAnew, Texts.LeaveItAsItIs);
+        new(Texts.ReplacedWhileKeepingMap, Texts.KeepAsideAndWriteAnew, Texts.LeaveItAsItIs, IsKeptAtClosing: true);
 
     /// <summary>The tips that the player has read, kept so that none is shown twice, which the player did not ask for.</summary>
     public static InterruptedWrite TipsKept { get; } =
-        new(Texts.ReplacedWhileKeepingTips, Texts.KeepAsideAndWriteAnew, Texts.LeaveItAsItIs);
+        new(Texts.ReplacedWhileKeepingTips, Texts.KeepAsideAndWriteAnew, Texts.LeaveItAsItIs, IsKeptAtClosing: true);
 
     /// <summary>Nothing was being written: the file was found in the place of the saves at a change of scene.</summary>
     public static InterruptedWrite Nothing { get; } =

@@ -6,13 +6,16 @@ namespace Verdigan.Save;
 /// </summary>
 public sealed partial class SaveDatabaseManager
 {
-    /// <summary>Leaves the file in place as it is, and writes what the game holds beside it for the player to choose at the next start.</summary>
+    /// <summary>
+    /// Leaves the file in place as it is, and writes what the game holds beside it for the player to choose at the next start:
+    /// the game goes on in that new file, and the saves that a question about the file in place held back are made there.
+    /// </summary>
     private static void KeepHeldBeside(StorageException replaced)
     {
         var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
         try
         {
-            Database.CopyTo(keptAs);
+            Database.MoveOntoCopy(keptAs);
         }
         catch (StorageException error)
         {
@@ -21,8 +24,58 @@ public sealed partial class SaveDatabaseManager
             return;
         }
 
+        var changes = SaveNotices.TakeChangesKeptAtClosing();
+        var made = changes.Count(TryMakeAtClosing);
         Log.Warning($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held is"
-            + $" written beside it as {keptAs}: {WhatIsHeld()}. The player chooses between the two at the next start.");
+            + $" written beside it as {keptAs}: {WhatIsHeld()}. The player chooses between the two at the next start."
+            + (changes.Count > 0 ? $" Of the {changes.Count} writes held back by the question about it, {made} were made there." : ""));
+    }
+
+    /// <summary>Nobody is left to be told, nor to go on: the change is made, and only the log hears of a failure.</summary>
+    private static bool TryMakeAtClosing(Action change)
+    {
+        try
+        {
+            WriteWithRoots(change);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether what the game holds could be written beside a file in the place of the saves now, found by writing it there
+    /// and removing it again, so that closing never promises to keep what it cannot. A kill in between leaves a whole copy
+    /// of what the game held, which the next start asks about as it would after a close.
+    /// </summary>
+    /// <returns>What keeps it from being written; null when it can be.</returns>
+    internal static StorageException? WhyHeldCannotBeWrittenBeside()
+    {
+        var trial = RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
+        try
+        {
+            Database.CopyTo(trial);
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"What the game holds cannot be written beside the file in the place of the saves: {error.Message}");
+            return error;
+        }
+
+        try
+        {
+            File.Delete(trial);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{trial}, written to find out whether what the game holds could be written beside the file in the"
+                + $" place of the saves, could not be removed, so the next start asks about it: {error.Message}");
+        }
+
+        return null;
     }
 
     /// <summary>
@@ -133,8 +186,11 @@ public sealed partial class SaveDatabaseManager
     /// </summary>
     public static void GoOnWithFileInPlace()
     {
-        PassOver(HeldFiles());
         OpenDatabase();
+
+        // A file in place that cannot be opened, as one written by a newer version, is no choice: asked again at the retry.
+        if (Initialised)
+            PassOver(HeldFiles());
     }
 
     /// <summary>

@@ -72,6 +72,22 @@ public sealed partial class SaveDatabaseManager
         }
     }
 
+    /// <summary>Whether what the game holds was kept as it began to close, while the scene still stood.</summary>
+    private static bool isKeptAsQuitting;
+
+    /// <summary>
+    /// The outpost is still there as the game begins to close, so a save that a question about another file in the place of
+    /// the saves holds back can still be made from it.
+    /// </summary>
+    private static void KeepInPlaceAsQuitting()
+    {
+        if (!Initialised)
+            return;
+
+        isKeptAsQuitting = true;
+        KeepInPlaceAtClosing();
+    }
+
     /// <summary>
     /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
     /// is, since nobody can be asked about it, or the player asked about it chose to quit all the same, and what the game

@@ -149,7 +149,8 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     public static bool TryModifyDatabase(Action action, InterruptedWrite interrupted, Action? then = null) =>
         GoOnIfMade(
             () => ModifyDatabase(action),
-            error => SaveNotices.TellWriteFailed(error, () => TryModifyDatabase(action, interrupted, then), interrupted),
+            error => SaveNotices.TellWriteFailed(
+                error, () => TryModifyDatabase(action, interrupted, then), interrupted, change: action),
             then);
 
     public static bool TryModifyDatabase(Action action, Action<Exception> tellFailure) =>
@@ -225,6 +226,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         Object.SurvivesSceneChanges = true;
         SceneController.OnBeginLoadingNewScene += KeepInPlaceAtSceneChange;
         GameLoop.OnCloseAsked += KeepInPlaceBeforeClosing;
+        GameLoop.OnQuitting += KeepInPlaceAsQuitting;
     }
 
     protected override void OnDeactivated()
@@ -236,10 +238,12 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         // The real manager goes only as the game closes, the last moment at which the saves can still be written anew.
         SceneController.OnBeginLoadingNewScene -= KeepInPlaceAtSceneChange;
         GameLoop.OnCloseAsked -= KeepInPlaceBeforeClosing;
-        if (Initialised)
+        GameLoop.OnQuitting -= KeepInPlaceAsQuitting;
+        if (Initialised && !isKeptAsQuitting)
             KeepInPlaceAtClosing();
         connection?.Store.Dispose();
         connection = null;
+        isKeptAsQuitting = false;
     }
 
     private static bool Attempt(Action write, Action<Exception> tellFailure)

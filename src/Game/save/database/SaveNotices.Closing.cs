@@ -43,6 +43,8 @@ public sealed partial class SaveNotices
         var retry = (Text(Texts.Retry), (Action)GameLoop.AskToClose, ColourInScheme.GREEN_BUTTON);
         var (problem, onward) = unwritten.Saves switch
         {
+            { } error when IsReplaced(error) && unwritten.Beside is { } beside => (
+                Text(Texts.QuittingReplacedNotBeside, DatabasePath, Because(beside)), retry),
             { } error when IsReplaced(error) => (
                 Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
                 (Text(Texts.KeepAsideAndQuit), (Action)(() => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
@@ -85,7 +87,9 @@ public sealed partial class SaveNotices
     };
 
     /// <summary>What closing now would lose: the saves, with what keeps them from being written, the achievements and the preferences.</summary>
-    private sealed record Unwritten(StorageException? Saves, bool Achievements, bool Preferences)
+    /// <param name="Beside">What keeps the saves from being written beside another file in their place, as quitting anyway
+    /// writes them.</param>
+    private sealed record Unwritten(StorageException? Saves, bool Achievements, bool Preferences, StorageException? Beside)
     {
         public string OthersKey => Achievements && Preferences ? Texts.QuittingAchievementsAndPreferencesUnwritten
             : Achievements ? Texts.QuittingAchievementsUnwritten
@@ -94,18 +98,20 @@ public sealed partial class SaveNotices
         /// <summary>Writes whatever can be written now. Null when nothing is left unwritten.</summary>
         public static Unwritten? WriteWhatCanBe()
         {
+            var saves = SaveDatabaseManager.WriteAnewBeforeClosing();
             var unwritten = new Unwritten(
-                SaveDatabaseManager.WriteAnewBeforeClosing(), !AchievementsManager.StoreWhatIsHeld(), !StorePreferences());
+                saves, !AchievementsManager.StoreWhatIsHeld(), !StorePreferences(),
+                saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyHeldCannotBeWrittenBeside() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
 
         /// <summary>
-        /// Each thing that would be lost, in the player's words. Saves that another file has taken the place of are not: the
-        /// game writes them beside it as it closes, for the player to choose between at the next start.
+        /// Each thing that would be lost, in the player's words. Saves that another file has taken the place of are not, when
+        /// the game can write them beside it as it closes, for the player to choose between at the next start.
         /// </summary>
         public IEnumerable<string> Lost()
         {
-            if (Saves is not null && !IsReplaced(Saves))
+            if (Saves is not null && (!IsReplaced(Saves) || Beside is not null))
             {
                 var saves = SaveDatabaseManager.DescribeHeldSaves();
                 yield return saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))

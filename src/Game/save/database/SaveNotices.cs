@@ -115,17 +115,22 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>A save that failed.</summary>
     /// <param name="retry">Makes the save again, once a file that took the place of the saves has been kept aside.</param>
-    public static void TellWriteFailed(Exception error, Action retry) => TellWriteFailed(error, retry, InterruptedWrite.Save);
+    /// <param name="change">The save alone, to be made inside a write, with nothing that follows it.</param>
+    public static void TellWriteFailed(Exception error, Action retry, Action change) =>
+        TellWriteFailed(error, retry, InterruptedWrite.Save, change: change);
 
     /// <param name="retry">
     /// Makes the write again and goes on with what it was for, once a file that took the place of the saves has been kept aside.
     /// </param>
     /// <param name="interrupted">What the write was for, in the words of the question about such a file.</param>
     /// <param name="declined">Goes on without the write, when the other answer is to do so.</param>
-    public static void TellWriteFailed(Exception error, Action retry, InterruptedWrite interrupted, Action? declined = null)
+    /// <param name="change">What the write changes, to be made inside a write with nothing that follows it, as the game
+    /// closes with the question unanswered.</param>
+    public static void TellWriteFailed(
+        Exception error, Action retry, InterruptedWrite interrupted, Action? declined = null, Action? change = null)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(interrupted, retry, declined);
+            AskAboutReplacedDatabase(interrupted, retry, declined, change);
         else if (error is StorageException { Fault: StorageFault.ReadOnly })
             Tell(Texts.SaveFailedReadOnly, SavesFolder);
         else
@@ -134,11 +139,12 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     /// <summary>The way out stays open: the player may leave all the same, and is told what would be lost.</summary>
     /// <param name="saveAndLeave">Tries the save again, and leaves if it is made.</param>
-    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave)
+    /// <param name="save">The save alone, to be made inside a write, without leaving.</param>
+    public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave, Action save)
     {
         if (IsReplaced(error))
         {
-            AskAboutReplacedDatabase(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave);
+            AskAboutReplacedDatabase(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave, save);
             return;
         }
 
@@ -240,12 +246,13 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// that were stopped are made then. The other answer changes nothing.
     /// </summary>
     /// <param name="retry">Makes the write that was stopped, and goes on with what it was for.</param>
-    private static void AskAboutReplacedDatabase(InterruptedWrite interrupted, Action retry, Action? declined = null)
+    private static void AskAboutReplacedDatabase(
+        InterruptedWrite interrupted, Action retry, Action? declined = null, Action? change = null)
     {
         if (Current is not { } notices)
             return;
 
-        var write = new StoppedWrite(interrupted, retry, declined);
+        var write = new StoppedWrite(interrupted, retry, declined, change);
         if (notices.stoppedByReplaced is { } stopped)
         {
             stopped.Add(write);
@@ -304,9 +311,18 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
         void TellNewFileFailed(Exception error)
         {
             foreach (var write in IsReplaced(error) ? stopped : stopped.Take(1))
-                TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined);
+                TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined, write.Change);
         }
     }
+
+    /// <summary>
+    /// The game closes with the question about another file in the place of the saves unanswered, as at a logout: what the
+    /// writes that it holds back change, of those that keep what was played, in the order in which they were stopped. The
+    /// rest are dropped, as the player never saw them through.
+    /// </summary>
+    internal static IReadOnlyList<Action> TakeChangesKeptAtClosing() =>
+        Current?.TakeStoppedWrites().Where(write => write.Interrupted.IsKeptAtClosing).Select(write => write.Change)
+            .OfType<Action>().ToList() ?? [];
 
     /// <summary>The question is answered, so a write stopped from now on asks it again.</summary>
     private List<StoppedWrite> TakeStoppedWrites()
@@ -371,7 +387,8 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     /// <param name="Retry">Makes the write, and goes on with what it was for.</param>
     /// <param name="Declined">Goes on without it.</param>
-    private sealed record StoppedWrite(InterruptedWrite Interrupted, Action Retry, Action? Declined);
+    /// <param name="Change">What the write changes alone, with nothing that follows it.</param>
+    private sealed record StoppedWrite(InterruptedWrite Interrupted, Action Retry, Action? Declined, Action? Change);
 
     /// <summary>What a slot was being given when its scene could not be built.</summary>
     private enum Founding

@@ -74,6 +74,7 @@ public static partial class Texts
     public const string HeldWithoutSaves = "LID3954";
     public const string QuitAnyway = "LID3955";
     public const string KeepAsideAndQuit = "LID3956";
+    public const string QuittingReplacedNotBeside = "LID3958";
     public const string HeldSave = "LID3957";
     public const string QuittingAchievementsUnwritten = "LID3990";
     public const string QuittingPreferencesUnwritten = "LID3991";
