@@ -28,7 +28,9 @@ public sealed partial class SaveDatabaseManager
         var made = changes.Count(TryMakeAtClosing);
         Log.Warning($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held is"
             + $" written beside it as {keptAs}: {WhatIsHeld()}. The player chooses between the two at the next start."
-            + (changes.Count > 0 ? $" Of the {changes.Count} writes held back by the question about it, {made} were made there." : ""));
+            + (changes.Count == 0 ? ""
+                : made == changes.Count ? $" The writes held back by the question about it were made there: {made}."
+                : $" Of the writes held back by the question about it, {made} of {changes.Count} were made there."));
     }
 
     /// <summary>Nobody is left to be told, nor to go on: the change is made, and only the log hears of a failure.</summary>
