@@ -109,6 +109,29 @@ public sealed class TipsWaitForMenusTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_queued_behind_one_that_the_player_answered_in_the_world_waits_for_them_to_rest()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        Staging.Build(BuildingIds.House);
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        var strangersTip = Newcomer.AwaitTip(game, seconds: 60);
+        Assert.Equal(TipGroups.Outsider, strangersTip.TipConfig.TriggerGroupID);
+        var stranger = OutsiderGatherArea.Instance.Outsiders.Single();
+        Starve();
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var view = camera.Position;
+
+        // The click that does what the tip asked is the stranger's: the death's tip must not cut it short, nor fly away.
+        game.Click(game.ToScreen(stranger.ButtonCollider.Bounds.Centre));
+        game.Wait(0.5f);
+        Assert.Equal((Outsider.State.Entering, false), (stranger.CurrentState, Tips.IsTipActive));
+        Assert.Equal(view, camera.Position);
+
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 5);
+        Assert.Equal(TipGroups.Starved, Tips.ActiveTip!.TipConfig.TriggerGroupID);
+    }
+
+    [Fact]
     public void Strangers_who_leave_before_their_tip_shows_leave_it_for_the_next_who_come()
     {
         newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
