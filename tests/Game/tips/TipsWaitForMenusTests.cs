@@ -157,6 +157,37 @@ public sealed class TipsWaitForMenusTests : IDisposable
         Assert.True(Tips.TipGroupAlreadySeen(TipGroups.Outsider));
     }
 
+    [Fact]
+    public void A_harvest_tip_that_waited_while_its_farm_was_harvested_points_at_another_that_is_ripe()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        BuildingsManager.Instance.MainBase.LevelUp(useResources: false, isUpgrade: true);
+        Staging.Build(BuildingIds.Granary);
+        Farm[] farms = [(Farm)Staging.Build(BuildingIds.Farm), (Farm)Staging.Build(BuildingIds.Farm)];
+        Staging.Hire(JobRole.FARMER, 4);
+        game.Press("Jobs");
+        game.RunUntil(() => farms.All(farm => farm.FarmState == Farm.State.ReadyToHarvest), hours: 80);
+
+        // The farm that raised the tip is harvested before its turn, while the other is still ripe.
+        Assert.True(Tips.TryGetCustomArgProperty(TipGroups.Harvest, TipArgument.Farm, out Farm? raiser));
+        raiser.OnHarvest();
+        var ripe = Assert.Single(farms, farm => farm.FarmState == Farm.State.ReadyToHarvest);
+        game.Press("Close");
+        var pointOnFarm = ripe.Position + new Vector2(0, 0.05f);
+        (Vector2 PointedAt, Vector2 Farm)? seen = null;
+        var reader = new Newcomer(game)
+        {
+            OnReading = tip =>
+            {
+                if (tip.TipConfig.TriggerGroupID == TipGroups.Harvest && Camera.Main is { } camera)
+                    seen = (tip.TipScript!.TargetCanvasPos, SceneMainCanvas.WorldToCanvasPos(camera, pointOnFarm));
+            },
+        };
+        reader.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.Harvest));
+        Assert.NotNull(seen);
+        Assert.Equal(seen.Value.Farm, seen.Value.PointedAt);
+    }
+
     private static void Starve()
     {
         var roster = CitizenManager.Instance;
