@@ -40,6 +40,13 @@ public sealed partial class Tip : CanvasComponent
     /// <summary>Whether the tip found its target and came on the screen, however briefly.</summary>
     public bool WasShown => isShown;
 
+    /// <summary>
+    /// Whether a press ended the tip that was for the tip alone, on its bubble or on the overlay that kept it from the
+    /// game. A press that went on to what the tip pointed at, or a tip ended by the player doing what it asked, was for
+    /// the game: it may open something that the player's next click is meant for.
+    /// </summary>
+    public bool EndedByItsOwnPress { get; private set; }
+
     public float AnimationSpeedToUse =>
         TipConfig.FinishBehaviour == TipBehaviour.Dismiss && OverrideDismissalAnimationSpeed is { } speed
             ? speed
@@ -102,8 +109,12 @@ public sealed partial class Tip : CanvasComponent
 
     protected override void OnFrame()
     {
-        if (IsWaiting && InputManager.ReadTouchFrameInfo().Touch0.Phase == TouchPhase.Began && EndsOnClick)
+        if (IsWaiting && InputManager.ReadTouchFrameInfo().Touch0 is { Phase: TouchPhase.Began } press && EndsOnClick)
+        {
+            EndedByItsOwnPress = TipRaycastPassthrough.Instance.IsBlockingRaycast(press.Position)
+                || PointerEvents.HitAt(press.Position)?.IsWithin(Object) == true;
             CompleteTip(shouldAnimate: true);
+        }
     }
 
     protected override void OnDestroyed() => TipScript?.CompleteTipCondition?.OnValueChange -= CompleteIfTrue;

@@ -6,7 +6,8 @@ public sealed partial class TipDatabase
     /// A group being shown, kept alive by its tips' events. The next tip is chosen as soon as one ends, and starts once
     /// that one has left the screen.
     /// </summary>
-    private sealed class ActiveTipGroup(TipDatabase database, string triggerGroupID, IEnumerable<TipConfig> configs)
+    private sealed class ActiveTipGroup(
+        TipDatabase database, string triggerGroupID, IEnumerable<TipConfig> configs, bool followsPressOnTip)
     {
         private readonly List<Tip> tips =
             [.. configs.Select((config, index) => database.SpawnAndPrepareTip(new(config, IsFirstInGroup: index == 0)))];
@@ -19,6 +20,12 @@ public sealed partial class TipDatabase
         /// nothing yet: it waits for the next time that its subject comes.
         /// </summary>
         private bool IsUnseen => tips.Exists(tip => tip.FoundNoTarget) && !tips.Exists(tip => tip.WasShown);
+
+        /// <summary>
+        /// Whether the player's last press was for the last tip shown, or, when none was, for the tip before the group.
+        /// </summary>
+        private bool EndsOnPressOnTip =>
+            tips.FindLast(tip => tip.WasShown) is { } shown ? shown.EndedByItsOwnPress : followsPressOnTip;
 
         public void Trigger() => ReadyNextTip();
 
@@ -42,7 +49,7 @@ public sealed partial class TipDatabase
             }
 
             currentTip?.AlertIsLastTipJustBeforeDestruction();
-            database.FinishTipGroup(triggerGroupID, currentTip, isSeen: !IsUnseen);
+            database.FinishTipGroup(triggerGroupID, currentTip, isSeen: !IsUnseen, EndsOnPressOnTip);
         }
 
         private void StartNextTip(Tip next)

@@ -158,7 +158,8 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             CheckForTipInQueue();
     }
 
-    private void Trigger(Request request)
+    /// <param name="followsPressOnTip">Whether the group follows a tip that the player pressed away.</param>
+    private void Trigger(Request request, bool followsPressOnTip = false)
     {
         var triggerID = request.TriggerID;
         if (!IsTutorialActive || HasRunEnded)
@@ -174,7 +175,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
         }
 
-        new ActiveTipGroup(this, triggerID, configs).Trigger();
+        new ActiveTipGroup(this, triggerID, configs, followsPressOnTip).Trigger();
         OnTipGroupTriggered?.Invoke(triggerID);
     }
 
@@ -205,7 +206,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         OnTipStarted?.Invoke(tip, lastTip);
     }
 
-    private void FinishTipGroup(string triggerID, Tip? lastTip, bool isSeen)
+    private void FinishTipGroup(string triggerID, Tip? lastTip, bool isSeen, bool followsPressOnTip)
     {
         // The whole set is written each time, so a write that fails now is made good by the next group's.
         if (isSeen)
@@ -219,17 +220,21 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             Log.Info($"Nothing that tip group [{triggerID}] points at was left by its turn. It is kept for the next time.");
 
         ReleaseGame(triggerID, lastTip);
-        CheckForTipInQueue();
+        CheckForTipInQueue(followsPressOnTip);
     }
 
-    /// <summary>A group queued behind a tip follows it at once, since the player's last press was for that tip.</summary>
-    private void CheckForTipInQueue()
+    /// <summary>
+    /// A group queued behind a tip that the player pressed away follows it at once, since that press was for the tip.
+    /// Behind a tip that the player answered by pressing what it showed, it waits as one that came on its own: the next
+    /// click is meant for what that press opened.
+    /// </summary>
+    private void CheckForTipInQueue(bool followsPressOnTip = false)
     {
         while (triggerQueue.TryDequeue(out var next))
         {
-            if (!MustWaitForMenus(next))
+            if (followsPressOnTip ? !MustWaitForMenus(next) : !MustWaitForPlayer(next))
             {
-                Trigger(next);
+                Trigger(next, followsPressOnTip);
                 return;
             }
 

@@ -109,6 +109,29 @@ public sealed class TipsWaitForMenusTests : IDisposable
     }
 
     [Fact]
+    public void A_tip_queued_behind_one_that_the_player_answered_in_the_world_waits_for_them_to_rest()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        Staging.Build(BuildingIds.House);
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        var strangersTip = Newcomer.AwaitTip(game, seconds: 60);
+        Assert.Equal(TipGroups.Outsider, strangersTip.TipConfig.TriggerGroupID);
+        var stranger = OutsiderGatherArea.Instance.Outsiders.Single();
+        Starve();
+        var camera = Assert.IsType<Camera>(Camera.Main);
+        var view = camera.Position;
+
+        // The click that does what the tip asked is the stranger's: the death's tip must not cut it short, nor fly away.
+        game.Click(game.ToScreen(stranger.ButtonCollider.Bounds.Centre));
+        game.Wait(0.5f);
+        Assert.Equal((Outsider.State.Entering, false), (stranger.CurrentState, Tips.IsTipActive));
+        Assert.Equal(view, camera.Position);
+
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 5);
+        Assert.Equal(TipGroups.Starved, Tips.ActiveTip!.TipConfig.TriggerGroupID);
+    }
+
+    [Fact]
     public void Strangers_who_leave_before_their_tip_shows_leave_it_for_the_next_who_come()
     {
         newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
@@ -132,6 +155,37 @@ public sealed class TipsWaitForMenusTests : IDisposable
         Assert.Equal(TipGroups.Outsider, Tips.ActiveTip!.TipConfig.TriggerGroupID);
         newcomer.FollowTip();
         Assert.True(Tips.TipGroupAlreadySeen(TipGroups.Outsider));
+    }
+
+    [Fact]
+    public void A_harvest_tip_that_waited_while_its_farm_was_harvested_points_at_another_that_is_ripe()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView) && !Tips.IsTipActive);
+        BuildingsManager.Instance.MainBase.LevelUp(useResources: false, isUpgrade: true);
+        Staging.Build(BuildingIds.Granary);
+        Farm[] farms = [(Farm)Staging.Build(BuildingIds.Farm), (Farm)Staging.Build(BuildingIds.Farm)];
+        Staging.Hire(JobRole.FARMER, 4);
+        game.Press("Jobs");
+        game.RunUntil(() => farms.All(farm => farm.FarmState == Farm.State.ReadyToHarvest), hours: 80);
+
+        // The farm that raised the tip is harvested before its turn, while the other is still ripe.
+        Assert.True(Tips.TryGetCustomArgProperty(TipGroups.Harvest, TipArgument.Farm, out Farm? raiser));
+        raiser.OnHarvest();
+        var ripe = Assert.Single(farms, farm => farm.FarmState == Farm.State.ReadyToHarvest);
+        game.Press("Close");
+        var pointOnFarm = ripe.Position + new Vector2(0, 0.05f);
+        (Vector2 PointedAt, Vector2 Farm)? seen = null;
+        var reader = new Newcomer(game)
+        {
+            OnReading = tip =>
+            {
+                if (tip.TipConfig.TriggerGroupID == TipGroups.Harvest && Camera.Main is { } camera)
+                    seen = (tip.TipScript!.TargetCanvasPos, SceneMainCanvas.WorldToCanvasPos(camera, pointOnFarm));
+            },
+        };
+        reader.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.Harvest));
+        Assert.NotNull(seen);
+        Assert.Equal(seen.Value.Farm, seen.Value.PointedAt);
     }
 
     private static void Starve()

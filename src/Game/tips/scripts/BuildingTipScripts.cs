@@ -41,14 +41,23 @@ public sealed class BuildingStruckByLightningTipScript : WorldTipScript
             : Fail("Could not find the struck building for this tip. Completing tip prematurely.");
 }
 
-/// <summary>Points at the farm that has ripened, unless it has been harvested or has rotted by the tip's turn.</summary>
+/// <summary>
+/// Points at the farm that has ripened, or, if that has been harvested or has rotted by the tip's turn, at another that
+/// ripened while the tip waited, which did not raise the tip again.
+/// </summary>
 public sealed class HarvestTipScript : WorldTipScript
 {
     public override bool Initialise(TipConfig config) =>
-        Database.TryGetCustomArgProperty(TipGroups.Harvest, TipArgument.Farm, out Farm? farm)
-        && farm.FarmState == Farm.State.ReadyToHarvest
+        RipeFarm() is { } farm
             ? Track(farm, new Vector2(0, 0.05f))
             : Fail("Could not find the ripe farm for this tip. Completing tip prematurely.");
+
+    private static Farm? RipeFarm() =>
+        Database.TryGetCustomArgProperty(TipGroups.Harvest, TipArgument.Farm, out Farm? raiser) && IsRipe(raiser)
+            ? raiser
+            : BuildingsManager.Instance.Farms.FirstOrDefault(IsRipe);
+
+    private static bool IsRipe(Farm farm) => farm.Exists() && farm.FarmState == Farm.State.ReadyToHarvest;
 }
 
 /// <summary>Points at the critical wall that has the most health left.</summary>
