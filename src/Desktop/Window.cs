@@ -44,7 +44,8 @@ public sealed unsafe class Window : IDisposable
         const SDL_WindowFlags Flags =
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
-        Handle = SDL_CreateWindow(title, width, height, Flags);
+        var fitted = FitToScreen(width, height);
+        Handle = SDL_CreateWindow(title, fitted.Width, fitted.Height, Flags);
         Require(Handle is not null, $"no OpenGL window could be opened ({SDL_GetError()})");
         context = SDL_GL_CreateContext(Handle);
         Require(context is not null, $"OpenGL is not available ({SDL_GetError()})");
@@ -56,6 +57,20 @@ public sealed unsafe class Window : IDisposable
         glFlush = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
         recordFrame = () => frame.Draw(BeginFrame(frame.Size));
         handOverFrame = HandOverFrame;
+    }
+
+    /// <summary>
+    /// The size asked for, made smaller to fit the screen's usable part where it would not, in the same proportions: a
+    /// window larger than its screen opens partly off it, with its edges, and what they hold, out of reach.
+    /// </summary>
+    private static (int Width, int Height) FitToScreen(int width, int height)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable) || usable.w <= 0 || usable.h <= 0)
+            return (width, height);
+
+        var scale = MathF.Min(1, MathF.Min((float)usable.w / width, (float)usable.h / height));
+        return (Math.Max(MinimumSize.Width, (int)(width * scale)), Math.Max(MinimumSize.Height, (int)(height * scale)));
     }
 
     public Vector2 PixelSize
