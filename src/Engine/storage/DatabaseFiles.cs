@@ -87,11 +87,7 @@ internal static class DatabaseFiles
         if (!HoldsSomething(path + Journal))
             return false;
 
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
-        };
-        using var connection = new SqliteConnection(settings.ConnectionString);
+        using var connection = ReadingThatMayNotWrite(path);
         try
         {
             connection.Open();
@@ -114,11 +110,7 @@ internal static class DatabaseFiles
         if (!File.Exists(path))
             return StorageFault.Removed;
 
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
-        };
-        using var connection = new SqliteConnection(settings.ConnectionString);
+        using var connection = ReadingThatMayNotWrite(path);
         try
         {
             connection.Open();
@@ -147,11 +139,7 @@ internal static class DatabaseFiles
         if (!File.Exists(path))
             return null;
 
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
-        };
-        using var connection = new SqliteConnection(settings.ConnectionString);
+        using var connection = ReadingThatMayNotWrite(path);
         try
         {
             connection.Open();
@@ -170,6 +158,12 @@ internal static class DatabaseFiles
             return null;
         }
     }
+
+    /// <summary>A connection, not yet open, that SQLite lets neither write to the file nor roll back a journal into it.</summary>
+    private static SqliteConnection ReadingThatMayNotWrite(string path) => new(new SqliteConnectionStringBuilder
+    {
+        DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+    }.ConnectionString);
 
     /// <summary>Whether a journal or log has a header that is not zeroed, as SQLite leaves one that it has emptied.</summary>
     private static bool HoldsSomething(string companion)

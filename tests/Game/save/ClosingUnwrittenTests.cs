@@ -117,11 +117,7 @@ public sealed class ClosingUnwrittenTests
         string saveAnswer, string? closeAnswer)
     {
         using var game = HeadlessGame.InNewOutpost();
-        var older = game.Database.Bytes;
-        SaveOnDay(2, User1);
-        File.Delete(game.Database.Path);
-        File.Delete(game.Database.Path + "-journal");
-        File.WriteAllBytes(game.Database.Path, older);
+        var older = SaveThenPutTheOlderCopyBack(game);
         TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
         Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
         game.ExpectError("taken the place");
@@ -207,11 +203,7 @@ public sealed class ClosingUnwrittenTests
     {
         using var disk = SmallDisk.Mount();
         using var game = HeadlessGame.InNewOutpost(options: new HeadlessOptions { DataFolder = disk.Folder });
-        var older = game.Database.Bytes;
-        SaveOnDay(2, User1);
-        File.Delete(game.Database.Path);
-        File.Delete(game.Database.Path + "-journal");
-        File.WriteAllBytes(game.Database.Path, older);
+        var older = SaveThenPutTheOlderCopyBack(game);
         disk.FillLeaving(16 * 1024);
 
         GameLoop.AskToClose();
@@ -255,11 +247,7 @@ public sealed class ClosingUnwrittenTests
     public void Closing_while_another_file_is_in_the_place_of_the_saves_asks_whether_to_keep_it_aside_first(string answer)
     {
         using var game = HeadlessGame.InNewOutpost();
-        var older = game.Database.Bytes;
-        SaveOnDay(2, User1);
-        File.Delete(game.Database.Path);
-        File.Delete(game.Database.Path + "-journal");
-        File.WriteAllBytes(game.Database.Path, older);
+        var older = SaveThenPutTheOlderCopyBack(game);
 
         GameLoop.AskToClose();
         game.Wait(0.5f);
@@ -283,5 +271,16 @@ public sealed class ClosingUnwrittenTests
         Assert.Equal(older, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"))));
         game.Relaunch();
         Assert.Equal([$"{User1} 2", $"{Auto1} 1"], FilesInSlot());
+    }
+
+    /// <summary>A save on day 2, then the saves as they were before it put back in their place, as a syncing tool does.</summary>
+    private static byte[] SaveThenPutTheOlderCopyBack(HeadlessGame game)
+    {
+        var older = game.Database.Bytes;
+        SaveOnDay(2, User1);
+        File.Delete(game.Database.Path);
+        File.Delete(game.Database.Path + "-journal");
+        File.WriteAllBytes(game.Database.Path, older);
+        return older;
     }
 }
