@@ -131,32 +131,62 @@ internal static class DatabaseFiles
 
     /// <summary>
     /// The documents of one class in a database that nothing holds open, read without writing to it, in the order in which
-    /// they were first stored. Null when the file cannot be read so, as with a hot journal, which only an opening can roll
-    /// back.
+    /// they were first stored. One whose journal is hot, as a close cut short leaves it, is read as its opening would leave
+    /// it, from a copy of both that is rolled back and deleted. Null when the file cannot be read.
     /// </summary>
     public static List<byte[]>? Peek(string path, string className)
     {
         if (!File.Exists(path))
             return null;
 
-        using var connection = ReadingThatMayNotWrite(path);
         try
         {
-            connection.Open();
-            using var read = new SqliteCommand(
-                "SELECT CAST(body AS BLOB) FROM records WHERE class = $1 ORDER BY rowid", connection);
-            read.Parameters.AddWithValue("$1", className);
-            using var rows = read.ExecuteReader();
-            List<byte[]> bodies = [];
-            while (rows.Read())
-                bodies.Add((byte[])rows.GetValue(0));
-
-            return bodies;
+            return Read(ReadingThatMayNotWrite(path), className);
+        }
+        catch (SqliteException error) when (error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK)
+        {
+            return PeekRolledBack(path, className);
         }
         catch (SqliteException)
         {
             return null;
         }
+    }
+
+    private static List<byte[]>? PeekRolledBack(string path, string className)
+    {
+        var folder = Directory.CreateTempSubdirectory("peek-");
+        try
+        {
+            var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
+            foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
+                File.Copy(path + suffix, copy + suffix);
+
+            return Read(new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ConnectionString),
+                className);
+        }
+        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<byte[]> Read(SqliteConnection unopened, string className)
+    {
+        using var connection = unopened;
+        connection.Open();
+        using var read = new SqliteCommand("SELECT CAST(body AS BLOB) FROM records WHERE class = $1 ORDER BY rowid", connection);
+        read.Parameters.AddWithValue("$1", className);
+        using var rows = read.ExecuteReader();
+        List<byte[]> bodies = [];
+        while (rows.Read())
+            bodies.Add((byte[])rows.GetValue(0));
+
+        return bodies;
     }
 
     /// <summary>A connection, not yet open, that SQLite lets neither write to the file nor roll back a journal into it.</summary>
@@ -181,8 +211,13 @@ internal static class DatabaseFiles
         }
     }
 
-    private static void Move(string path, string to)
+    /// <exception cref="IOException">A file could not be moved, as when its new name is taken.</exception>
+    public static void Move(string path, string to)
     {
+        // Each name is checked first, so that a taken one leaves the database and its journal together where they were.
+        if (Companions.Prepend("").FirstOrDefault(suffix => File.Exists(to + suffix)) is { } taken)
+            throw new IOException($"{Path.GetFileName(to + taken)} is already there.");
+
         // The journal goes first: a database whose journal is gone with the change half made could never be mended.
         foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, to + suffix);

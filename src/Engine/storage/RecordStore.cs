@@ -79,6 +79,26 @@ public sealed class RecordStore : IDisposable
         }
     }
 
+    /// <summary>Moves a database that nothing holds open to another name, with its journal, never over another file.</summary>
+    /// <exception cref="StorageException">The files could not be moved, as when the name is taken.</exception>
+    public static void Move(string path, string to)
+    {
+        try
+        {
+            DatabaseFiles.Move(path, to);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var fault = File.Exists(to) ? StorageFault.Replaced
+                : DocumentFile.ReadOnlyFault(path) is StorageFault.ReadOnly ? StorageFault.ReadOnly
+                : StorageFault.Other;
+            throw new StorageException(error.Message, error, fault);
+        }
+    }
+
+    /// <summary>Whether a database, or a journal left without it, is at the path.</summary>
+    public static bool AnyFileAt(string path) => DatabaseFiles.Companions.Prepend("").Any(suffix => File.Exists(path + suffix));
+
     /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
     public T? Find<T>(string key) where T : class, IKeyedRecord
     {
@@ -214,6 +234,30 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>
+    /// Why <see cref="CopyTo"/> would surely fail at <paramref name="to"/>, found without writing the copy: the folder takes no
+    /// new file, or its disk has too little room for what the store holds. Null when it should succeed.
+    /// </summary>
+    public StorageException? WhyNoCopyCanBeMadeAt(string to)
+    {
+        if (!DocumentFile.FolderCanBeWritten(to))
+            return new StorageException("The folder cannot be written.", fault: StorageFault.ReadOnly);
+
+        // Pages are rarely full, and the copy's journal and the draft's name need a little more.
+        var needed = BytesHeld() * 5 / 4 + 64 * 1024;
+        try
+        {
+            var free = new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(to)) ?? "/").AvailableFreeSpace;
+            return free >= needed ? null
+                : new StorageException($"The disk has {free} bytes free, and the copy needs about {needed}.", fault: StorageFault.DiskFull);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            // What the disk cannot tell, the copy itself will, as the game closes.
+            return null;
+        }
+    }
+
+    /// <summary>
     /// Goes on in a copy of the file opened at <paramref name="to"/>, made as <see cref="CopyTo"/> makes it, so that what is
     /// written from now on goes there. The file at this store's path is left as it is.
     /// </summary>
@@ -263,6 +307,9 @@ public sealed class RecordStore : IDisposable
     }
 
     private const string DraftSuffix = ".draft";
+
+    /// <summary>About what the documents take on the disk.</summary>
+    private long BytesHeld() => file.Documents().Sum(document => (long)document.Body.Length + document.Id.Key.Length + 32);
 
     /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>
     private DocumentFile NewFileWithEverything(string at)

@@ -46,7 +46,16 @@ public sealed class SavedFile(string path)
     /// so that rolling back damages the database.
     /// </summary>
     /// <returns>The database and its journal, as they are left.</returns>
-    public (byte[] Database, byte[] Journal) LeaveAHalfMadeChangeWithADamagedJournal()
+    public (byte[] Database, byte[] Journal) LeaveAHalfMadeChangeWithADamagedJournal() =>
+        LeaveAHalfMadeChange("UPDATE records SET body = body || ' '", DamageATablePage);
+
+    /// <summary>
+    /// Leaves the database as a process killed in the middle of a change would: some of its pages written already, and
+    /// beside it the journal that rolls them back. Without the journal, what the change wrote would stand.
+    /// </summary>
+    /// <param name="change">SQL that changes many pages.</param>
+    /// <returns>The database and its journal, as they are left.</returns>
+    public (byte[] Database, byte[] Journal) LeaveAHalfMadeChange(string change, Action<byte[]>? damageJournal = null)
     {
         var journalPath = path + "-journal";
         byte[] database, journal;
@@ -55,14 +64,14 @@ public sealed class SavedFile(string path)
             connection.Open();
 
             // A cache of two pages must spill the change to the database long before the commit.
-            using var change = new SqliteCommand("PRAGMA cache_size = 2; BEGIN; UPDATE records SET body = body || ' '", connection);
-            change.ExecuteNonQuery();
+            using var changing = new SqliteCommand($"PRAGMA cache_size = 2; BEGIN; {change}", connection);
+            changing.ExecuteNonQuery();
             (database, journal) = (File.ReadAllBytes(path), File.ReadAllBytes(journalPath));
             using var rollback = new SqliteCommand("ROLLBACK", connection);
             rollback.ExecuteNonQuery();
         }
 
-        DamageATablePage(journal);
+        damageJournal?.Invoke(journal);
         File.WriteAllBytes(path, database);
         File.WriteAllBytes(journalPath, journal);
         return (database, journal);

@@ -46,8 +46,10 @@ public sealed class HeldBesideTests
         Assert.Contains(game.LogLines, line => line.Message.Contains($"written beside it as {held}"));
 
         AssertAsked(game, held);
-        Assert.True(game.Shows("In the file in place: Fernhollow, saved up to day 3."));
-        Assert.True(game.Shows("In the game's saves: Fernhollow, saved up to day 4."));
+        Assert.True(game.Shows("In the file in place (last written: "));
+        Assert.True(game.Shows("): Fernhollow, saved up to day 3 at 12:00, in 2 saves."));
+        Assert.True(game.Shows("In the game's saves (written beside it: "));
+        Assert.True(game.Shows("): Fernhollow, saved up to day 4 at 20:00, in 3 saves."));
         if (answer == "a close while the question is shown")
         {
             game.Relaunch();
@@ -78,6 +80,67 @@ public sealed class HeldBesideTests
         Assert.False(game.Shows(Question));
         AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, files);
         Assert.Equal(isTheGames ? 0 : 1, Files(game, "saves.not-chosen-*.db").Length);
+    }
+
+    /// <summary>
+    /// The question is looked at again as it is answered: a file in place removed meanwhile, even while the question was put
+    /// away, leaves nothing to choose, and the game's own saves simply take its place, with nothing passed over.
+    /// </summary>
+    [Theory]
+    [InlineData("Go on with the file in place", false)]
+    [InlineData("Go on with the game's saves", false)]
+    [InlineData("Play", true)]
+    public void A_file_in_place_removed_while_the_question_waits_leaves_the_games_saves_in_its_place(string press, bool isPutAway)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        PutBackAnOlderCopy(game);
+        string held = "";
+        game.Relaunch(whileClosed: () => held = Assert.Single(Files(game, "saves.held-*.db")));
+        AssertAsked(game, held);
+        if (isPutAway)
+        {
+            game.PressKey(Key.Escape);
+            game.Wait(0.5f);
+            Assert.False(game.Shows(Question));
+        }
+
+        File.Delete(game.Database.Path);
+        File.Delete(game.Database.Path + "-journal");
+        game.Press(press);
+        game.Wait(0.5f);
+
+        Assert.False(game.Shows(Question));
+        if (isPutAway)
+            game.Press("Back");
+        AssertPlayGoesOnFrom(game, 4, Newer);
+        Assert.Empty(Files(game, "saves.held-*"));
+        Assert.Empty(Files(game, "saves.not-chosen-*"));
+    }
+
+    /// <summary>
+    /// The game's saves left with a hot journal, as by a close cut short while it wrote them, are whole once that is rolled
+    /// back: they are described and placed with it.
+    /// </summary>
+    [Fact]
+    public void The_games_saves_left_half_written_go_everywhere_with_their_journal()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        PutBackAnOlderCopy(game);
+        string held = "";
+        game.Relaunch(whileClosed: () =>
+        {
+            held = Assert.Single(Files(game, "saves.held-*.db"));
+            new SavedFile(held).LeaveAHalfMadeChange("UPDATE records SET body = substr(body, 2)");
+        });
+
+        AssertAsked(game, held);
+        Assert.True(game.Shows("): Fernhollow, saved up to day 4 at 20:00, in 3 saves."));
+        game.Press("Go on with the game's saves");
+        game.Wait(0.5f);
+
+        AssertPlayGoesOnFrom(game, 4, Newer);
+        Assert.Empty(Files(game, "saves.held-*"));
+        Assert.Empty(Files(game, "saves.damaged-*"));
     }
 
     /// <summary>Only a sound file is chosen between: the other is kept aside as damaged, and the player told.</summary>

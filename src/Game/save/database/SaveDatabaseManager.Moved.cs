@@ -7,7 +7,7 @@ namespace Verdigan.Save;
 public sealed partial class SaveDatabaseManager
 {
     /// <summary>Asks the question about a file in the place of the saves, which the player answers, as a failed save does.</summary>
-    private static void KeepInPlaceAtSceneChange()
+    private static void LookAtSavesAtSceneChange()
     {
         if (!Initialised)
             return;
@@ -33,7 +33,7 @@ public sealed partial class SaveDatabaseManager
     /// are written anew now, and if they cannot be, or another file is in their place, the player says whether to close.
     /// </summary>
     /// <returns>Whether the game may close now.</returns>
-    private static bool KeepInPlaceBeforeClosing() => !SaveNotices.AskBeforeClosing();
+    private static bool MayClose() => !SaveNotices.AskBeforeClosing();
 
     /// <summary>Saves removed from under the game are written anew, as the player closes it.</summary>
     /// <returns>What keeps them from being written, or the other file in their place; null when they are in place.</returns>
@@ -50,7 +50,7 @@ public sealed partial class SaveDatabaseManager
         catch (StorageException error)
         {
             Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
-                + $" written: {WhatIsHeld()}.");
+                + $" written: {WhatTheOpenFileHolds()}.");
             return error;
         }
     }
@@ -72,41 +72,28 @@ public sealed partial class SaveDatabaseManager
         }
     }
 
-    /// <summary>Whether what the game holds was kept as it began to close, while the scene still stood.</summary>
-    private static bool isKeptAsQuitting;
-
-    /// <summary>
-    /// The outpost is still there as the game begins to close, so a save that a question about another file in the place of
-    /// the saves holds back can still be made from it.
-    /// </summary>
-    private static void KeepInPlaceAsQuitting()
-    {
-        if (!Initialised)
-            return;
-
-        isKeptAsQuitting = true;
-        KeepInPlaceAtClosing();
-    }
-
     /// <summary>
     /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
     /// is, since nobody can be asked about it, or the player asked about it chose to quit all the same, and what the game
     /// held goes into a new file beside it, which the player chooses between at the next start.
     /// </summary>
-    private static void KeepInPlaceAtClosing()
+    private static void KeepSavesAsClosing()
     {
+        if (!Initialised)
+            return;
+
         try
         {
             WriteAnewIfRemoved(isClosing: true);
         }
         catch (StorageException error) when (error.Fault is StorageFault.Replaced)
         {
-            KeepHeldBeside(error);
+            WriteSavesBeside(error);
         }
         catch (StorageException error)
         {
             Log.Error(
-                $"{error.Message} As the game closes, what it held is lost: {WhatIsHeld()}. It belonged in {DatabasePath}.");
+                $"{error.Message} As the game closes, what it held is lost: {WhatTheOpenFileHolds()}. It belonged in {DatabasePath}.");
         }
     }
 
@@ -156,7 +143,7 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>The saves as the player knows them: each outpost, with the last day saved; by name where one cannot be read.</summary>
-    internal static IReadOnlyList<string> DescribeHeldSaves()
+    internal static IReadOnlyList<string> DescribeOpenSaves()
     {
         var unreadable = new List<string>();
         var readable = new List<SaveFileModel>();
@@ -180,10 +167,10 @@ public sealed partial class SaveDatabaseManager
     /// <summary>Each outpost, in the order of its first save, with the last day saved.</summary>
     private static IEnumerable<string> LastDaysSaved(IEnumerable<SaveFileModel> saves) =>
         saves.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
-            LocalisationManager.RetrieveString(Texts.HeldSave, outpost.Key, $"{outpost.Max(save => save.TimeModel.Day)}"));
+            LocalisationManager.RetrieveString(Texts.OutpostSavedUpTo, outpost.Key, $"{outpost.Max(save => save.TimeModel.Day)}"));
 
     /// <summary>What the open file holds, which the game has not written where it belongs.</summary>
-    private static string WhatIsHeld() => Database.Keys<SaveFileModel>() is [_, ..] saves
+    private static string WhatTheOpenFileHolds() => Database.Keys<SaveFileModel>() is [_, ..] saves
         ? $"the list of slots, the best scores and the saves {string.Join(", ", saves)}"
         : "the list of slots and the best scores";
 }

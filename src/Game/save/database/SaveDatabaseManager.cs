@@ -50,8 +50,8 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             return;
 
         // The player chooses first which saves to go on with, if the game closed with another file in their place.
-        if (FindHeldBeside() is { } choice)
-            SaveNotices.AskAboutHeldBeside(choice);
+        if (SettleSavesBeside() is { } beside)
+            SaveNotices.AskWhichSaves(beside);
         else
             OpenDatabase();
     }
@@ -165,7 +165,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     public static bool TryDelete(Action deletion, InterruptedWrite interrupted, Action? then = null) =>
         GoOnIfMade(
             deletion,
-            error => SaveNotices.TellDeletionFailed(error, () => TryDelete(deletion, interrupted, then), interrupted),
+            error => SaveNotices.TellDeletionFailed(error, () => TryDelete(deletion, interrupted, then), interrupted, deletion),
             then);
 
     /// <summary>
@@ -221,12 +221,17 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             Log.Warning("[SaveDatabaseManager] No high scores values file found to wipe!");
     }
 
+    /// <summary>
+    /// The saves are looked at in three places: at each change of scene, as the player asks to close, who may be asked in
+    /// turn, and as the game closes, while the scene still stands, so that a save held back by a question can still be made
+    /// from it.
+    /// </summary>
     protected override void OnFirstFrame()
     {
         Object.SurvivesSceneChanges = true;
-        SceneController.OnBeginLoadingNewScene += KeepInPlaceAtSceneChange;
-        GameLoop.OnCloseAsked += KeepInPlaceBeforeClosing;
-        GameLoop.OnQuitting += KeepInPlaceAsQuitting;
+        SceneController.OnBeginLoadingNewScene += LookAtSavesAtSceneChange;
+        GameLoop.OnCloseAsked += MayClose;
+        GameLoop.OnQuitting += KeepSavesAsClosing;
     }
 
     protected override void OnDeactivated()
@@ -235,15 +240,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         if (Instance != this)
             return;
 
-        // The real manager goes only as the game closes, the last moment at which the saves can still be written anew.
-        SceneController.OnBeginLoadingNewScene -= KeepInPlaceAtSceneChange;
-        GameLoop.OnCloseAsked -= KeepInPlaceBeforeClosing;
-        GameLoop.OnQuitting -= KeepInPlaceAsQuitting;
-        if (Initialised && !isKeptAsQuitting)
-            KeepInPlaceAtClosing();
+        SceneController.OnBeginLoadingNewScene -= LookAtSavesAtSceneChange;
+        GameLoop.OnCloseAsked -= MayClose;
+        GameLoop.OnQuitting -= KeepSavesAsClosing;
         connection?.Store.Dispose();
         connection = null;
-        isKeptAsQuitting = false;
     }
 
     private static bool Attempt(Action write, Action<Exception> tellFailure)

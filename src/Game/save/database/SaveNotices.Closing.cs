@@ -3,12 +3,6 @@ namespace Verdigan.Save;
 public sealed partial class SaveNotices
 {
     /// <summary>
-    /// Closing is asked about once, however often the player presses to close, from the moment it is asked for until the
-    /// player answers.
-    /// </summary>
-    private bool isAskingBeforeClosing;
-
-    /// <summary>
     /// The player who closes the game while what it holds cannot be written is asked, as one who leaves an outpost unsaved
     /// is: what would be lost and where, and whether to try again, stay or quit all the same. A file in the place of the saves
     /// may be kept aside first, with the player's word. Everything that can be written is written first, and again as the
@@ -19,57 +13,54 @@ public sealed partial class SaveNotices
     {
         if (Current is not { } notices)
             return false;
-        if (notices.isAskingBeforeClosing)
+        if (notices.Asking<BeforeClosing>() is not null)
             return true;
-        if (Unwritten.WriteWhatCanBe() is null)
+        if (WhatClosingLoses.WriteWhatCanBe() is null)
             return false;
 
-        notices.isAskingBeforeClosing = true;
-        notices.waiting.Enqueue(notices.AskBeforeClosingNow);
+        notices.Ask(new BeforeClosing(notices));
         return true;
     }
 
-    private void AskBeforeClosingNow()
+    private sealed class BeforeClosing(SaveNotices notices) : Question
     {
-        if (Unwritten.WriteWhatCanBe() is not { } unwritten)
+        private WhatClosingLoses? unwritten;
+
+        public override bool Stands() => (unwritten = WhatClosingLoses.WriteWhatCanBe()) is not null;
+
+        /// <summary>Mended since, as by the answer to a question about another file in the place of the saves: the close goes on.</summary>
+        public override void GoOn() => GameLoop.AskToClose();
+
+        public override void Show()
         {
-            // Mended since, as by the answer to a question about another file in the place of the saves: the close goes on.
-            isAskingBeforeClosing = false;
-            GameLoop.AskToClose();
-            return;
+            if (unwritten is not { } lost)
+                return;
+
+            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
+            var retry = (Text(Texts.Retry), notices.Decline(this, GameLoop.AskToClose), ColourInScheme.GREEN_BUTTON);
+            var (problem, onward) = lost.Saves switch
+            {
+                { } error when IsReplaced(error) && lost.Beside is { } beside => (
+                    Text(Texts.QuittingReplacedNotBeside, DatabasePath, Because(beside)), retry),
+                { } error when IsReplaced(error) => (
+                    Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                    (Text(Texts.KeepAsideAndQuit), notices.Act(this, () => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
+                { } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
+                null => (Text(lost.OthersKey, BecauseOf(JsonFile.WriteFault), SavesFolder), retry),
+            };
+            MenuLink.TriggerMenuEvent(
+                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+                new Popup.PopupMenuContextData_ThreeButtons(
+                    lost.InWords().ToList() is [_, ..] things
+                        ? $"{problem}\n\n{Text(Texts.QuittingLoses, string.Join("; ", things))}"
+                        : problem,
+                    (Text(Texts.Stay), notices.Decline(this), ColourInScheme.STONE_BUTTON),
+                    (Text(Texts.QuitAnyway), notices.Act(this, Host.Platform.Quit), ColourInScheme.RED_BUTTON),
+                    onward,
+                    menuWidthOverride: WideNotice),
+                pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
         }
-
-        var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
-        var retry = (Text(Texts.Retry), (Action)GameLoop.AskToClose, ColourInScheme.GREEN_BUTTON);
-        var (problem, onward) = unwritten.Saves switch
-        {
-            { } error when IsReplaced(error) && unwritten.Beside is { } beside => (
-                Text(Texts.QuittingReplacedNotBeside, DatabasePath, Because(beside)), retry),
-            { } error when IsReplaced(error) => (
-                Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                (Text(Texts.KeepAsideAndQuit), (Action)(() => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
-            { } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
-            null => (Text(unwritten.OthersKey, BecauseOf(JsonFile.WriteFault), SavesFolder), retry),
-        };
-        MenuLink.TriggerMenuEvent(
-            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_ThreeButtons(
-                unwritten.Lost().ToList() is [_, ..] lost
-                    ? $"{problem}\n\n{Text(Texts.QuittingLoses, string.Join("; ", lost))}"
-                    : problem,
-                (Text(Texts.Stay), Answered(null), ColourInScheme.STONE_BUTTON),
-                (Text(Texts.QuitAnyway), Answered(Host.Platform.Quit), ColourInScheme.RED_BUTTON),
-                (onward.Item1, Answered(onward.Item2), onward.Item3),
-                menuWidthOverride: WideNotice),
-            pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
     }
-
-    /// <summary>Once answered, a later close asks again.</summary>
-    private Action Answered(Action? answer) => () =>
-    {
-        isAskingBeforeClosing = false;
-        answer?.Invoke();
-    };
 
     private static void KeepAsideAndClose(string keptAs)
     {
@@ -89,19 +80,19 @@ public sealed partial class SaveNotices
     /// <summary>What closing now would lose: the saves, with what keeps them from being written, the achievements and the preferences.</summary>
     /// <param name="Beside">What keeps the saves from being written beside another file in their place, as quitting anyway
     /// writes them.</param>
-    private sealed record Unwritten(StorageException? Saves, bool Achievements, bool Preferences, StorageException? Beside)
+    private sealed record WhatClosingLoses(StorageException? Saves, bool Achievements, bool Preferences, StorageException? Beside)
     {
         public string OthersKey => Achievements && Preferences ? Texts.QuittingAchievementsAndPreferencesUnwritten
             : Achievements ? Texts.QuittingAchievementsUnwritten
             : Texts.QuittingPreferencesUnwritten;
 
         /// <summary>Writes whatever can be written now. Null when nothing is left unwritten.</summary>
-        public static Unwritten? WriteWhatCanBe()
+        public static WhatClosingLoses? WriteWhatCanBe()
         {
             var saves = SaveDatabaseManager.WriteAnewBeforeClosing();
-            var unwritten = new Unwritten(
+            var unwritten = new WhatClosingLoses(
                 saves, !AchievementsManager.StoreWhatIsHeld(), !StorePreferences(),
-                saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyHeldCannotBeWrittenBeside() : null);
+                saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyCannotBeWrittenBeside() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
 
@@ -109,19 +100,19 @@ public sealed partial class SaveNotices
         /// Each thing that would be lost, in the player's words. Saves that another file has taken the place of are not, when
         /// the game can write them beside it as it closes, for the player to choose between at the next start.
         /// </summary>
-        public IEnumerable<string> Lost()
+        public IEnumerable<string> InWords()
         {
             if (Saves is not null && (!IsReplaced(Saves) || Beside is not null))
             {
-                var saves = SaveDatabaseManager.DescribeHeldSaves();
-                yield return saves.Count > 0 ? Text(Texts.HeldWithSaves, Markup.Escape(string.Join("; ", saves)))
-                    : Text(Texts.HeldWithoutSaves);
+                var saves = SaveDatabaseManager.DescribeOpenSaves();
+                yield return saves.Count > 0 ? Text(Texts.LosesSlotsAndSaves, Markup.Escape(string.Join("; ", saves)))
+                    : Text(Texts.LosesSlots);
             }
 
             if (Achievements)
-                yield return Text(Texts.HeldAchievements);
+                yield return Text(Texts.LosesAchievements);
             if (Preferences)
-                yield return Text(Texts.HeldPreferences);
+                yield return Text(Texts.LosesPreferences);
         }
 
         private static bool StorePreferences()

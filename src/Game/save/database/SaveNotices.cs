@@ -13,21 +13,6 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     private readonly Queue<Action> waiting = [];
 
-    /// <summary>What was said about a database that could not be opened, for as long as it stays unopened.</summary>
-    private Action? unusable;
-
-    /// <summary>
-    /// Every write fails alike while another file stands in place of the saves, so the player is asked once, and each write
-    /// stopped until the answer waits for it, in order. Null when nobody is being asked.
-    /// </summary>
-    private List<StoppedWrite>? stoppedByReplaced;
-
-    /// <summary>
-    /// Whether the player chose not to save over the file in place of the saves, which a change of scene then leaves at
-    /// that; the next save asks again.
-    /// </summary>
-    private bool hasDeclinedReplaced;
-
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
         && SceneController.Initialised && !SceneController.IsUnloadingScene
@@ -38,50 +23,6 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     private static string SavesFolder => Markup.Escape(Host.UserFolder);
 
     private static string LogFile => Markup.Escape(Host.LogFile);
-
-    /// <summary>
-    /// Says what the player can do about a database that cannot be opened. Every answer, Esc among them, leaves the popup: the
-    /// main menu's Quit and bug report stay within reach.
-    /// </summary>
-    /// <param name="failedMigration">The schema version that a migration step was working towards when it failed.</param>
-    public static void TellDatabaseUnusable(Exception error, int? failedMigration)
-    {
-        if (Current is not { } notices)
-            return;
-
-        notices.unusable = () => ShowDatabaseUnusable(error, failedMigration);
-        notices.waiting.Enqueue(notices.unusable);
-    }
-
-    /// <summary>
-    /// Brings back the choice about a database that could not be opened, which may have been put away with Esc; the player
-    /// reaches for the saves again.
-    /// </summary>
-    public static void RetellDatabaseUnusable()
-    {
-        if (!SaveDatabaseManager.Initialised && Current is { unusable: { } notice } notices && !notices.waiting.Contains(notice))
-            notices.waiting.Enqueue(notice);
-    }
-
-    private static void ShowDatabaseUnusable(Exception error, int? failedMigration)
-    {
-        Popup.PopupMenuContextData_TwoButtons notice = (error as StorageException)?.Fault switch
-        {
-            StorageFault.Damaged => Offer(
-                Text(Texts.DatabaseDamaged, DatabasePath, Markup.Escape(SaveDatabaseManager.DamagedDatabaseName)),
-                Texts.StartWithFreshSaves, SaveDatabaseManager.StartWithFreshSaves),
-            StorageFault.Newer => Explain(Text(Texts.DatabaseNewer, DatabasePath)),
-            StorageFault.Locked => Offer(Text(Texts.DatabaseLocked, DatabasePath), Texts.Retry, Retry),
-            StorageFault.ReadOnly => Offer(Text(Texts.DatabaseReadOnly, DatabasePath), Texts.Retry, Retry),
-            StorageFault.FileReadOnly => Offer(Text(Texts.DatabaseFileReadOnly, DatabasePath), Texts.Retry, Retry),
-            StorageFault.DiskFull => Offer(Text(Texts.DatabaseDiskFull, DatabasePath), Texts.Retry, Retry),
-            _ when failedMigration is { } step => Explain(
-                $"{Text(Texts.DatabaseUnusable, $"{step}", Reason(error))}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}"),
-            _ => Explain(Text(Texts.DatabaseNotOpened, DatabasePath, LogFile)),
-        };
-
-        MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu, notice);
-    }
 
     /// <summary>Said once, before anything is played that could not be kept.</summary>
     /// <param name="fault">Whether the file itself or its folder keeps the saves from being written.</param>
@@ -130,7 +71,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
         Exception error, Action retry, InterruptedWrite interrupted, Action? declined = null, Action? change = null)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(interrupted, retry, declined, change);
+            AskAboutAnotherFile(interrupted, retry, declined, change);
         else if (error is StorageException { Fault: StorageFault.ReadOnly })
             Tell(Texts.SaveFailedReadOnly, SavesFolder);
         else
@@ -144,7 +85,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     {
         if (IsReplaced(error))
         {
-            AskAboutReplacedDatabase(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave, save);
+            AskAboutAnotherFile(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave, save);
             return;
         }
 
@@ -158,10 +99,11 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     }
 
     /// <param name="retry">Deletes it, and goes on, once a file that took the place of the saves has been kept aside.</param>
-    public static void TellDeletionFailed(Exception error, Action retry, InterruptedWrite interrupted)
+    /// <param name="deletion">The deletion alone, with nothing that follows it.</param>
+    public static void TellDeletionFailed(Exception error, Action retry, InterruptedWrite interrupted, Action deletion)
     {
         if (IsReplaced(error))
-            AskAboutReplacedDatabase(interrupted, retry);
+            AskAboutAnotherFile(interrupted, retry, change: deletion);
         else
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
     }
@@ -179,8 +121,8 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// </summary>
     public static void TellDatabaseReplaced()
     {
-        if (Current is { hasDeclinedReplaced: false })
-            AskAboutReplacedDatabase(InterruptedWrite.Nothing, retry: static () => { });
+        if (Current is { hasDeclinedAnotherFile: false })
+            AskAboutAnotherFile(InterruptedWrite.Nothing, retry: static () => { });
     }
 
     /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
@@ -240,98 +182,6 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// <summary>The saves are gone from the disk and could not be made again, so the running game alone holds them.</summary>
     private static bool IsRemoved(Exception error) => error is StorageException { Fault: StorageFault.Removed };
 
-    /// <summary>
-    /// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the
-    /// answer keeps it aside under a free name, the game goes on in a new file with everything that it held, and the writes
-    /// that were stopped are made then. The other answer changes nothing.
-    /// </summary>
-    /// <param name="retry">Makes the write that was stopped, and goes on with what it was for.</param>
-    private static void AskAboutReplacedDatabase(
-        InterruptedWrite interrupted, Action retry, Action? declined = null, Action? change = null)
-    {
-        if (Current is not { } notices)
-            return;
-
-        var write = new StoppedWrite(interrupted, retry, declined, change);
-        if (notices.stoppedByReplaced is { } stopped)
-        {
-            stopped.Add(write);
-            return;
-        }
-
-        notices.stoppedByReplaced = [write];
-        notices.waiting.Enqueue(notices.AskAboutReplacedDatabase);
-    }
-
-    /// <summary>
-    /// Put into words as it is shown. A file that has gone since, or was kept aside by the answer to another question, is
-    /// asked about no more, and the writes that it stopped are made as if nothing had stopped them.
-    /// </summary>
-    private void AskAboutReplacedDatabase()
-    {
-        if (!SaveDatabaseManager.IsTakenByAnotherFile())
-        {
-            foreach (var write in TakeStoppedWrites())
-                write.Retry();
-            return;
-        }
-
-        // What the player asked for says most of what the answers do; a write of the game's own says less.
-        var stopped = stoppedByReplaced ?? [];
-        var interrupted = stopped.Select(write => write.Interrupted).FirstOrDefault(write => write != InterruptedWrite.Nothing)
-            ?? InterruptedWrite.Nothing;
-        var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
-        MenuLink.TriggerMenuEvent(
-            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_TwoButtons(
-                Text(interrupted.QuestionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                Text(interrupted.DeclineKey), Text(interrupted.KeepAsideKey),
-                () =>
-                {
-                    hasDeclinedReplaced = true;
-                    foreach (var write in TakeStoppedWrites())
-                        write.Declined?.Invoke();
-                },
-                () => KeepReplacedDatabaseAside(keptAs),
-                button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice),
-            pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
-    }
-
-    private void KeepReplacedDatabaseAside(string keptAs)
-    {
-        var stopped = TakeStoppedWrites();
-        if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, TellNewFileFailed))
-            return;
-
-        hasDeclinedReplaced = false;
-        foreach (var write in stopped)
-            write.Retry();
-
-        // Yet another file in the place of the new one is asked about again for every write; any other fault is told once.
-        void TellNewFileFailed(Exception error)
-        {
-            foreach (var write in IsReplaced(error) ? stopped : stopped.Take(1))
-                TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined, write.Change);
-        }
-    }
-
-    /// <summary>
-    /// The game closes with the question about another file in the place of the saves unanswered, as at a logout: what the
-    /// writes that it holds back change, of those that keep what was played, in the order in which they were stopped. The
-    /// rest are dropped, as the player never saw them through.
-    /// </summary>
-    internal static IReadOnlyList<Action> TakeChangesKeptAtClosing() =>
-        Current?.TakeStoppedWrites().Where(write => write.Interrupted.IsKeptAtClosing).Select(write => write.Change)
-            .OfType<Action>().ToList() ?? [];
-
-    /// <summary>The question is answered, so a write stopped from now on asks it again.</summary>
-    private List<StoppedWrite> TakeStoppedWrites()
-    {
-        var stopped = stoppedByReplaced ?? [];
-        stoppedByReplaced = null;
-        return stopped;
-    }
-
     protected override void OnFrame()
     {
         if (waiting.Count > 0 && CanShowPopup)
@@ -361,8 +211,6 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     private static void Close() => MenuLink.TriggerMenuEvent(MenuIds.Popup, MenuLinkBehaviour.NestedMenu);
 
-    private static void Retry() => SaveDatabaseManager.InitialiseDatabase();
-
     private static string Text(string key, string value1 = "", string value2 = "") =>
         LocalisationManager.RetrieveString(key, value1, value2);
 
@@ -384,11 +232,6 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(
         error.Message.Length > LongestReason ? error.Message[..(LongestReason - Ellipsis.Length)] + Ellipsis : error.Message);
-
-    /// <param name="Retry">Makes the write, and goes on with what it was for.</param>
-    /// <param name="Declined">Goes on without it.</param>
-    /// <param name="Change">What the write changes alone, with nothing that follows it.</param>
-    private sealed record StoppedWrite(InterruptedWrite Interrupted, Action Retry, Action? Declined, Action? Change);
 
     /// <summary>What a slot was being given when its scene could not be built.</summary>
     private enum Founding

@@ -13,7 +13,7 @@ public sealed partial class SaveSlotCell : Component
     {
         if (!SaveDatabaseManager.Initialised)
         {
-            SaveNotices.RetellDatabaseUnusable();
+            SaveNotices.RetellBeforeOpening();
             return;
         }
 

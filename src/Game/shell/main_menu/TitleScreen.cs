@@ -16,7 +16,7 @@ public static class TitleScreen
                 .OnPressed(() =>
                 {
                     slides.ShowLeft();
-                    SaveNotices.RetellDatabaseUnusable();
+                    SaveNotices.RetellBeforeOpening();
                 }).Sliding(),
             Ui.Button(Texts.Settings).OnPressed(() => slides.ShowTop()).Sliding(),
             Ui.Button(Texts.Credits).OnPressed(() => slides.ShowRight()).Sliding(),

@@ -70,29 +70,30 @@ public static partial class Texts
     public const string QuittingRemovedUnwritable = "LID3950";
     public const string QuittingReplaced = "LID3951";
     public const string QuittingLoses = "LID3952";
-    public const string HeldWithSaves = "LID3953";
-    public const string HeldWithoutSaves = "LID3954";
+    public const string LosesSlotsAndSaves = "LID3953";
+    public const string LosesSlots = "LID3954";
     public const string QuitAnyway = "LID3955";
     public const string KeepAsideAndQuit = "LID3956";
     public const string QuittingReplacedNotBeside = "LID3958";
-    public const string HeldSave = "LID3957";
+    public const string OutpostSavedUpTo = "LID3957";
     public const string QuittingAchievementsUnwritten = "LID3990";
     public const string QuittingPreferencesUnwritten = "LID3991";
     public const string QuittingAchievementsAndPreferencesUnwritten = "LID3992";
-    public const string HeldAchievements = "LID3993";
-    public const string HeldPreferences = "LID3994";
+    public const string LosesAchievements = "LID3993";
+    public const string LosesPreferences = "LID3994";
 
     // The game closed while another file stood in the place of the saves, and wrote what it held beside it.
     public const string ClosedWhileReplaced = "LID3980";
-    public const string GoOnWithHeldSaves = "LID3981";
+    public const string GoOnWithSavesBeside = "LID3981";
     public const string GoOnWithFileInPlace = "LID3982";
-    public const string HeldNotPlaced = "LID3983";
-    public const string HeldDamaged = "LID3984";
-    public const string InPlaceDamagedHeldPlaced = "LID3985";
+    public const string BesideNotPlaced = "LID3983";
+    public const string BesideDamaged = "LID3984";
+    public const string InPlaceDamagedBesidePlaced = "LID3985";
     public const string InPlaceHolds = "LID3986";
-    public const string HeldHolds = "LID3987";
+    public const string BesideHolds = "LID3987";
     public const string NoOutpostSaved = "LID3988";
     public const string SavesNotReadBeforeOpening = "LID3989";
+    public const string OutpostNewestSave = "LID3998";
 
     public const string SlotsRebuilt = "LID1850";
     public const string SlotsLost = "LID1851";

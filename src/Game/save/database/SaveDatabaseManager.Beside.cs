@@ -1,0 +1,257 @@
+namespace Verdigan.Save;
+
+/// <summary>
+/// The saves that the game held as it closed while another file stood in their place, with nobody to ask: written beside that
+/// file, and chosen between at the next start, before either is opened. Neither is ever written over nor deleted, and each
+/// goes everywhere with its journal, which may be needed to make it whole.
+/// </summary>
+public sealed partial class SaveDatabaseManager
+{
+    /// <summary>
+    /// Leaves the file in place as it is, and writes what the game holds beside it for the player to choose at the next start:
+    /// the game goes on in that new file, and the saves that a question about the file in place held back are made there.
+    /// </summary>
+    private static void WriteSavesBeside(StorageException replaced)
+    {
+        var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.WrittenBesideMarker);
+        try
+        {
+            Database.MoveOntoCopy(keptAs);
+        }
+        catch (StorageException error)
+        {
+            Log.Error($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held"
+                + $" could not be written beside it ({error.Message}), so it is lost: {WhatTheOpenFileHolds()}. It belonged in"
+                + $" {DatabasePath}.");
+            return;
+        }
+
+        var changes = SaveNotices.TakeChangesKeptAtClosing();
+        var made = changes.Count(TryMakeAtClosing);
+        Log.Warning($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held is"
+            + $" written beside it as {keptAs}: {WhatTheOpenFileHolds()}. The player chooses between the two at the next start."
+            + (changes.Count == 0 ? ""
+                : made == changes.Count ? $" The writes held back by the question about it were made there: {made}."
+                : $" Of the writes held back by the question about it, {made} of {changes.Count} were made there."));
+    }
+
+    /// <summary>Nobody is left to be told, nor to go on: the change is made, and only the log hears of a failure.</summary>
+    private static bool TryMakeAtClosing(Action change)
+    {
+        try
+        {
+            WriteWithRoots(change);
+            return true;
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether what the game holds could be written beside a file in the place of the saves, as closing would write it, so
+    /// that closing never promises to keep what it surely cannot: the folder must take a new file, and the disk have room
+    /// for the copy.
+    /// </summary>
+    /// <returns>What keeps it from being written; null when it can be.</returns>
+    internal static StorageException? WhyCannotBeWrittenBeside()
+    {
+        var error = Database.WhyNoCopyCanBeMadeAt(RecordStore.KeptAsidePath(DatabasePath, KeptAside.WrittenBesideMarker));
+        if (error is not null)
+            Log.Warning($"What the game holds cannot be written beside the file in the place of the saves: {error.Message}");
+        return error;
+    }
+
+    /// <summary>What the start finds of saves that the game wrote beside another file.</summary>
+    private enum FoundBeside
+    {
+        /// <summary>Both files are sound, and the player chooses.</summary>
+        Choice,
+        Damaged,
+        InPlaceGone,
+        InPlaceDamaged,
+
+        /// <summary>Another copy of the game holds the saves, which their opening tells; this is asked at its retry.</summary>
+        InPlaceLocked,
+    }
+
+    /// <summary>The newest file of saves written beside the saves, and what is true of it and of the file in place, read
+    /// without changing a byte of either.</summary>
+    private static (string File, FoundBeside What)? FindSavesBeside()
+    {
+        if (SavesBesideFiles().FirstOrDefault() is not { } beside)
+            return null;
+        if (RecordStore.FaultOf(beside) is StorageFault.Damaged)
+            return (beside, FoundBeside.Damaged);
+
+        return (beside, RecordStore.FaultOf(DatabasePath) switch
+        {
+            StorageFault.Locked => FoundBeside.InPlaceLocked,
+            StorageFault.Removed => FoundBeside.InPlaceGone,
+            StorageFault.Damaged => FoundBeside.InPlaceDamaged,
+            _ => FoundBeside.Choice,
+        });
+    }
+
+    /// <summary>The game's own saves that the player is to choose about now, if any.</summary>
+    internal static string? FindSavesToAskAbout() => FindSavesBeside() is (var beside, FoundBeside.Choice) ? beside : null;
+
+    /// <summary>
+    /// Before the saves are opened, settles what needs no choice: with no file in place, the game's own saves take its place
+    /// without a word, since nothing is passed over; with a damaged one, they take it and the damaged file is kept as such;
+    /// a damaged file of the game's own is kept aside as damaged files are, and told.
+    /// </summary>
+    /// <returns>The game's own saves that the player is to be asked about, or null when the saves may be opened now.</returns>
+    private static string? SettleSavesBeside()
+    {
+        while (FindSavesBeside() is var (beside, found))
+        {
+            switch (found)
+            {
+                case FoundBeside.Damaged when KeepBeside(beside, KeptAside.Marker, "are damaged, so they were kept") is { } keptAs:
+                    SaveNotices.TellSavesBesideDamaged(Path.GetFileName(keptAs));
+                    continue;
+                case FoundBeside.InPlaceGone:
+                    TryPlaceSavesBeside(beside, marker: null);
+                    return null;
+                case FoundBeside.InPlaceDamaged:
+                    if (TryPlaceSavesBeside(beside, KeptAside.Marker) is { } damagedAs)
+                        SaveNotices.TellInPlaceDamaged(Path.GetFileName(damagedAs));
+                    return null;
+                case FoundBeside.Choice:
+                    return beside;
+                default:
+                    return null;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>What cannot be moved is left as it was, and the opening that follows tells what it finds.</summary>
+    /// <returns>Where the file in place was kept, or null if there was none, or it could not be done.</returns>
+    private static string? TryPlaceSavesBeside(string beside, string? marker)
+    {
+        try
+        {
+            var keptAs = PlaceSavesBeside(beside, marker);
+            PassOver(SavesBesideFiles());
+            return keptAs;
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"The saves that the game held as it last closed, {beside}, could not take the place of {FileName}, and"
+                + $" are asked about again at the next start: {error.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Moves the game's own saves into the place of the saves, with their journal, once the file there is kept aside under a
+    /// marker with its own. A journal left at that path without its file is kept aside too: it would be rolled back into
+    /// the file placed there.
+    /// </summary>
+    /// <returns>Where the file in place was kept, or null if there was none.</returns>
+    /// <exception cref="StorageException">Either could not be moved.</exception>
+    private static string? PlaceSavesBeside(string beside, string? marker)
+    {
+        string? keptAs = null;
+        if (marker is not null || RecordStore.AnyFileAt(DatabasePath))
+        {
+            keptAs = RecordStore.KeptAsidePath(DatabasePath, marker ?? KeptAside.ReplacedMarker);
+            RecordStore.SetAside(DatabasePath, keptAs);
+        }
+
+        // Never over a file, so that one put there meanwhile is asked about in turn.
+        RecordStore.Move(beside, DatabasePath);
+        Log.Info(keptAs is null
+            ? $"{FileName} was gone, so the saves that the game held as it last closed, {beside}, took its place."
+            : $"What was in the place of the save database was kept as {keptAs}, and the saves that the game held as it last"
+                + $" closed, {beside}, took its place.");
+        return keptAs;
+    }
+
+    /// <summary>
+    /// The player's answer: the game's own saves go into the place of the saves, and the file that was there is kept aside
+    /// beside them, as "Keep it aside" keeps it. Then the saves are opened.
+    /// </summary>
+    /// <param name="beside">The game's own saves, as the question named them.</param>
+    public static void TryGoOnWithSavesBeside(string beside)
+    {
+        try
+        {
+            PlaceSavesBeside(beside, KeptAside.ReplacedMarker);
+        }
+        catch (StorageException error)
+        {
+            Log.Exception(error);
+            SaveNotices.TellSavesBesideNotPlaced(error, beside);
+            return;
+        }
+
+        PassOver(SavesBesideFiles());
+        OpenDatabase();
+    }
+
+    /// <summary>
+    /// The player's answer: the file in place is opened as the saves, and the game's own stays beside it under a name that
+    /// is not asked about again. Older files of what the game held go the same way: the player has chosen past them too.
+    /// </summary>
+    public static void GoOnWithFileInPlace()
+    {
+        OpenDatabase();
+
+        // A file in place that cannot be opened, as one written by a newer version, is no choice: asked again at the retry.
+        if (Initialised)
+            PassOver(SavesBesideFiles());
+    }
+
+    /// <summary>
+    /// The outposts in a file that is not open, in the player's words: each with the day and hour of its newest save, and the
+    /// number of its saves. Null when they cannot be read.
+    /// </summary>
+    public static IReadOnlyList<string>? DescribeSavesIn(string path) =>
+        RecordStore.Peek<SaveFileModel>(path)?.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
+        {
+            var newest = outpost.MaxBy(save => (save.TimeModel.Day, save.TimeModel.Hour))!.TimeModel;
+            return LocalisationManager.RetrieveString(
+                Texts.OutpostNewestSave,
+                new LocalisationManager.StringParams(outpost.Key, $"{newest.Hour:00}:00")
+                {
+                    Num1 = newest.Day, Num2 = outpost.Count(),
+                });
+        }).ToList();
+
+    /// <summary>Newest first.</summary>
+    private static IEnumerable<string> SavesBesideFiles() =>
+        Directory.Exists(Host.UserFolder)
+            ? Directory.GetFiles(Host.UserFolder, $"{Path.GetFileNameWithoutExtension(FileName)}{KeptAside.WrittenBesideMarker}*"
+                    + Path.GetExtension(FileName))
+                .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(path => path, StringComparer.Ordinal)
+            : [];
+
+    private static void PassOver(IEnumerable<string> beside)
+    {
+        foreach (var file in beside.ToArray())
+            KeepBeside(file, KeptAside.NotChosenMarker, "were kept");
+    }
+
+    /// <returns>Where the file went, or null if it could not be moved: then it is asked about again at the next start.</returns>
+    private static string? KeepBeside(string file, string marker, string how)
+    {
+        var keptAs = RecordStore.KeptAsidePath(DatabasePath, marker);
+        try
+        {
+            RecordStore.Move(file, keptAs);
+            Log.Info($"The saves that the game held as it closed, {file}, {how} as {keptAs}.");
+            return keptAs;
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"{file} could not be renamed {keptAs}, so it is asked about again at the next start: {error.Message}");
+            return null;
+        }
+    }
+}
