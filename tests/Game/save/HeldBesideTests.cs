@@ -16,20 +16,31 @@ public sealed class HeldBesideTests
     /// <summary>With the manual save that the question stopped made too, into what the game held.</summary>
     private static readonly string[] NewerWithStopped = [$"{User1} 4", $"{User2} 4", $"{Auto1} 4"];
 
-    /// <param name="isAskedAtTheClose">Whether the question about the file in place is on the screen as the game is closed.</param>
+    /// <param name="stopped">What the question about the file in place, on the screen as the game is closed, stopped: a save
+    /// is made into what the game held, a load is not, as the player never saw it through.</param>
     [Theory]
-    [InlineData("Go on with the game's saves", false)]
-    [InlineData("Go on with the game's saves", true)]
-    [InlineData("Go on with the file in place", true)]
-    [InlineData("a close while the question is shown", false)]
+    [InlineData("Go on with the game's saves", null)]
+    [InlineData("Go on with the game's saves", "a save")]
+    [InlineData("Go on with the game's saves", "a load")]
+    [InlineData("Go on with the file in place", "a save")]
+    [InlineData("a close while the question is shown", null)]
     public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(
-        string answer, bool isAskedAtTheClose)
+        string answer, string? stopped)
     {
         using var game = HeadlessGame.InNewOutpost();
         var (older, olderJournal) = PutBackAnOlderCopy(game);
-        if (isAskedAtTheClose)
-        {
+        if (stopped == "a save")
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        else if (stopped == "a load")
+        {
+            game.Press("Pause");
+            game.Press("Load");
+            game.Press("Load", within: "user1");
+            game.Press("Confirm");
+        }
+
+        if (stopped is not null)
+        {
             game.Wait(0.5f);
             game.ExpectError("taken the place");
             Assert.True(game.Shows("Another file has taken the place of your saves"));
@@ -63,7 +74,7 @@ public sealed class HeldBesideTests
         Assert.False(game.Shows(Question));
 
         var isTheGames = answer != "Go on with the file in place";
-        var files = !isTheGames ? Older : isAskedAtTheClose ? NewerWithStopped : Newer;
+        var files = !isTheGames ? Older : stopped == "a save" ? NewerWithStopped : Newer;
         AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, files);
         Assert.Empty(Files(game, "saves.held-*.db"));
         if (isTheGames)

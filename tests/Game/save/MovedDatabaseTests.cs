@@ -289,7 +289,28 @@ public sealed class MovedDatabaseTests
         string[] saved = answer == "Don't save" ? [$"{User1} 2", $"{Auto1} 3"] : [$"{User1} 2", $"{User2} 2", $"{Auto1} 1"];
         Assert.Equal(saved, FilesInSlot());
 
+        // In the order in which they were stopped, so the slot goes on from the last.
+        Assert.Equal(answer == "Don't save" ? Auto1 : User1, Slot.SaveFileToLoadNext);
+
         string Question() => Assert.Single(game.VisibleTexts, text => text.Contains("saves.replaced-", StringComparison.Ordinal));
+    }
+
+    /// <summary>A file gone again before its question shows is not asked about, and the save that it stopped is made.</summary>
+    [Fact]
+    public void A_save_stopped_by_a_file_that_has_gone_again_before_the_question_shows_is_made()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        TakeThePlaceOfTheSaves(game);
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
+        File.Delete(game.Database.Path);
+        File.Delete(game.Database.Path + "-journal");
+        game.Wait(0.5f);
+
+        game.ExpectError("taken the place");
+        Assert.False(game.Shows("Another file has taken the place of your saves"));
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 2", $"{Auto1} 1"], FilesInSlot());
     }
 
     /// <summary>The save asked for in the menu is made only once the player answers, and its row shows it at once.</summary>
