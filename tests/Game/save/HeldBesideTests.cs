@@ -17,21 +17,25 @@ public sealed class HeldBesideTests
     private static readonly string[] NewerWithStopped = [$"{User1} 4", $"{User2} 4", $"{Auto1} 4"];
 
     /// <param name="isAskedAtTheClose">Whether the question about the file in place is on the screen as the game is closed.</param>
+    /// <param name="isCopiedOverInPlace">Whether the older copy is written over the saves themselves, as restoring a backup
+    /// with <c>cp -p</c> does, rather than moved into their place.</param>
     [Theory]
-    [InlineData("Go on with the game's saves", false)]
-    [InlineData("Go on with the game's saves", true)]
-    [InlineData("Go on with the file in place", true)]
-    [InlineData("a close while the question is shown", false)]
+    [InlineData("Go on with the game's saves", false, false)]
+    [InlineData("Go on with the game's saves", true, false)]
+    [InlineData("Go on with the file in place", true, false)]
+    [InlineData("a close while the question is shown", false, false)]
+    [InlineData("Go on with the game's saves", false, true)]
+    [InlineData("Go on with the file in place", true, true)]
     public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(
-        string answer, bool isAskedAtTheClose)
+        string answer, bool isAskedAtTheClose, bool isCopiedOverInPlace)
     {
         using var game = HeadlessGame.InNewOutpost();
-        var (older, olderJournal) = PutBackAnOlderCopy(game);
+        var (older, olderJournal) = PutBackAnOlderCopy(game, isCopiedOverInPlace);
         if (isAskedAtTheClose)
         {
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
             game.Wait(0.5f);
-            game.ExpectError("taken the place");
+            game.ExpectError(isCopiedOverInPlace ? "written over" : "taken the place");
             Assert.True(game.Shows("Another file has taken the place of your saves"));
         }
 
@@ -182,19 +186,29 @@ public sealed class HeldBesideTests
 
     /// <summary>
     /// Saves made on days 3 and 4, and the copy of day 3 put back over them while the game runs, as a tool that syncs the
-    /// folder does: copied in beside, then moved over the file. The game's journal stays at its path.
+    /// folder does: copied in beside, then moved over the file; or copied back over the file itself, keeping the copy's time.
+    /// The game's journal stays at its path.
     /// </summary>
-    private static (byte[] Older, byte[] Journal) PutBackAnOlderCopy(HeadlessGame game)
+    private static (byte[] Older, byte[] Journal) PutBackAnOlderCopy(HeadlessGame game, bool isCopiedOverInPlace = false)
     {
         SaveOnDay(3, User1);
         var copy = game.Database.Path + ".sync";
-        File.Copy(game.Database.Path, copy);
+        if (isCopiedOverInPlace)
+            OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
+        else
+            File.Copy(game.Database.Path, copy);
         SaveOnDay(4, User2);
         game.TickInto(4, GlobalVariables.SAVE_HOUR);
         Assert.Equal(Newer, FilesInSlot());
 
         var older = File.ReadAllBytes(copy);
-        File.Move(copy, game.Database.Path, overwrite: true);
+        if (isCopiedOverInPlace)
+        {
+            OtherProgram.CopyOver(copy, game.Database.Path, keepsTime: true);
+            File.Delete(copy);
+        }
+        else
+            File.Move(copy, game.Database.Path, overwrite: true);
         return (older, File.ReadAllBytes(game.Database.Path + "-journal"));
     }
 
