@@ -16,6 +16,13 @@ internal sealed class DocumentFile : IDisposable
     /// <summary>Whether a write has been begun, which opens the journal until the file is closed.</summary>
     private bool hasOpenedJournal;
 
+    /// <summary>The file at the path as this connection last left it: its size and time of change, and SQLite's count of
+    /// the changes that it has found made by others.</summary>
+    private (FileFacts? Facts, long DataVersion) ownWrite;
+
+    /// <summary>Once another program has written the file, it is never taken for this connection's own again.</summary>
+    private bool isWrittenElsewhere;
+
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
     public DocumentFile(string path)
     {
@@ -31,6 +38,8 @@ internal sealed class DocumentFile : IDisposable
 
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
                 throw new StorageException($"The database is damaged: {verdict}", fault: StorageFault.Damaged);
+
+            NoteOwnWrite();
         }
         catch (Exception error)
         {
@@ -111,6 +120,60 @@ internal sealed class DocumentFile : IDisposable
             }
 
             return answer == raw.SQLITE_OK && moved != 0;
+        }
+    }
+
+    /// <summary>
+    /// Whether anything but this connection has written the file at the path since its opening or its last write, as a
+    /// backup copied over it in place does: the same file, with other bytes in it. Its size and time of change tell most
+    /// copies, though not one that keeps an earlier time of this connection's own, nor one made within the tick of the
+    /// clock that stamped the last write; the change counter in the file's header tells those, which SQLite reads afresh
+    /// only as it takes the lock again. The descriptor that SQLite holds must be the only one: closing any other that this
+    /// process opened on the file would let go of every lock that it holds there.
+    /// </summary>
+    /// <exception cref="StorageException">The lock could not be taken back, as when a second copy of the program took the
+    /// file in between.</exception>
+    public bool IsWrittenElsewhere
+    {
+        get
+        {
+            if (isWrittenElsewhere || FileFacts.Of(path) != ownWrite.Facts)
+                return isWrittenElsewhere = true;
+
+            // Letting go of the lock closes the journal, which only a folder that can be written lets SQLite make again: in
+            // one that cannot, the journal held open is what still lets a save through.
+            if (!FolderCanBeWritten(path))
+                return false;
+
+            Unlock();
+            try
+            {
+                Lock();
+            }
+            catch (StorageException error) when (error.Fault is StorageFault.Damaged)
+            {
+                // The header that this connection wrote last is no longer a database's.
+                return isWrittenElsewhere = true;
+            }
+
+            return isWrittenElsewhere = DataVersion != ownWrite.DataVersion;
+        }
+    }
+
+    /// <summary>Changes whenever SQLite, taking the lock, finds the file changed since it last held it.</summary>
+    private long DataVersion => Run("PRAGMA data_version") is long version ? version : 0;
+
+    private void NoteOwnWrite() => ownWrite = (FileFacts.Of(path), DataVersion);
+
+    private void TryNoteOwnWrite()
+    {
+        try
+        {
+            NoteOwnWrite();
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"After a write that failed, what {Path.GetFileName(path)} looks like could not be noted: {error.Message}");
         }
     }
 
@@ -208,18 +271,22 @@ internal sealed class DocumentFile : IDisposable
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Run("ROLLBACK");
 
+            // A write rolled back may still have touched the file, and it was this connection that did.
+            TryNoteOwnWrite();
             throw;
         }
+
+        NoteOwnWrite();
     }
 
     /// <summary>
-    /// Closes the file. One that has left its path is closed without its journal being deleted by name, as SQLite would
-    /// delete it: by now that name is the journal of whatever file is at the path, which SQLite may need to make that file
-    /// whole.
+    /// Closes the file. One that has left its path, or that another program has written over, is closed without its journal
+    /// being deleted by name, as SQLite would delete it: by now that name is the journal of whatever file is at the path,
+    /// which SQLite may need to make that file whole.
     /// </summary>
     public void Dispose()
     {
-        if (connection.State == ConnectionState.Open && HasMoved)
+        if (connection.State == ConnectionState.Open && (HasMoved || isWrittenElsewhere))
             KeepJournalName();
 
         connection.Dispose();

@@ -6,14 +6,27 @@ namespace Verdigan.Engine.Storage;
 /// Keeps trees of plain objects between runs of the program, one document for each keyed record. A key always gives the same
 /// object, and that object shows what is on the disk except inside a <see cref="Write"/>.
 /// </summary>
+/// <remarks>
+/// Every document is held in memory from the opening on, and everything read or copied comes from there: once another
+/// program has written over the file, what SQLite reads of it is no longer what this store wrote.
+/// </remarks>
 public sealed class RecordStore : IDisposable
 {
     private string path;
-    private readonly Dictionary<RecordId, (IKeyedRecord Record, byte[] Body)> held = [];
+    private readonly Dictionary<RecordId, IKeyedRecord> held = [];
+
+    /// <summary>Every document's body as this store last read or wrote it, in the order in which they were first stored.</summary>
+    private readonly OrderedDictionary<RecordId, byte[]> documents;
+
+    private readonly int schemaVersion;
     private DocumentFile file;
     private Changes? changes;
 
-    private RecordStore(string path, DocumentFile file) => (this.path, this.file) = (path, file);
+    private RecordStore(string path, DocumentFile file)
+    {
+        (this.path, this.file, schemaVersion) = (path, file, file.SchemaVersion);
+        documents = new(file.Documents().Select(document => KeyValuePair.Create(document.Id, document.Body)));
+    }
 
     private Changes OpenChanges => changes ?? throw new InvalidOperationException("Records can change only inside a write.");
 
@@ -106,10 +119,10 @@ public sealed class RecordStore : IDisposable
         if (changes is not null && changes.Records.TryGetValue(id, out var changed))
             return (T?)changed;
 
-        if (!held.ContainsKey(id) && file.Read(id) is { } body)
-            held[id] = (RecordFormat.Read<T>(key, body), body);
+        if (!held.ContainsKey(id) && documents.TryGetValue(id, out var body))
+            held[id] = RecordFormat.Read<T>(key, body);
 
-        return (T?)held.GetValueOrDefault(id).Record;
+        return (T?)held.GetValueOrDefault(id);
     }
 
     /// <summary>
@@ -122,7 +135,8 @@ public sealed class RecordStore : IDisposable
     public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);
 
     /// <summary>The keys of one class on the disk, readable or not, in the order in which they were first stored.</summary>
-    public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord => file.Keys(typeof(T).Name);
+    public IReadOnlyList<string> Keys<T>() where T : IKeyedRecord =>
+        [.. documents.Keys.Where(id => id.Class == typeof(T).Name).Select(id => id.Key)];
 
     /// <summary>
     /// What can still be read of a damaged record, taken as leniently as a document of an older schema. Null when its
@@ -132,7 +146,7 @@ public sealed class RecordStore : IDisposable
     {
         try
         {
-            return file.Read(RecordId.Of<T>(key)) is { } body ? RecordFormat.ReadOlder<T>(body) : null;
+            return documents.TryGetValue(RecordId.Of<T>(key), out var body) ? RecordFormat.ReadOlder<T>(body) : null;
         }
         catch (Exception error) when (error is JsonException or InvalidDataException or NotSupportedException)
         {
@@ -187,8 +201,8 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>
-    /// Goes on in a new file at the path, which receives every document of the one opened: that one can still be read when
-    /// it has been removed or replaced, though it is no longer at its path. Nothing already at the path is touched.
+    /// Goes on in a new file at the path, which receives every document that this store holds, whatever became of the file
+    /// opened. Nothing already at the path is touched.
     /// </summary>
     /// <exception cref="StorageException">The path is taken, or the new file cannot be made. The store goes on as it was.</exception>
     public void MoveOntoNewFile()
@@ -204,7 +218,7 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>
-    /// Writes every document of the file opened into a new file at <paramref name="to"/>, made whole as a draft beside it and
+    /// Writes every document that this store holds into a new file at <paramref name="to"/>, made whole as a draft beside it and
     /// only then given its name, so that a kill at any moment leaves at that name either the whole copy or nothing. The
     /// store goes on with the file that it has.
     /// </summary>
@@ -243,7 +257,7 @@ public sealed class RecordStore : IDisposable
             return new StorageException("The folder cannot be written.", fault: StorageFault.ReadOnly);
 
         // Pages are rarely full, and the copy's journal and the draft's name need a little more.
-        var needed = BytesHeld() * 5 / 4 + 64 * 1024;
+        var needed = DocumentBytes() * 5 / 4 + 64 * 1024;
         try
         {
             var free = new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(to)) ?? "/").AvailableFreeSpace;
@@ -258,7 +272,7 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>
-    /// Goes on in a copy of the file opened at <paramref name="to"/>, made as <see cref="CopyTo"/> makes it, so that what is
+    /// Goes on in a copy of what this store holds at <paramref name="to"/>, made as <see cref="CopyTo"/> makes it, so that what is
     /// written from now on goes there. The file at this store's path is left as it is.
     /// </summary>
     /// <exception cref="StorageException">The path is taken, or the copy cannot be made or opened. The store goes on as it
@@ -268,7 +282,8 @@ public sealed class RecordStore : IDisposable
         CopyTo(to);
         var copy = new DocumentFile(to);
 
-        // The file opened has left its path, so closing it leaves alone the journal there, which belongs to the file in place.
+        // The file opened has left its path or been written over, so closing it leaves alone the journal there, which belongs
+        // to the file in place.
         file.Dispose();
         (file, path) = (copy, to);
     }
@@ -309,19 +324,20 @@ public sealed class RecordStore : IDisposable
     private const string DraftSuffix = ".draft";
 
     /// <summary>About what the documents take on the disk.</summary>
-    private long BytesHeld() => file.Documents().Sum(document => (long)document.Body.Length + document.Id.Key.Length + 32);
+    private long DocumentBytes() => documents.Sum(document => (long)document.Value.Length + document.Key.Key.Length + 32);
 
     /// <exception cref="StorageException">The path is taken, or the new file cannot be made.</exception>
     private DocumentFile NewFileWithEverything(string at)
     {
-        var (documents, schemaVersion) = (file.Documents(), file.SchemaVersion);
         var fresh = DocumentFile.CreateNew(at);
         try
         {
             fresh.Transact(() =>
             {
                 fresh.CreateTable();
-                documents.ForEach(document => fresh.Put(document.Id, document.Body));
+                foreach (var (id, body) in documents)
+                    fresh.Put(id, body);
+
                 fresh.SchemaVersion = schemaVersion;
             });
             return fresh;
@@ -339,19 +355,24 @@ public sealed class RecordStore : IDisposable
     public void Dispose() => file.Dispose();
 
     /// <summary>
-    /// Whatever is written to a file that has left its path is lost with it, so no write goes there. It is asked before each
-    /// write, and may be asked at any time.
+    /// Whatever is written to a file that has left its path is lost with it, so no write goes there; nor into one that another
+    /// program has written over, which a write of only what changed would leave a mixture of both, or damaged. It is asked
+    /// before each write, and may be asked at any time.
     /// </summary>
     /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, or <see cref="StorageFault.Replaced"/>
-    /// when another file is at the path.</exception>
+    /// when another file is at the path, or other bytes are in this one, until the store goes on in another file.</exception>
     public void ThrowIfMoved()
     {
-        if (!file.HasMoved)
-            return;
+        if (file.HasMoved)
+        {
+            throw File.Exists(path)
+                ? new StorageException("Another file has taken the place of the database since it was opened.", fault: StorageFault.Replaced)
+                : new StorageException("The database has been removed since it was opened.", fault: StorageFault.Removed);
+        }
 
-        throw File.Exists(path)
-            ? new StorageException("Another file has taken the place of the database since it was opened.", fault: StorageFault.Replaced)
-            : new StorageException("The database has been removed since it was opened.", fault: StorageFault.Removed);
+        if (file.IsWrittenElsewhere)
+            throw new StorageException(
+                "Another program has written over the database since it was last written here.", fault: StorageFault.Replaced);
     }
 
     /// <summary>
@@ -417,19 +438,30 @@ public sealed class RecordStore : IDisposable
             removed.ForEach(file.Delete);
 
             foreach (var (id, _, body) in written)
-                if (done.Renames.Count > 0 || !body.SequenceEqual(held.GetValueOrDefault(id).Body))
+                if (done.Renames.Count > 0 || !documents.TryGetValue(id, out var stored) || !body.SequenceEqual(stored))
                     file.Put(id, body);
         });
 
-        removed.ForEach(id => held.Remove(id));
-        written.ForEach(entry => held[entry.Id] = (entry.Record, entry.Body));
+        // The same steps in the same order as in the file, so that a renamed document keeps its place and a new one comes last.
+        foreach (var (id, newKey) in done.Renames)
+            if (documents.IndexOf(id) is var index and >= 0)
+                documents.SetAt(index, id with { Key = newKey }, documents.GetAt(index).Value);
+
+        foreach (var id in removed)
+        {
+            held.Remove(id);
+            documents.Remove(id);
+        }
+
+        foreach (var (id, record, body) in written)
+            (held[id], documents[id]) = (record, body);
     }
 
     private void Undo(Changes abandoned)
     {
         foreach (var id in abandoned.Records.Keys)
-            if (held.TryGetValue(id, out var stored))
-                RecordFormat.Restore(stored.Record, stored.Body);
+            if (held.TryGetValue(id, out var record) && documents.TryGetValue(id, out var body))
+                RecordFormat.Restore(record, body);
     }
 
     /// <summary>What the open write will do to the file. Nothing reaches it before the commit.</summary>

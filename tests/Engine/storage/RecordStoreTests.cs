@@ -121,7 +121,7 @@ public sealed class RecordStoreTests : IDisposable
     [Theory]
     [InlineData("a probe of its folder left by a kill")]
     [InlineData("another program writing")]
-    [InlineData("damage")]
+    [InlineData("damage written over it")]
     public void A_store_opened_read_only_writes_once_it_can_and_until_then_fails_only_as_a_storage_fault(string meanwhile)
     {
         var probe = file.Path + "-probe";
@@ -138,7 +138,7 @@ public sealed class RecordStoreTests : IDisposable
             if (!meanwhile.Contains("probe"))
             {
                 var bytes = file.Bytes;
-                var inTheWay = meanwhile == "damage" ? null : new ProgramWriting(file.Path);
+                var inTheWay = meanwhile.StartsWith("damage", StringComparison.Ordinal) ? null : new ProgramWriting(file.Path);
                 if (inTheWay is null)
                     File.WriteAllBytes(file.Path, [.. new byte[100], .. bytes[100..]]);
 
@@ -147,17 +147,22 @@ public sealed class RecordStoreTests : IDisposable
                     for (var attempt = 0; attempt < 2; attempt++)
                     {
                         var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest())));
-                        Assert.Equal(meanwhile == "damage" ? StorageFault.Damaged : StorageFault.Locked, refused.Fault);
+                        Assert.Equal(inTheWay is null ? StorageFault.Replaced : StorageFault.Locked, refused.Fault);
                         WorksOrFailsAsAStorageFault(() => Assert.True(store.IsReadOnly));
                         WorksOrFailsAsAStorageFault(() => Assert.Contains("oak", store.Keys<Chest>()));
                     }
                 }
 
-                // The file as it was opened is held again once the other program lets go, against every other copy.
+                // Written over, the file is never taken for the store's own again, even with its own bytes back.
                 if (inTheWay is null)
+                {
                     File.WriteAllBytes(file.Path, bytes);
-                else
-                    Assert.Equal(StorageFault.Locked, Assert.Throws<StorageException>(() => Open()).Fault);
+                    Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
+                    return;
+                }
+
+                // The file as it was opened is held again once the other program lets go, against every other copy.
+                Assert.Equal(StorageFault.Locked, Assert.Throws<StorageException>(() => Open()).Fault);
             }
 
             store.Write(() => store.Put(new Chest { Key = "new" }));
@@ -177,6 +182,73 @@ public sealed class RecordStoreTests : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>
+    /// A backup copied back over the open file, as a player restoring one does: the same file at the path, older bytes in it,
+    /// of the same size. Nothing is written into it, whatever its times of change tell, and what the store held goes on in
+    /// another file, with the write made after the backup was taken.
+    /// </summary>
+    [Theory]
+    [InlineData("cp", "a copy beside")]
+    [InlineData("cp -p", "a copy beside")]
+    [InlineData("cp -p, stamped with the time of the last write", "a copy beside")]
+    [InlineData("cp", "a new file, once it is kept aside")]
+    [InlineData("cp -p, stamped with the time of the last write", "a new file, once it is kept aside")]
+    public void A_backup_copied_over_the_open_file_is_never_written_into_and_what_the_store_held_goes_on_elsewhere(
+        string copy, string goesOnIn)
+    {
+        var (backup, keepsTime) = (Path.Combine(folder.FullName, "backup.db"), copy.StartsWith("cp -p", StringComparison.Ordinal));
+        var (inPlace, goneOn) = (file.Path, file.Path);
+        byte[] older;
+        using (var store = Open())
+        {
+            store.Write(() => store.Put(new Chest { Key = "oak", Coins = 8 }));
+            OtherProgram.CopyOver(file.Path, backup, keepsTime);
+            var oak = Assert.IsType<Chest>(store.Find<Chest>("oak"));
+            store.Write(() =>
+            {
+                store.Put(oak);
+                oak.Coins = 9;
+                store.Put(new Chest { Key = "autosave" });
+            });
+
+            // Only the header tells this one from the file as the store last wrote it.
+            if (copy.Contains("stamped", StringComparison.Ordinal))
+                OtherProgram.StampWithTimeOf(backup, of: file.Path);
+            Assert.Equal(new FileInfo(backup).Length, new FileInfo(file.Path).Length);
+            older = File.ReadAllBytes(backup);
+            OtherProgram.CopyOver(backup, file.Path, keepsTime);
+
+            for (var attempt = 0; attempt < 2; attempt++)
+            {
+                var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" })));
+                Assert.Equal(StorageFault.Replaced, refused.Fault);
+                Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(store.ThrowIfMoved).Fault);
+            }
+
+            // What the store holds is what it wrote, not what the file holds now.
+            Assert.Equal(["oak", "iron", "autosave"], store.Keys<Chest>());
+            Assert.NotNull(store.Salvage<Chest>("autosave"));
+            Assert.Equal(9, store.Salvage<Chest>("oak")?.Coins);
+
+            if (goesOnIn == "a copy beside")
+                store.MoveOntoCopy(goneOn = Path.Combine(folder.FullName, "held.db"));
+            else
+            {
+                RecordStore.SetAside(file.Path, inPlace = Path.Combine(folder.FullName, "kept.db"));
+                store.MoveOntoNewFile();
+            }
+
+            store.Write(() => store.Put(new Chest { Key = "new" }));
+        }
+
+        // Closing the file written over wrote nothing into it either.
+        Assert.Equal(older, File.ReadAllBytes(inPlace));
+        var held = new SavedFile(goneOn);
+        Assert.Equal("ok", held.IntegrityCheck());
+        Assert.Equal(["oak", "iron", "autosave", "new"], held.Documents().Keys);
+        Assert.Contains("\"coins\":9", held.Documents()["oak"]);
     }
 
     [Fact]

@@ -21,6 +21,9 @@ public sealed class SavedFile(string path)
         return documents;
     });
 
+    /// <summary>SQLite's own reading of every page of the file: "ok" when it is whole.</summary>
+    public string IntegrityCheck() => Use("PRAGMA integrity_check", command => command.ExecuteScalar() as string ?? "");
+
     public void Run(string sql, params object[] values) => Use(sql, command =>
     {
         foreach (var value in values)

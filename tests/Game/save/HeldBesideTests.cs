@@ -18,17 +18,21 @@ public sealed class HeldBesideTests
 
     /// <param name="stopped">What the question about the file in place, on the screen as the game is closed, stopped: a save
     /// is made into what the game held, a load is not, as the player never saw it through.</param>
+    /// <param name="isCopiedOverInPlace">Whether the older copy is written over the saves themselves, as restoring a backup
+    /// with <c>cp -p</c> does, rather than moved into their place.</param>
     [Theory]
-    [InlineData("Go on with the game's saves", null)]
-    [InlineData("Go on with the game's saves", "a save")]
-    [InlineData("Go on with the game's saves", "a load")]
-    [InlineData("Go on with the file in place", "a save")]
-    [InlineData("a close while the question is shown", null)]
+    [InlineData("Go on with the game's saves", null, false)]
+    [InlineData("Go on with the game's saves", "a save", false)]
+    [InlineData("Go on with the game's saves", "a load", false)]
+    [InlineData("Go on with the file in place", "a save", false)]
+    [InlineData("a close while the question is shown", null, false)]
+    [InlineData("Go on with the game's saves", null, true)]
+    [InlineData("Go on with the file in place", "a save", true)]
     public void The_player_chooses_at_the_next_start_between_the_file_in_place_and_what_the_game_held(
-        string answer, string? stopped)
+        string answer, string? stopped, bool isCopiedOverInPlace)
     {
         using var game = HeadlessGame.InNewOutpost();
-        var (older, olderJournal) = PutBackAnOlderCopy(game);
+        var (older, olderJournal) = PutBackAnOlderCopy(game, isCopiedOverInPlace);
         if (stopped == "a save")
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
         else if (stopped == "a load")
@@ -42,7 +46,7 @@ public sealed class HeldBesideTests
         if (stopped is not null)
         {
             game.Wait(0.5f);
-            game.ExpectError("taken the place");
+            game.ExpectError(isCopiedOverInPlace ? "written over" : "taken the place");
             Assert.True(game.Shows("Another file has taken the place of your saves"));
         }
 
@@ -256,19 +260,29 @@ public sealed class HeldBesideTests
 
     /// <summary>
     /// Saves made on days 3 and 4, and the copy of day 3 put back over them while the game runs, as a tool that syncs the
-    /// folder does: copied in beside, then moved over the file. The game's journal stays at its path.
+    /// folder does: copied in beside, then moved over the file; or copied back over the file itself, keeping the copy's time.
+    /// The game's journal stays at its path.
     /// </summary>
-    private static (byte[] Older, byte[] Journal) PutBackAnOlderCopy(HeadlessGame game)
+    private static (byte[] Older, byte[] Journal) PutBackAnOlderCopy(HeadlessGame game, bool isCopiedOverInPlace = false)
     {
         SaveOnDay(3, User1);
         var copy = game.Database.Path + ".sync";
-        File.Copy(game.Database.Path, copy);
+        if (isCopiedOverInPlace)
+            OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
+        else
+            File.Copy(game.Database.Path, copy);
         SaveOnDay(4, User2);
         game.TickInto(4, GlobalVariables.SAVE_HOUR);
         Assert.Equal(Newer, FilesInSlot());
 
         var older = File.ReadAllBytes(copy);
-        File.Move(copy, game.Database.Path, overwrite: true);
+        if (isCopiedOverInPlace)
+        {
+            OtherProgram.CopyOver(copy, game.Database.Path, keepsTime: true);
+            File.Delete(copy);
+        }
+        else
+            File.Move(copy, game.Database.Path, overwrite: true);
         return (older, File.ReadAllBytes(game.Database.Path + "-journal"));
     }
 

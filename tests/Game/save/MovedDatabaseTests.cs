@@ -313,6 +313,40 @@ public sealed class MovedDatabaseTests
         Assert.Equal([$"{User1} 2", $"{User2} 2", $"{Auto1} 1"], FilesInSlot());
     }
 
+    /// <summary>
+    /// A backup copied back over the saves while the game runs, as <c>cp backup.db saves.db</c> restores one: the same file at
+    /// the path, other bytes in it. Written into, it would be left damaged, or at the backup's days without a word.
+    /// </summary>
+    [Fact]
+    public void An_older_copy_written_over_the_saves_in_place_is_asked_about_and_kept_aside_never_written_into()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        var backup = game.Database.Path + ".backup";
+        OtherProgram.CopyOver(game.Database.Path, backup);
+        game.TickInto(3, GlobalVariables.SAVE_HOUR);
+        game.WaitUntil(() => !game.Shows("Game saved"));
+        var older = File.ReadAllBytes(backup);
+        OtherProgram.CopyOver(backup, game.Database.Path);
+        var announced = 0;
+        GameSaveInterface.Instance.OnSaveGame += _ => announced++;
+        game.Press("Pause");
+        game.Press("Save");
+        game.Press("Save", within: "user2");
+        game.Wait(0.5f);
+        game.ExpectError("written over");
+        Assert.True(game.Shows("Another file has taken the place of your saves") && game.Shows("Keep it aside and save"));
+        Assert.False(game.Shows("Game saved"));
+        Assert.Equal(0, announced);
+        Assert.Equal(older, game.Database.Bytes);
+
+        game.Press("Keep it aside and save");
+        game.Wait(0.5f);
+        Assert.Equal(older, File.ReadAllBytes(Assert.Single(Directory.GetFiles(game.DataFolder, "saves.replaced-*.db"))));
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{User2} 3", $"{Auto1} 3"], FilesInSlot());
+    }
+
     /// <summary>The save asked for in the menu is made only once the player answers, and its row shows it at once.</summary>
     [Fact]
     public void A_save_made_from_the_menu_once_the_file_in_the_place_of_the_saves_is_kept_aside_shows_in_its_row()
