@@ -99,8 +99,9 @@ public sealed partial class SaveNotices
         public static Unwritten? WriteWhatCanBe()
         {
             var saves = SaveDatabaseManager.WriteAnewBeforeClosing();
+            AchievementsManager.StoreWhatWasEarned();
             var unwritten = new Unwritten(
-                saves, !AchievementsManager.StoreWhatIsHeld(), !StorePreferences(),
+                saves, !AchievementsManager.IsAllEarnedStored, !StorePreferences(),
                 saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyHeldCannotBeWrittenBeside() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
