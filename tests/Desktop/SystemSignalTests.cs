@@ -18,6 +18,9 @@ public sealed class SystemSignalTests : IDisposable
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    /// <summary>How long a stuck close is sent its signal again, well beyond the moment after which one ends the game.</summary>
+    private const int StuckCloseSeconds = 30;
+
     private readonly DirectoryInfo data = Directory.CreateTempSubdirectory("verdigan-data-");
 
     private string Database => Path.Combine(data.FullName, SaveDatabaseManager.FileName);
@@ -99,8 +102,12 @@ public sealed class SystemSignalTests : IDisposable
             try
             {
                 // The last of them may find the game already gone.
-                while (!game.WaitForExit(TimeSpan.FromMilliseconds(200)))
+                var sending = Stopwatch.StartNew();
+                while (!game.WaitForExit(TimeSpan.FromMilliseconds(200)) && sending.Elapsed.TotalSeconds < StuckCloseSeconds)
                     _ = kill(game.Id, Numbers[signal]);
+
+                Assert.True(game.HasExited,
+                    $"The game did not end, though its close was stuck and it was sent {signal} for {StuckCloseSeconds} seconds.");
             }
             finally
             {

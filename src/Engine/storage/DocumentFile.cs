@@ -104,6 +104,14 @@ internal sealed class DocumentFile : IDisposable
     }
 
     /// <summary>
+    /// Whether SQLite holds the journal open, as it does from the first change written until the lock is let go: the writes
+    /// then make no new file beside the database, and go through a folder that cannot be written.
+    /// </summary>
+    public bool HoldsJournalOpen =>
+        PointerOfFileControl(connection.Handle!, MainSchema, FileControlJournalPointer, out var journal) == raw.SQLITE_OK
+        && journal != 0 && Marshal.ReadIntPtr(journal) != 0;
+
+    /// <summary>
     /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
     /// and even writing the file that it holds open, where nothing that is written would ever be found again.
     /// </summary>
@@ -307,6 +315,9 @@ internal sealed class DocumentFile : IDisposable
 
     private const int FileControlHasMoved = 20;
 
+    /// <summary>Gives the journal's file, which SQLite has open when its first field, its methods, is set.</summary>
+    private const int FileControlJournalPointer = 28;
+
     /// <summary>The name of the file's own schema, as SQLite reads it: ended by a zero byte.</summary>
     private static readonly byte[] MainSchema = "main\0"u8.ToArray();
 
@@ -315,6 +326,10 @@ internal sealed class DocumentFile : IDisposable
 
     [DllImport("e_sqlite3", CallingConvention = CallingConvention.Cdecl, ExactSpelling = true)]
     private static extern int sqlite3_file_control(sqlite3 db, byte[] name, int operation, out int value);
+
+    [DllImport("e_sqlite3", EntryPoint = "sqlite3_file_control", CallingConvention = CallingConvention.Cdecl,
+        ExactSpelling = true)]
+    private static extern int PointerOfFileControl(sqlite3 db, byte[] name, int operation, out nint value);
 
     /// <summary>
     /// Whether a journal could be made beside the file. Only a try tells, since a folder may be read-only for everyone, the

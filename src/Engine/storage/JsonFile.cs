@@ -21,7 +21,7 @@ public static class JsonFile
     private static readonly Dictionary<string, string> LastSeen = [];
 
     /// <summary>What kept each file that the game could not write from being written, until it is.</summary>
-    private static readonly Dictionary<string, StorageFault> Unwritten = [];
+    private static readonly Dictionary<string, StorageFault> WriteFaults = [];
 
     public delegate bool ValueReader<T>(JsonElement element, out T value);
 
@@ -42,7 +42,7 @@ public static class JsonFile
     }
 
     /// <summary>What kept a file from being written, of the first that still cannot be; null when every one was written.</summary>
-    public static StorageFault? WriteFault => Unwritten.Count > 0 ? Unwritten.Values.First() : null;
+    public static StorageFault? WriteFault => WriteFaults.Count > 0 ? WriteFaults.Values.First() : null;
 
     /// <summary>
     /// The object that the file holds; null when there is none. A file that is damaged, or holds something else, is
@@ -164,7 +164,7 @@ public static class JsonFile
         var fullPath = Path.GetFullPath(path);
         if (Untouchable.Contains(fullPath) && !TrySetAsideNow(path, fullPath))
         {
-            Unwritten[fullPath] = DocumentFile.FolderCanBeWritten(path) ? StorageFault.Other : StorageFault.ReadOnly;
+            WriteFaults[fullPath] = DocumentFile.FolderCanBeWritten(path) ? StorageFault.Other : StorageFault.ReadOnly;
             return false;
         }
 
@@ -181,19 +181,19 @@ public static class JsonFile
             var text = JsonSerializer.Serialize(value, Readable);
             AtomicFile.Write(path, text);
             LastSeen[fullPath] = text;
-            Unwritten.Remove(fullPath);
+            WriteFaults.Remove(fullPath);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{Path.GetFileName(path)} could not be written: {error.Message}");
-            Unwritten[fullPath] = FaultOf(path, error);
+            WriteFaults[fullPath] = WhyWriteFailed(path, error);
             return false;
         }
     }
 
     /// <summary>What kept a write from being made, as far as a player can act on it.</summary>
-    private static StorageFault FaultOf(string path, Exception error) => error.HResult switch
+    private static StorageFault WhyWriteFailed(string path, Exception error) => error.HResult switch
     {
         _ when !DocumentFile.FolderCanBeWritten(path) => StorageFault.ReadOnly,
 
@@ -225,7 +225,7 @@ public static class JsonFile
         Untouchable.Clear();
         PartlyRead.Clear();
         LastSeen.Clear();
-        Unwritten.Clear();
+        WriteFaults.Clear();
     }
 
     /// <summary>Logs a value of the file that is not used, and keeps the file aside before it is next written.</summary>

@@ -127,9 +127,11 @@ public sealed class RecordStore : IDisposable
 
     /// <summary>
     /// Whether every write will be refused, since the file or its folder cannot be written. SQLite opens a file that it may
-    /// write in a folder that it may not, and refuses the writes only once it finds that it can make no journal there.
+    /// write in a folder that it may not, and refuses the writes only once it finds that it can make no journal there; one
+    /// that it already holds open lets them through, into a file still at its path, since one that has left it is made anew.
     /// </summary>
-    public bool IsReadOnly => file.IsReadOnly || !DocumentFile.FolderCanBeWritten(path);
+    public bool IsReadOnly =>
+        file.IsReadOnly || ((file.HasMoved || !file.HoldsJournalOpen) && !DocumentFile.FolderCanBeWritten(path));
 
     /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
     public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);

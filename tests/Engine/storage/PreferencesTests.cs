@@ -63,9 +63,12 @@ public sealed class PreferencesTests
             Preferences.Flush();
             game.ExpectError("preferences.json could not be written");
             Assert.Equal([file], Directory.GetFileSystemEntries(game.DataFolder, "preferences*"));
+            Assert.NotNull(JsonFile.WriteFault);
         }
 
+        // Its cause is gone with it, so the question at closing cannot give it for another file.
         Preferences.Flush();
+        Assert.Null(JsonFile.WriteFault);
         game.Relaunch();
         Assert.Equal(2f, Preferences.GetFloat("Height"));
     }

@@ -43,8 +43,12 @@ public sealed class SkillMenuTests : OutpostFixture
         Game.Wait(1);
         Assert.True(Game.Shows("+3"));
 
-        // Nor does it stay over a menu opened while it is shown.
+        // Nor does it stay over a menu opened while it is shown, and what is awarded behind that one is told on its own.
         Game.Press("Jobs");
         Assert.False(Game.Shows("Skill points"), "The award stands over the Jobs menu's buttons.");
+        SkillSystemManager.Instance.AwardSkillPoints(3);
+        Game.Press("Close");
+        Game.Wait(1);
+        Assert.True(Game.Shows("+3") && !Game.Shows("+6"));
     }
 }

@@ -176,6 +176,13 @@ public sealed class MovedDatabaseTests
             + " cannot be written to. Until they can be, your saves are held only by the running game, and closing it loses them.";
         using (ReadOnlyFolder.Make(game.DataFolder))
         {
+            // The journal that the game holds open is of no use to saves that must be made anew.
+            game.Press("Pause");
+            game.Press("Main menu");
+            Assert.True(game.Shows("Your saves cannot be written at the moment"));
+            game.Press("Cancel");
+            game.Press("Resume");
+
             TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User2));
             game.Wait(0.5f);

@@ -252,6 +252,31 @@ public sealed class SaveFaultTests
     }
 
     /// <summary>
+    /// SQLite writes on through a folder made read-only while the game runs, into the saves and the journal that it holds
+    /// open, so leaving promises the save and makes it.
+    /// </summary>
+    [Fact]
+    public void Saves_whose_folder_stops_being_writable_while_playing_are_promised_on_leaving_and_saved()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        using (ReadOnlyFolder.Make(game.DataFolder, keptWritable: game.Database.Path))
+        {
+            TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+            game.Press("Pause");
+            game.Press("Main menu");
+            Assert.True(game.Shows("Return to the main menu? Your progress will be saved."));
+            game.Press("Confirm");
+            game.WaitForScene(SceneField.Menu);
+            game.ExpectError("achievements.json could not be written");
+            game.ExpectError("preferences.json could not be written");
+        }
+
+        game.Relaunch();
+        Assert.Equal([$"{User1} 2", $"{Auto1} 3"], FilesInSlot());
+    }
+
+    /// <summary>
     /// A folder that can no longer be written while the game runs, with the log in it: the saves that the game holds open
     /// still go through, but closing asks before the achievements earned since they were last written are lost, and Retry
     /// writes them once the folder can be written again.

@@ -90,8 +90,9 @@ public sealed partial class SaveNotices
         public static WhatClosingLoses? WriteWhatCanBe()
         {
             var saves = SaveDatabaseManager.WriteAnewBeforeClosing();
+            AchievementsManager.StoreWhatWasEarned();
             var unwritten = new WhatClosingLoses(
-                saves, !AchievementsManager.StoreWhatIsHeld(), !StorePreferences(),
+                saves, !AchievementsManager.IsAllEarnedStored, !StorePreferences(),
                 saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyCannotBeWrittenBeside() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }

@@ -59,14 +59,14 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
     /// </summary>
     protected override void OnActivated()
     {
-        GameSaveInterface.OnSaveGame_Static += StoreHeld;
-        SceneController.OnBeginLoadingNewScene += StoreHeld;
+        GameSaveInterface.OnSaveGame_Static += StoreWhatWasEarned;
+        SceneController.OnBeginLoadingNewScene += StoreWhatWasEarned;
     }
 
     protected override void OnDeactivated()
     {
-        GameSaveInterface.OnSaveGame_Static -= StoreHeld;
-        SceneController.OnBeginLoadingNewScene -= StoreHeld;
+        GameSaveInterface.OnSaveGame_Static -= StoreWhatWasEarned;
+        SceneController.OnBeginLoadingNewScene -= StoreWhatWasEarned;
     }
 
     public Routine ConnectToService(ConnectionOperation operation)
@@ -85,15 +85,11 @@ public sealed class AchievementsManager : Singleton<AchievementsManager>, IOnlin
         operation.Result = ConnectionOperation.ResultType.Success;
     }
 
-    /// <summary>Stores what was earned and is held in memory alone.</summary>
-    /// <returns>False when some of it still cannot be stored.</returns>
-    public static bool StoreWhatIsHeld()
-    {
-        Service.Flush();
-        return Service.IsStored;
-    }
+    /// <summary>Stores what was earned that could not be stored when it was earned, as on a full disk.</summary>
+    public static void StoreWhatWasEarned() => Service.Flush();
 
-    private static void StoreHeld() => Service.Flush();
+    /// <summary>False while something earned could not yet be stored, so that closing now would lose it.</summary>
+    public static bool IsAllEarnedStored => Service.IsStored;
 
     private static bool CanReport(string achievement, bool checkSaveVersion) =>
         !IsUnlocked(achievement) && !(checkSaveVersion && GameSaveInterface.IsSaveVersionInvalidForAchievements);
