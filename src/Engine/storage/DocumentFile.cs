@@ -13,9 +13,6 @@ internal sealed class DocumentFile : IDisposable
     private readonly string path;
     private readonly SqliteConnection connection;
 
-    /// <summary>Whether a write has been begun, which opens the journal until the file is closed.</summary>
-    private bool hasOpenedJournal;
-
     /// <summary>The file at the path as this connection last left it: its size and time of change, and SQLite's count of
     /// the changes that it has found made by others.</summary>
     private (FileFacts? Facts, long DataVersion) ownWrite;
@@ -95,12 +92,11 @@ internal sealed class DocumentFile : IDisposable
     /// </summary>
     public void ReopenJournalIfRemoved()
     {
-        if (!hasOpenedJournal || IsReadOnly || File.Exists(path + "-journal"))
+        if (!HoldsJournalOpen || IsReadOnly || File.Exists(path + "-journal"))
             return;
 
         Unlock();
         Lock();
-        hasOpenedJournal = false;
     }
 
     /// <summary>
@@ -267,7 +263,6 @@ internal sealed class DocumentFile : IDisposable
     public void Transact(Action changes)
     {
         Run("BEGIN");
-        hasOpenedJournal = true;
         try
         {
             changes();
