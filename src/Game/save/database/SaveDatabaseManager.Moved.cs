@@ -73,9 +73,10 @@ public sealed partial class SaveDatabaseManager
     }
 
     /// <summary>
-    /// Nobody is left to read a notice, so only the log tells what became of the saves. A file in their place is left as it
-    /// is, since nobody can be asked about it, or the player asked about it chose to quit all the same, and what the game
-    /// held goes into a new file beside it, which the player chooses between at the next start.
+    /// The game's one write as it closes, made while the outpost still stands, so that a save held back by a question can
+    /// still be made from it. Nobody is left to read a notice, so only the log tells what became of the saves. A file in
+    /// their place is left as it is, since nobody can be asked about it, or the player asked about it chose to quit all the
+    /// same, and what the game held goes into a new file beside it, which the player chooses between at the next start.
     /// </summary>
     private static void KeepSavesAsClosing()
     {
