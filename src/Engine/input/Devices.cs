@@ -39,6 +39,12 @@ public static partial class Devices
 
     public static Touch Touch(int finger) => Fingers[finger].Touch;
 
+    /// <summary>
+    /// The id of the latest touch of any finger to have begun, as of this frame. Touches are numbered from 1 as they
+    /// begin, so a touch with a greater id began later.
+    /// </summary>
+    public static int LatestTouchId => Finger.LatestTouchId;
+
     public static bool IsHeld(Key key) => Held.Contains(key);
 
     /// <summary>Whether any key or button is down, or any finger on the screen.</summary>

@@ -8,6 +8,9 @@ internal sealed class Finger
 {
     private static int touchesSoFar;
 
+    /// <summary>The id of the latest touch of any finger to have begun, or 0 before the first.</summary>
+    public static int LatestTouchId => touchesSoFar;
+
     private readonly Queue<(TouchPhase Phase, Vector2 Position)> events = [];
 
     /// <summary>Who holds this finger down, as of the latest event.</summary>

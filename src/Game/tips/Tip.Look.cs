@@ -51,7 +51,7 @@ public sealed partial class Tip
         script.Follow();
         Rect.AnchoredPosition = script.CanvasPos;
         if (!Completed)
-            ClickHint.ShownIf(TipConfig.FinishBehaviour == TipBehaviour.Dismiss || (dismissable && EndsOnClick));
+            ClickHint.ShownIf(TipConfig.FinishBehaviour == TipBehaviour.Dismiss || (IsWaiting && EndsOnClick));
         if (!TipConfig.Static)
             UpdateTipRotationAndOpacity(script, Scalar.Clamp01(Shared.LerpSpeed * Time.RealDelta));
     }

@@ -1,8 +1,11 @@
 namespace Verdigan.Tips;
 
 /// <summary>One tip on the screen: an arrow and a bubble of text, from its turn in the group until it has scaled away.</summary>
-public sealed partial class Tip : CanvasComponent
+public sealed partial class Tip : CanvasComponent, IPointerFilter
 {
+    /// <summary>Real seconds after a tip appears in which a press is still the player's next action, not an answer.</summary>
+    private const float ReactionRealSeconds = 0.5f;
+
     public enum TipBehaviour
     {
         /// <summary>A click anywhere ends the tip.</summary>
@@ -17,6 +20,11 @@ public sealed partial class Tip : CanvasComponent
     private RunningRoutine? currentAnimationRoutine;
     private bool isShown;
     private bool dismissable;
+    private float shownAt;
+    private Rect? viewAsItCame;
+
+    /// <summary>The latest touch begun before the tip could be answered; none while it cannot be yet.</summary>
+    private int? lastTouchBeforeAnswer;
 
     public event Action? OnTipCompletedOrSkipped;
     public event Action? OnTipDestroyed;
@@ -34,8 +42,8 @@ public sealed partial class Tip : CanvasComponent
     /// <summary>A tip that asks for something impossible gives way to a click, like any other, so that it cannot trap.</summary>
     public bool EndsOnClick => TipConfig.FinishBehaviour == TipBehaviour.Dismiss || TipScript is not { CanBeCompleted: true };
 
-    /// <summary>Whether the tip has arrived and is waiting for the player.</summary>
-    public bool IsWaiting => dismissable && !Completed;
+    /// <summary>Whether the tip has arrived and is waiting for the player, whose next press answers it.</summary>
+    public bool IsWaiting => lastTouchBeforeAnswer is not null && !Completed;
 
     /// <summary>Whether the tip found its target and came on the screen, however briefly.</summary>
     public bool WasShown => isShown;
@@ -66,6 +74,7 @@ public sealed partial class Tip : CanvasComponent
 
     public void StartTip()
     {
+        (shownAt, viewAsItCame) = (Time.RealNow, Camera.Main?.View);
         if (TipScript is not { } script || !script.Initialise(TipConfig))
         {
             Log.Warning("Tip initialisation failed. Ending tip prematurely.");
@@ -95,6 +104,7 @@ public sealed partial class Tip : CanvasComponent
             return;
 
         Completed = true;
+        lastTouchBeforeAnswer ??= Devices.LatestTouchId;
         OnTipCompletedOrSkipped?.Invoke();
         currentAnimationRoutine?.Stop();
         if (shouldAnimate)
@@ -107,9 +117,34 @@ public sealed partial class Tip : CanvasComponent
 
     public void AlertIsLastTipJustBeforeDestruction() => OverrideDismissalAnimationSpeed = 1;
 
+    /// <summary>
+    /// Whether a touch of the first finger is the player's answer to the tip, or, with none under way, whether the next
+    /// would be. The whole touch is judged by its beginning, so that its release lands where its press did.
+    /// </summary>
+    public bool IsAnsweredBy(Touch touch) =>
+        lastTouchBeforeAnswer is { } last && (touch.Phase == TouchPhase.None || touch.Id > last);
+
+    /// <summary>Where in the world the player saw a point of the screen as the tip came, before its camera flew.</summary>
+    public Vector2? WorldPointSeenAt(Vector2 screenPoint) =>
+        viewAsItCame is { } view ? view.At(screenPoint / Host.ScreenSize) : Camera.Main?.ScreenToWorld(screenPoint);
+
+    // The tip's bubble is not yet there for a touch that is not its answer.
+    bool IPointerFilter.StopsPointerAt(Vector2 screenPoint) => IsAnsweredBy(InputManager.ReadTouchFrameInfo().Touch0);
+
+    /// <summary>
+    /// A press begun in the tip's first half second, before it can be dismissed or while its camera is still moving, came
+    /// too soon for the tip to have been read: it was aimed at what the player saw before the tip came, so it goes on
+    /// there, on that view, and the tip stays to be read. A longer rest before tips come would only move that moment.
+    /// </summary>
+    private bool CanBeAnswered => dismissable && Time.RealNow - shownAt >= ReactionRealSeconds && TipCamera.IsAtRest;
+
     protected override void OnFrame()
     {
-        if (IsWaiting && InputManager.ReadTouchFrameInfo().Touch0 is { Phase: TouchPhase.Began } press && EndsOnClick)
+        if (lastTouchBeforeAnswer is null && CanBeAnswered)
+            lastTouchBeforeAnswer = Devices.LatestTouchId;
+
+        if (!Completed && InputManager.ReadTouchFrameInfo().Touch0 is { Phase: TouchPhase.Began } press && IsAnsweredBy(press)
+            && EndsOnClick)
         {
             EndedByItsOwnPress = TipRaycastPassthrough.Instance.IsBlockingRaycast(press.Position)
                 || PointerEvents.HitAt(press.Position)?.IsWithin(Object) == true;

@@ -15,6 +15,9 @@ public sealed class TipCamera : Singleton<TipCamera>
     private Vector2? pressableTarget;
     private bool isClickAwaitedAfterTip;
 
+    /// <summary>Whether the view is the player's to act on: no flight is moving it, nor holding it on what it shows.</summary>
+    public static bool IsAtRest => MovementController.Current is not { CurrentState: MovementController.State.AutoPan };
+
     public void FlyTo(Vector2 target, float focusSeconds)
     {
         if (Camera.Main is { } camera)

@@ -21,11 +21,15 @@ public sealed class CoveredPriceTests : IDisposable
         game.PressInView(pile);
         var clear = game.Locate("Clear");
 
-        // A death by hunger raises a tip that leaves the screen undarkened and takes every click to go on.
+        // A death by hunger raises a tip that leaves the screen undarkened and, once it can be read, takes every click to go
+        // on. Until then a click is not the tip's, and the price stays.
         var roster = CitizenManager.Instance;
         roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
         game.WaitUntil(() => Tips.IsTipActive, seconds: 5);
-        game.Wait(1);
+        game.Wait(0.5f);
+        Assert.True(game.Shows("Clear"));
+        game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 5);
+        game.Wait(0.2f);
         Assert.True(game.Shows("Click to continue"));
         Assert.False(game.Shows("Clear"));
 

@@ -47,6 +47,48 @@ public sealed class TipTrapTests : IDisposable
         AssertPlayerHasControl();
     }
 
+    [Theory]
+    [InlineData("as the second tip of a group appears")]
+    [InlineData("before the first tip of a group can be dismissed")]
+    [InlineData("while the tip's camera flies away from what was pressed")]
+    public void A_press_too_soon_to_answer_a_tip_does_what_it_would_have_done_and_the_tip_stays_to_be_read(string when)
+    {
+        var jobs = game.Locate("Jobs");
+        var plot = BuildingsManager.Instance.OpenPlots.First(each => each.PlotID != 0);
+        var plotCentre = plot.Object.FindBelow<Collider>()!.Bounds.Centre;
+        MovementController.Instance.SetCamPosition(plotCentre);
+        var onPlot = game.ToScreen(plotCentre);
+
+        var (pressAt, expected) = (jobs, MenuIds.Job);
+        if (when == "while the tip's camera flies away from what was pressed")
+        {
+            var roster = CitizenManager.Instance;
+            roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
+            game.WaitUntil(() => Showing == "0021_0", seconds: 3);
+
+            // Long enough for the tip to be dismissable, while the camera is still on its way.
+            game.Wait(1.6f);
+            Assert.True(game.ToScreen(plotCentre).DistanceTo(onPlot) > 100, "the camera has not moved the plot");
+            (pressAt, expected) = (onPlot, MenuIds.Construction);
+        }
+        else
+        {
+            Request(TipGroups.Welcome);
+            if (when == "as the second tip of a group appears")
+                newcomer.FollowTip();
+            game.WaitUntil(() => Showing is "0000_0" or "0000_1", seconds: 3);
+            game.Wait(when == "as the second tip of a group appears" ? 0.4f : 0.8f);
+        }
+
+        var tip = Tips.ActiveTip!;
+        game.Click(pressAt);
+
+        Assert.Equal((expected, false), (MenuIndex.CurrentMenuPath, tip.Completed));
+        game.WaitUntil(() => tip.IsWaiting, seconds: 5);
+        game.Click(Newcomer.PlaceToClick(tip));
+        Assert.True(tip.Completed);
+    }
+
     [Fact]
     public void A_group_goes_on_when_its_first_tip_has_no_target()
     {

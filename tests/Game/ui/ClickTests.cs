@@ -13,16 +13,17 @@ public sealed class ClickTests
         var statistics = game.Locate("Statistics");
 
         // A tip that comes on its own waits for the player to let go, but a group queued behind a tip follows it at
-        // once: here a death's, behind the tip for a stranger at the gate, which leaves the screen open to the pointer.
+        // once: here a death's, behind the tip for a stranger at the gate, which comes while the press that answered
+        // the stranger's is still down, and that press is let go over a button.
         OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
         game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true }, seconds: 30);
         var stranger = Tips.ActiveTip!;
         var roster = CitizenManager.Instance;
         roster.KillCitizen(roster.GetCitizens().First(citizen => citizen.ResidentBehaviour.IsAtHome), new StarvationInfo());
-        game.Click(game.Locate(stranger.Bubble));
-        game.MouseDown(statistics);
+        game.MouseDown(game.Locate(stranger.Bubble));
         game.WaitUntil(() => Tips.ActiveTip is { IsWaiting: true } next && next != stranger, seconds: 5);
         var tip = Tips.ActiveTip!;
+        game.MoveMouse(statistics);
         game.MouseUp();
 
         Assert.False(MenuIndex.IsMenuOpen, MenuIndex.CurrentMenuPath);

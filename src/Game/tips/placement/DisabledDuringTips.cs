@@ -1,6 +1,6 @@
 namespace Verdigan.Tips;
 
-/// <summary>Switches a component off while tips are shown, but for the tips that need it.</summary>
+/// <summary>Switches a component off while a tip waits for the player, but for the tips that need it.</summary>
 public sealed class DisabledDuringTips(Component component) : Component
 {
     private readonly List<TipConfig> excludeTips = [];
@@ -13,22 +13,12 @@ public sealed class DisabledDuringTips(Component component) : Component
             Log.Warning($"Could not find tip config '{tipID}'!");
     }
 
-    protected override void OnActivated()
+    // A press too soon to answer the tip is the game's, and finds the component as it was before the tip came, up to its
+    // release. Set after the frame, for the presses of the next.
+    protected override void OnAfterFrame()
     {
-        if (TipDatabase.Current is not { } database)
-            return;
-
-        database.OnTipStarted += UpdateState;
-        database.OnTipGroupComplete += UpdateState;
-        UpdateState(this, null);
+        var touch = InputManager.ReadTouchFrameInfo().Touch0;
+        component.Enabled = TipDatabase.Current?.ActiveTip is not { } tip || excludeTips.Contains(tip.TipConfig)
+            || !tip.IsAnsweredBy(touch.IsInProgress ? touch : default);
     }
-
-    protected override void OnDeactivated()
-    {
-        TipDatabase.Current?.OnTipStarted -= UpdateState;
-        TipDatabase.Current?.OnTipGroupComplete -= UpdateState;
-    }
-
-    private void UpdateState(object _, Tip? lastTip) =>
-        component.Enabled = TipDatabase.Instance.ActiveTip is not { } tip || excludeTips.Contains(tip.TipConfig);
 }

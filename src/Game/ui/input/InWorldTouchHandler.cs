@@ -6,16 +6,20 @@ public sealed class InWorldTouchHandler : Singleton<InWorldTouchHandler>
     private readonly List<Collider> touched = [];
     private TouchButton? pressedButton;
 
-    /// <summary>Says which screen points are closed to the world, as a tip does with all but its target.</summary>
-    public Func<Vector2, bool>? IsPointClosed { get; set; }
+    /// <summary>
+    /// Where in the world a touch at a screen point lands, or none where the world is closed to it, as a tip closes all
+    /// but its target. Without it, at what the camera shows there.
+    /// </summary>
+    public Func<Vector2, Vector2?>? WorldPointAt { get; set; }
 
     public bool RaycastToTouchButton(Vector2 screenPosition, [NotNullWhen(true)] out TouchButton? button)
     {
         button = null;
-        if (Camera.Main is not { } camera || IsPointClosed?.Invoke(screenPosition) == true)
+        if (Camera.Main is not { } camera
+            || (WorldPointAt is { } find ? find(screenPosition) : camera.ScreenToWorld(screenPosition)) is not { } point)
             return false;
 
-        Colliders.OverlapPoint(camera.ScreenToWorld(screenPosition), touched);
+        Colliders.OverlapPoint(point, touched);
         foreach (var collider in touched)
         {
             if (collider.Object.Find<TouchButton>() is { Enabled: true } found
