@@ -23,7 +23,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     /// Groups that came on their own while the player had a menu open or was in the middle of something, to be shown
     /// once the menus are closed and the player is between actions.
     /// </summary>
-    private readonly Queue<Request> heldForPlayer = [];
+    private readonly Queue<Request> waitingForPlayer = [];
 
     private HashSet<string> tipGroupsViewed = [];
 
@@ -50,7 +50,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
 
     public bool TipGroupAlreadySeenOrInTriggerQueue(string triggerID) =>
         TipGroupAlreadySeen(triggerID) || ActiveTip?.TipConfig.TriggerGroupID == triggerID
-            || Asks(triggerQueue, triggerID) || Asks(heldForPlayer, triggerID);
+            || Asks(triggerQueue, triggerID) || Asks(waitingForPlayer, triggerID);
 
     /// <summary>Asked each time a zombie starts to attack, so it goes through the queue without allocating.</summary>
     private static bool Asks(Queue<Request> requests, string triggerID)
@@ -73,7 +73,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
         if (IsTipActive)
             triggerQueue.Enqueue(request);
         else if (MustWaitForPlayer(request))
-            heldForPlayer.Enqueue(request);
+            waitingForPlayer.Enqueue(request);
         else
             Trigger(request);
     }
@@ -107,8 +107,8 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     {
         if (HasRunEnded)
             AbandonTips();
-        else if (heldForPlayer.Count > 0 && !MenuIndex.IsMenuOpen && IsPlayerBetweenActions)
-            ReleaseHeldTips();
+        else if (waitingForPlayer.Count > 0 && !MenuIndex.IsMenuOpen && IsPlayerBetweenActions)
+            ReleaseWaitingTips();
 
         // The focus overlay alone decides what can be touched during a tip.
         if (IsTipActive)
@@ -150,10 +150,10 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
     private static bool IsPlayerBetweenActions =>
         !Devices.IsAnythingHeld && Time.RealNow - Devices.LastActionAt >= PlayerIdleRealSeconds;
 
-    private void ReleaseHeldTips()
+    private void ReleaseWaitingTips()
     {
-        while (heldForPlayer.TryDequeue(out var held))
-            triggerQueue.Enqueue(held);
+        while (waitingForPlayer.TryDequeue(out var waiting))
+            triggerQueue.Enqueue(waiting);
         if (!IsTipActive)
             CheckForTipInQueue();
     }
@@ -238,7 +238,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
                 return;
             }
 
-            heldForPlayer.Enqueue(next);
+            waitingForPlayer.Enqueue(next);
         }
     }
 
@@ -249,7 +249,7 @@ public sealed partial class TipDatabase : Singleton<TipDatabase>
             return;
 
         triggerQueue.Clear();
-        heldForPlayer.Clear();
+        waitingForPlayer.Clear();
         foreach (var prepared in Object.FindAllBelow<Tip>())
             prepared.Inactive().Object.Destroy();
         ReleaseGame(tip.TipConfig.TriggerGroupID, tip);
