@@ -86,20 +86,6 @@ internal sealed class DocumentFile : IDisposable
     public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
 
     /// <summary>
-    /// SQLite keeps the journal open from one write to the next while it holds the lock, and goes on writing one that has
-    /// been removed from beside the file, where a change cut short by a crash could never be rolled back. Letting go of the
-    /// lock closes it, and the next write makes it again at its path.
-    /// </summary>
-    public void ReopenJournalIfRemoved()
-    {
-        if (!HoldsJournalOpen || IsReadOnly || File.Exists(path + "-journal"))
-            return;
-
-        Unlock();
-        Lock();
-    }
-
-    /// <summary>
     /// Whether SQLite holds the journal open, as it does from the first change written until the lock is let go: the writes
     /// then make no new file beside the database, and go through a folder that cannot be written.
     /// </summary>
@@ -135,33 +121,35 @@ internal sealed class DocumentFile : IDisposable
     /// only as it takes the lock again. The descriptor that SQLite holds must be the only one: closing any other that this
     /// process opened on the file would let go of every lock that it holds there.
     /// </summary>
+    /// <remarks>
+    /// Letting go of the lock also closes the journal that SQLite keeps open between writes, which it would go on writing
+    /// after it had been removed from beside the file, where a change cut short by a crash could never be rolled back: the
+    /// next write makes it again at its path.
+    /// </remarks>
     /// <exception cref="StorageException">The lock could not be taken back, as when a second copy of the program took the
     /// file in between.</exception>
-    public bool IsWrittenElsewhere
+    public bool WasWrittenElsewhere()
     {
-        get
+        if (isWrittenElsewhere || FileFacts.Of(path) != ownWrite.Facts)
+            return isWrittenElsewhere = true;
+
+        // Letting go of the lock closes the journal, which only a folder that can be written lets SQLite make again: in
+        // one that cannot, the journal held open is what still lets a save through.
+        if (!FolderCanBeWritten(path))
+            return false;
+
+        Unlock();
+        try
         {
-            if (isWrittenElsewhere || FileFacts.Of(path) != ownWrite.Facts)
-                return isWrittenElsewhere = true;
-
-            // Letting go of the lock closes the journal, which only a folder that can be written lets SQLite make again: in
-            // one that cannot, the journal held open is what still lets a save through.
-            if (!FolderCanBeWritten(path))
-                return false;
-
-            Unlock();
-            try
-            {
-                Lock();
-            }
-            catch (StorageException error) when (error.Fault is StorageFault.Damaged)
-            {
-                // The header that this connection wrote last is no longer a database's.
-                return isWrittenElsewhere = true;
-            }
-
-            return isWrittenElsewhere = DataVersion != ownWrite.DataVersion;
+            Lock();
         }
+        catch (StorageException error) when (error.Fault is StorageFault.Damaged)
+        {
+            // The header that this connection wrote last is no longer a database's.
+            return isWrittenElsewhere = true;
+        }
+
+        return isWrittenElsewhere = DataVersion != ownWrite.DataVersion;
     }
 
     /// <summary>Changes whenever SQLite, taking the lock, finds the file changed since it last held it.</summary>

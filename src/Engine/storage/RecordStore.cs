@@ -170,7 +170,6 @@ public sealed class RecordStore : IDisposable
 
         ThrowIfMoved();
         ReopenIfWritable();
-        file.ReopenJournalIfRemoved();
         var mine = changes = new Changes();
         try
         {
@@ -372,7 +371,7 @@ public sealed class RecordStore : IDisposable
                 : new StorageException("The database has been removed since it was opened.", fault: StorageFault.Removed);
         }
 
-        if (file.IsWrittenElsewhere)
+        if (file.WasWrittenElsewhere())
             throw new StorageException(
                 "Another program has written over the database since it was last written here.", fault: StorageFault.Replaced);
     }
