@@ -102,7 +102,7 @@ public sealed class RecordStore : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var fault = File.Exists(to) ? StorageFault.Replaced
+            var fault = AnyFileAt(to) ? StorageFault.Replaced
                 : DocumentFile.ReadOnlyFault(path) is StorageFault.ReadOnly ? StorageFault.ReadOnly
                 : StorageFault.Other;
             throw new StorageException(error.Message, error, fault);

@@ -36,10 +36,13 @@ public sealed class RecordStoreTests : IDisposable
         Assert.Same(chest, reopened.Find<Chest>("new"));
     }
 
+    /// <param name="spillsIntoTheFile">Whether the change is larger than SQLite's cache, which then writes some of it into the
+    /// file before the commit fails, and rolls it back there: the file is touched by the store alone, and stays its own.</param>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_failed_write_leaves_no_trace_on_the_disk_or_in_the_objects_held(bool failsInTheCommit)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_failed_write_leaves_no_trace_on_the_disk_or_in_the_objects_held(bool failsInTheCommit, bool spillsIntoTheFile)
     {
         file.FailWritesOf("new");
         var before = file.Documents();
@@ -54,6 +57,8 @@ public sealed class RecordStoreTests : IDisposable
                 store.Put(oak);
                 (oak.Coins, rope.Name) = (99, "chain");
                 oak.Items.Add(new Item());
+                if (spillsIntoTheFile)
+                    oak.Items.AddRange(Enumerable.Range(0, 100_000).Select(i => new Item { Name = $"link {i} of a long and heavy chain" }));
                 store.Write(() => store.Remove<Chest>("iron"));
                 store.Put(new Chest { Key = "new" });
 
@@ -69,6 +74,33 @@ public sealed class RecordStoreTests : IDisposable
         }
 
         Assert.Equal(before, file.Documents());
+    }
+
+    /// <summary>A database goes with its journal, which may be needed to make it whole, or not at all.</summary>
+    /// <param name="taken">What of the new name is already another file's: the database's, its journal's, or neither.</param>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("-journal")]
+    public void A_database_is_moved_with_its_journal_and_never_onto_a_taken_name(string? taken)
+    {
+        var (database, journal) = file.LeaveAHalfMadeChange("UPDATE records SET body = substr(body, 2)");
+        var moved = Path.Combine(folder.FullName, "moved.db");
+        if (taken is not null)
+            File.WriteAllText(moved + taken, "Another file's own.");
+
+        if (taken is null)
+            RecordStore.Move(file.Path, moved);
+        else
+            Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(() => RecordStore.Move(file.Path, moved)).Fault);
+
+        var (kept, other) = taken is null ? (moved, file.Path) : (file.Path, moved);
+        Assert.Equal(database, File.ReadAllBytes(kept));
+        Assert.Equal(journal, File.ReadAllBytes(kept + "-journal"));
+        if (taken is null)
+            Assert.False(RecordStore.AnyFileAt(other));
+        else
+            Assert.Equal("Another file's own.", File.ReadAllText(moved + taken));
     }
 
     [Theory]
