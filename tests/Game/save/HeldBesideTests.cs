@@ -134,28 +134,70 @@ public sealed class HeldBesideTests
 
     /// <summary>
     /// The game's saves left with a hot journal, as by a close cut short while it wrote them, are whole once that is rolled
-    /// back: they are described and placed with it.
+    /// back: they are described, placed and passed over with it.
     /// </summary>
-    [Fact]
-    public void The_games_saves_left_half_written_go_everywhere_with_their_journal()
+    [Theory]
+    [InlineData("Go on with the game's saves")]
+    [InlineData("Go on with the file in place")]
+    public void The_games_saves_left_half_written_go_everywhere_with_their_journal(string answer)
     {
         using var game = HeadlessGame.InNewOutpost();
         PutBackAnOlderCopy(game);
         string held = "";
+        var (halfMade, journal) = (Array.Empty<byte>(), Array.Empty<byte>());
         game.Relaunch(whileClosed: () =>
         {
             held = Assert.Single(Files(game, "saves.held-*.db"));
-            new SavedFile(held).LeaveAHalfMadeChange("UPDATE records SET body = substr(body, 2)");
+            (halfMade, journal) = new SavedFile(held).LeaveAHalfMadeChange("UPDATE records SET body = substr(body, 2)");
         });
 
         AssertAsked(game, held);
         Assert.True(game.Shows("): Fernhollow, saved up to day 4 at 20:00, in 3 saves."));
-        game.Press("Go on with the game's saves");
+        game.Press(answer);
         game.Wait(0.5f);
 
-        AssertPlayGoesOnFrom(game, 4, Newer);
+        var isTheGames = answer == "Go on with the game's saves";
+        AssertPlayGoesOnFrom(game, isTheGames ? 4 : 3, isTheGames ? Newer : Older);
         Assert.Empty(Files(game, "saves.held-*"));
         Assert.Empty(Files(game, "saves.damaged-*"));
+        if (!isTheGames)
+        {
+            var notChosen = Assert.Single(Files(game, "saves.not-chosen-*.db"));
+            Assert.Equal(halfMade, File.ReadAllBytes(notChosen));
+            Assert.Equal(journal, File.ReadAllBytes(notChosen + "-journal"));
+        }
+    }
+
+    /// <summary>
+    /// The game's saves that cannot be put in place, as in a folder made read-only, are left where they were with the file
+    /// in place, and the question comes back as the player reaches for the saves once more.
+    /// </summary>
+    [Fact]
+    public void The_games_saves_that_cannot_be_put_in_place_are_asked_about_again_from_Play()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        var (older, _) = PutBackAnOlderCopy(game);
+        string held = "";
+        game.Relaunch(whileClosed: () => held = Assert.Single(Files(game, "saves.held-*.db")));
+        AssertAsked(game, held);
+
+        using (ReadOnlyFolder.Make(game.DataFolder))
+        {
+            game.Press("Go on with the game's saves");
+            game.Wait(0.5f);
+            game.ExpectError("Read-only");
+            Assert.True(game.Shows("The game's saves could not be put in the place of your saves"));
+            game.Press("OK");
+        }
+
+        Assert.Equal(older, game.Database.Bytes);
+        Assert.Equal(held, Assert.Single(Files(game, "saves.held-*.db")));
+        game.Press("Play");
+        AssertAsked(game, held);
+        game.Press("Go on with the game's saves");
+        game.Wait(0.5f);
+        game.Press("Back");
+        AssertPlayGoesOnFrom(game, 4, Newer);
     }
 
     /// <summary>Only a sound file is chosen between: the other is kept aside as damaged, and the player told.</summary>

@@ -15,27 +15,28 @@ public sealed partial class SaveNotices
     /// main menu's Quit and bug report stay within reach.
     /// </summary>
     /// <param name="failedMigration">The schema version that a migration step was working towards when it failed.</param>
-    public static void TellDatabaseUnusable(Exception error, int? failedMigration) =>
-        Current?.AskBeforeOpening(notices => new Unopened(notices, error, failedMigration));
+    public static void TellDatabaseUnusable(Exception error, int? failedMigration)
+    {
+        if (Current is { } notices)
+            notices.Ask(new Unopened(notices, error, failedMigration));
+    }
 
     /// <summary>
     /// The game closed while another file stood in the place of the saves, and wrote what it held beside that file: before
     /// either is opened, the player chooses which to go on with.
     /// </summary>
     /// <param name="beside">The game's own saves, beside the file in place.</param>
-    public static void AskWhichSaves(string beside) => Current?.AskBeforeOpening(notices => new WhichSaves(notices, beside));
+    public static void AskWhichSaves(string beside)
+    {
+        if (Current is { } notices)
+            notices.Ask(new WhichSaves(notices, beside));
+    }
 
     /// <summary>Brings back a question put away with Esc, as the player reaches for the saves again.</summary>
     public static void RetellBeforeOpening()
     {
         if (Current is { } notices && notices.Asking<BeforeOpening>() is { IsWaiting: false } question)
             notices.ShowInTurn(question);
-    }
-
-    private void AskBeforeOpening(Func<SaveNotices, BeforeOpening> question)
-    {
-        asked.RemoveAll(earlier => earlier is BeforeOpening);
-        Ask(question(this));
     }
 
     private sealed class Unopened(SaveNotices notices, Exception error, int? failedMigration) : BeforeOpening
