@@ -14,6 +14,7 @@ const string Usage = $"""
       churn                              save and prestige over and over, to be killed at it
       drive-on                           drive on from outpost to outpost by the buttons, to be killed at it
       hold-write FILE                    begin a change to a save database and hold it until input ends
+      take-saves FILE                    keep trying to take a save database until input ends, as a second copy would
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N, --size WxH
     and --ui-scale Smaller|Normal|Larger.
@@ -52,6 +53,9 @@ try
             return 0;
         case ["hold-write", var file]:
             WriterElsewhere.Run(file);
+            return 0;
+        case ["take-saves", var file]:
+            SecondCopy.Run(file);
             return 0;
         case [BareWindow.Command] when arguments.Text("data-dir") is { } folder:
             // Not listed: the benchmark starts it, as its yardstick for the game's own start.

@@ -11,7 +11,7 @@ namespace Verdigan.Engine.Storage;
 internal static class DatabaseFiles
 {
     private const string AsFoundSuffix = ".as-found";
-    private const string Journal = "-journal";
+    public const string Journal = "-journal";
     private const string WriteAheadLog = "-wal";
 
     public static readonly string[] Companions = [Journal, WriteAheadLog];

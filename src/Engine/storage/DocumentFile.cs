@@ -13,12 +13,36 @@ internal sealed class DocumentFile : IDisposable
     private readonly string path;
     private readonly SqliteConnection connection;
 
-    /// <summary>The file at the path as this connection last left it: its size and time of change, and SQLite's count of
-    /// the changes that it has found made by others.</summary>
-    private (FileFacts? Facts, long DataVersion) ownWrite;
+    /// <summary>What the system told of the file at the path as this connection last left it, by opening or writing it.</summary>
+    private FileFacts? ownWrite;
 
-    /// <summary>Once another program has written the file, it is never taken for this connection's own again.</summary>
-    private bool isWrittenElsewhere;
+    /// <summary>Once another program has written the file, or SQLite found it damaged, it is never taken for this connection's
+    /// own again.</summary>
+    private StorageFault? lostTo;
+
+    /// <summary>
+    /// Opens a file that nothing holds open only to read it, which neither writes to it nor rolls back a journal into it, and
+    /// neither locks nor checks it.
+    /// </summary>
+    /// <exception cref="StorageException">The file cannot be read, as when its journal is hot.</exception>
+    public static DocumentFile ToRead(string path) => new(path, new SqliteConnectionStringBuilder
+    {
+        DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false, DefaultTimeout = 1,
+    });
+
+    private DocumentFile(string path, SqliteConnectionStringBuilder settings)
+    {
+        (this.path, connection) = (path, new SqliteConnection(settings.ConnectionString));
+        try
+        {
+            connection.Open();
+        }
+        catch (SqliteException error)
+        {
+            connection.Dispose();
+            throw Explain(error);
+        }
+    }
 
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
     public DocumentFile(string path)
@@ -36,7 +60,7 @@ internal sealed class DocumentFile : IDisposable
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
                 throw new StorageException($"The database is damaged: {verdict}", fault: StorageFault.Damaged);
 
-            NoteOwnWrite();
+            ownWrite = FileFacts.Of(path);
         }
         catch (Exception error)
         {
@@ -93,11 +117,8 @@ internal sealed class DocumentFile : IDisposable
         PointerOfFileControl(connection.Handle!, MainSchema, FileControlJournalPointer, out var journal) == raw.SQLITE_OK
         && journal != 0 && Marshal.ReadIntPtr(journal) != 0;
 
-    /// <summary>
-    /// Whether the file at the path is no longer the one opened: it was removed, renamed or replaced. SQLite goes on reading
-    /// and even writing the file that it holds open, where nothing that is written would ever be found again.
-    /// </summary>
-    public bool HasMoved
+    /// <summary>Whether the file at the path is no longer the one opened: it was removed, renamed or replaced.</summary>
+    public bool HasLeftPath
     {
         get
         {
@@ -114,59 +135,57 @@ internal sealed class DocumentFile : IDisposable
     }
 
     /// <summary>
-    /// Whether anything but this connection has written the file at the path since its opening or its last write, as a
-    /// backup copied over it in place does: the same file, with other bytes in it. Its size and time of change tell most
-    /// copies, though not one that keeps an earlier time of this connection's own, nor one made within the tick of the
-    /// clock that stamped the last write; the change counter in the file's header tells those, which SQLite reads afresh
-    /// only as it takes the lock again. The descriptor that SQLite holds must be the only one: closing any other that this
-    /// process opened on the file would let go of every lock that it holds there.
+    /// What became of the file at the path since this connection opened it or last wrote it: null while it holds what this
+    /// connection left there. SQLite goes on reading and even writing the file that it holds open, where nothing that is
+    /// written would ever be found again once that file has left its path, and where a write of only what changed would leave
+    /// a file that another program has written over a mixture of both, or damaged.
     /// </summary>
     /// <remarks>
-    /// Letting go of the lock also closes the journal that SQLite keeps open between writes, which it would go on writing
-    /// after it had been removed from beside the file, where a change cut short by a crash could never be rolled back: the
-    /// next write makes it again at its path.
+    /// The system's facts of the file tell cheaply that nothing else has touched it, since no program can set back the time
+    /// that it was last touched. Once they differ, as a backup copied over it makes them, or a mere change of its mode, the
+    /// file itself is read past SQLite's cache, and <paramref name="holdsWhatWasLeft"/> tells whether it is as this
+    /// connection left it. Nothing is read through a descriptor of this process's own: closing one beside SQLite's would let
+    /// go of every lock that SQLite holds on the file.
     /// </remarks>
-    /// <exception cref="StorageException">The lock could not be taken back, as when a second copy of the program took the
-    /// file in between.</exception>
-    public bool WasWrittenElsewhere()
+    public StorageFault? WhatBecameOfFile(Func<DocumentFile, bool> holdsWhatWasLeft)
     {
-        if (isWrittenElsewhere || FileFacts.Of(path) != ownWrite.Facts)
-            return isWrittenElsewhere = true;
+        if (HasLeftPath)
+            return File.Exists(path) ? StorageFault.Replaced : StorageFault.Removed;
+        if (lostTo is not null || FileFacts.Of(path) is var facts && facts == ownWrite)
+            return lostTo;
 
-        // Letting go of the lock closes the journal, which only a folder that can be written lets SQLite make again: in
-        // one that cannot, the journal held open is what still lets a save through.
-        if (!FolderCanBeWritten(path))
-            return false;
+        if (ReadsAsLeft(holdsWhatWasLeft))
+            ownWrite = facts;
+        else
+            lostTo = StorageFault.Replaced;
 
-        Unlock();
-        try
-        {
-            Lock();
-        }
-        catch (StorageException error) when (error.Fault is StorageFault.Damaged)
-        {
-            // The header that this connection wrote last is no longer a database's.
-            return isWrittenElsewhere = true;
-        }
-
-        return isWrittenElsewhere = DataVersion != ownWrite.DataVersion;
+        return lostTo;
     }
 
-    /// <summary>Changes whenever SQLite, taking the lock, finds the file changed since it last held it.</summary>
-    private long DataVersion => Run("PRAGMA data_version") is long version ? version : 0;
-
-    private void NoteOwnWrite() => ownWrite = (FileFacts.Of(path), DataVersion);
-
-    private void TryNoteOwnWrite()
+    private bool ReadsAsLeft(Func<DocumentFile, bool> holdsWhatWasLeft)
     {
         try
         {
-            NoteOwnWrite();
+            // Every page is read from the disk again, and what is wrong with the file then counts as another program's doing.
+            Run("PRAGMA shrink_memory");
+            return holdsWhatWasLeft(this);
         }
         catch (StorageException error)
         {
-            Log.Warning($"After a write that failed, what {Path.GetFileName(path)} looks like could not be noted: {error.Message}");
+            Log.Warning($"{Path.GetFileName(path)} has been touched by another program, and can no longer be read: {error.Message}");
+            return false;
         }
+    }
+
+    /// <summary>
+    /// SQLite keeps its journal open between writes, and would go on writing it once it is gone from beside the file, where a
+    /// change cut short by a crash could never be rolled back. Closing it, which keeps the lock, lets the next write make it
+    /// again at its path; in a folder that cannot be written that write then fails, as it must.
+    /// </summary>
+    public void KeepJournalBesideFile()
+    {
+        if (HoldsJournalOpen && !File.Exists(path + DatabaseFiles.Journal))
+            Run("PRAGMA journal_mode = OFF; PRAGMA journal_mode = DELETE");
     }
 
     /// <summary>Makes a new empty file at the path, and opens it. Whatever is already there is left as it is.</summary>
@@ -256,18 +275,24 @@ internal sealed class DocumentFile : IDisposable
             changes();
             Run("COMMIT");
         }
-        catch
+        catch (Exception error)
         {
             // After some errors, a full disk among them, SQLite has already rolled back by itself.
             if (raw.sqlite3_get_autocommit(connection.Handle) == 0)
                 Run("ROLLBACK");
 
-            // A write rolled back may still have touched the file, and it was this connection that did.
-            TryNoteOwnWrite();
-            throw;
+            // A write rolled back may still have touched the file: reading it tells the next write that it is as it was.
+            if (error is not StorageException { Fault: StorageFault.Damaged })
+                throw;
+
+            // What this connection wrote was whole, so something else damaged the file under it.
+            lostTo = StorageFault.DamagedWhileOpen;
+            throw new StorageException(
+                "The database was damaged by another program while it was open, so nothing more is written into it.",
+                error, StorageFault.DamagedWhileOpen);
         }
 
-        NoteOwnWrite();
+        ownWrite = FileFacts.Of(path);
     }
 
     /// <summary>
@@ -277,7 +302,7 @@ internal sealed class DocumentFile : IDisposable
     /// </summary>
     public void Dispose()
     {
-        if (connection.State == ConnectionState.Open && (HasMoved || isWrittenElsewhere))
+        if (connection.State == ConnectionState.Open && (HasLeftPath || lostTo is not null || FileFacts.Of(path) != ownWrite))
             KeepJournalName();
 
         connection.Dispose();

@@ -21,6 +21,7 @@ public sealed class RecordStore : IDisposable
     private readonly int schemaVersion;
     private DocumentFile file;
     private Changes? changes;
+    private bool isClosed;
 
     private RecordStore(string path, DocumentFile file)
     {
@@ -131,7 +132,9 @@ public sealed class RecordStore : IDisposable
     /// that it already holds open lets them through, into a file still at its path, since one that has left it is made anew.
     /// </summary>
     public bool IsReadOnly =>
-        file.IsReadOnly || ((file.HasMoved || !file.HoldsJournalOpen) && !DocumentFile.FolderCanBeWritten(path));
+        file.IsReadOnly
+        || ((file.HasLeftPath || !file.HoldsJournalOpen)
+            && !DocumentFile.FolderCanBeWritten(path));
 
     /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
     public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);
@@ -168,8 +171,12 @@ public sealed class RecordStore : IDisposable
             return;
         }
 
-        ThrowIfMoved();
+        if (isClosed)
+            throw new StorageException("The database has been closed.");
+
+        ThrowUnlessOwnFileInPlace();
         ReopenIfWritable();
+        file.KeepJournalBesideFile();
         var mine = changes = new Changes();
         try
         {
@@ -353,27 +360,76 @@ public sealed class RecordStore : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
+    /// <summary>
+    /// Closes the file, then reads it as it now is on the disk, past every cache, against what this store holds. What no check
+    /// made while the file was open can see is found here: a copy that landed between a write's check and its commit, or
+    /// pages written over with the file's facts kept. What the store holds can still be copied with <see cref="CopyTo"/>.
+    /// </summary>
+    /// <returns>Null when the file at the path holds just what this store holds; otherwise what became of it.</returns>
+    public StorageFault? CloseAndCheck()
+    {
+        var became = WhatBecameOfFile;
+        Dispose();
+        if ((became ?? DatabaseFiles.FaultOf(path)) is { } fault)
+            return fault;
+
+        try
+        {
+            using var onDisk = DocumentFile.ToRead(path);
+            return HoldsWhatIsHeld(onDisk) ? null : StorageFault.Replaced;
+        }
+        catch (StorageException error)
+        {
+            // A file that cannot be read whole cannot be told to be this store's own.
+            return error.Fault is StorageFault.Damaged ? StorageFault.Damaged : StorageFault.Replaced;
+        }
+    }
+
+    public void Dispose()
+    {
+        isClosed = true;
+        file.Dispose();
+    }
 
     /// <summary>
-    /// Whatever is written to a file that has left its path is lost with it, so no write goes there; nor into one that another
-    /// program has written over, which a write of only what changed would leave a mixture of both, or damaged. It is asked
-    /// before each write, and may be asked at any time.
+    /// What became of the file at the path since this store last wrote it: null while it is this store's own, as it left it;
+    /// <see cref="StorageFault.Removed"/>, or <see cref="StorageFault.Replaced"/> when another file is at the path or other
+    /// bytes are in this one, or <see cref="StorageFault.DamagedWhileOpen"/>, until the store goes on in another file. It may
+    /// be asked at any time, and is asked before each write.
     /// </summary>
-    /// <exception cref="StorageException">Of the fault <see cref="StorageFault.Removed"/>, or <see cref="StorageFault.Replaced"/>
-    /// when another file is at the path, or other bytes are in this one, until the store goes on in another file.</exception>
-    public void ThrowIfMoved()
-    {
-        if (file.HasMoved)
-        {
-            throw File.Exists(path)
-                ? new StorageException("Another file has taken the place of the database since it was opened.", fault: StorageFault.Replaced)
-                : new StorageException("The database has been removed since it was opened.", fault: StorageFault.Removed);
-        }
+    public StorageFault? WhatBecameOfFile => file.WhatBecameOfFile(HoldsWhatIsHeld);
 
-        if (file.WasWrittenElsewhere())
-            throw new StorageException(
-                "Another program has written over the database since it was last written here.", fault: StorageFault.Replaced);
+    /// <summary>Whether a file read as it is on the disk holds just what this store holds, of its schema.</summary>
+    private bool HoldsWhatIsHeld(DocumentFile onDisk)
+    {
+        if (onDisk.SchemaVersion != schemaVersion)
+            return false;
+
+        var found = onDisk.Documents();
+        return found.Count == documents.Count
+            && found.TrueForAll(document => documents.TryGetValue(document.Id, out var body) && body.AsSpan().SequenceEqual(document.Body));
+    }
+
+    /// <summary>
+    /// Why nothing may be written into the file at the path, which is no longer this store's own: whatever went there would be
+    /// lost, or would spoil another's. Null while it is this store's own.
+    /// </summary>
+    public StorageException? WhyNotOwnFile() => WhatBecameOfFile switch
+    {
+        StorageFault.Removed => new("The database has been removed since it was opened.", fault: StorageFault.Removed),
+        StorageFault.Replaced => new(
+            "Another file has taken the place of the database, or another program has written over it, since it was last"
+            + " written here.", fault: StorageFault.Replaced),
+        StorageFault.DamagedWhileOpen => new(
+            "The database was damaged by another program while it was open.", fault: StorageFault.DamagedWhileOpen),
+        _ => null,
+    };
+
+    /// <exception cref="StorageException">Of the fault that <see cref="WhatBecameOfFile"/> tells.</exception>
+    public void ThrowUnlessOwnFileInPlace()
+    {
+        if (WhyNotOwnFile() is { } error)
+            throw error;
     }
 
     /// <summary>

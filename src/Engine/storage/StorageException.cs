@@ -25,8 +25,11 @@ public enum StorageFault
     /// <summary>The file opened is gone from its path, removed or renamed, and nothing has taken its place.</summary>
     Removed,
 
-    /// <summary>Another file has taken the place of the one opened.</summary>
+    /// <summary>Another file has taken the place of the one opened, or another program has written over it.</summary>
     Replaced,
+
+    /// <summary>SQLite found the file opened damaged as it wrote, by something other than this program.</summary>
+    DamagedWhileOpen,
 }
 
 /// <summary>The database could not be opened, read or written.</summary>

@@ -18,7 +18,7 @@ public static class OtherProgram
     /// <summary>Gives a file the time of change of another, as <c>touch -r</c> does.</summary>
     public static void StampWithTimeOf(string path, string of) => Run("touch", "-r", of, path);
 
-    private static void Run(string program, params string[] arguments)
+    public static void Run(string program, params string[] arguments)
     {
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })
             ?? throw new InvalidOperationException($"{program} could not be started.");

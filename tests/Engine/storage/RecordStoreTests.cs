@@ -256,7 +256,7 @@ public sealed class RecordStoreTests : IDisposable
             {
                 var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" })));
                 Assert.Equal(StorageFault.Replaced, refused.Fault);
-                Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(store.ThrowIfMoved).Fault);
+                Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(store.ThrowUnlessOwnFileInPlace).Fault);
             }
 
             // What the store holds is what it wrote, not what the file holds now.

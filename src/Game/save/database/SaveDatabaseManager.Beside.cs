@@ -8,46 +8,57 @@ namespace Verdigan.Save;
 public sealed partial class SaveDatabaseManager
 {
     /// <summary>
-    /// Leaves the file in place as it is, and writes what the game holds beside it for the player to choose at the next start:
-    /// the game goes on in that new file, and the saves that a question about the file in place held back are made there.
+    /// Leaves the file in place as it is, and writes what the game holds beside it for the player to choose at the next start.
+    /// Before the file is closed, the game goes on in that new file, so that the saves that a question held back are made
+    /// there; once it is closed, that file is written from what the game held.
     /// </summary>
-    private static void WriteSavesBeside(StorageException replaced)
+    /// <param name="why">What is wrong with the file in place, for the log.</param>
+    /// <returns>Whether what the game held was written.</returns>
+    private static bool TryWriteSavesBeside(string why, bool isClosed = false)
     {
         var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.WrittenBesideMarker);
         try
         {
-            Database.MoveOntoCopy(keptAs);
+            if (isClosed)
+                Database.CopyTo(keptAs);
+            else
+                Database.MoveOntoCopy(keptAs);
         }
         catch (StorageException error)
         {
-            Log.Error($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held"
-                + $" could not be written beside it ({error.Message}), so it is lost: {WhatTheOpenFileHolds()}. It belonged in"
-                + $" {DatabasePath}.");
-            return;
-        }
-
-        var changes = SaveNotices.TakeChangesKeptAtClosing();
-        var made = changes.Count(TryMakeAtClosing);
-        Log.Warning($"{replaced.Message} It is left untouched as the game closes, with nobody to ask, and what the game held is"
-            + $" written beside it as {keptAs}: {WhatTheOpenFileHolds()}. The player chooses between the two at the next start."
-            + (changes.Count == 0 ? ""
-                : made == changes.Count ? $" The writes held back by the question about it were made there: {made}."
-                : $" Of the writes held back by the question about it, {made} of {changes.Count} were made there."));
-    }
-
-    /// <summary>Nobody is left to be told, nor to go on: the change is made, and only the log hears of a failure.</summary>
-    private static bool TryMakeAtClosing(Action change)
-    {
-        try
-        {
-            WriteWithRoots(change);
-            return true;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
+            Log.Error($"{why} It is left untouched as the game closes, and what the game held could not be written beside it"
+                + $" ({error.Message}), so it is lost: {WhatTheOpenFileHolds()}. It belonged in {DatabasePath}.");
             return false;
         }
+
+        Log.Warning($"{why} It is left untouched as the game closes, and what the game held is written beside it as {keptAs}:"
+            + $" {WhatTheOpenFileHolds()}. The player chooses between the two at the next start.");
+        return true;
+    }
+
+    /// <summary>
+    /// Makes the writes that a question held back and that keep what was played, in the order in which they were stopped.
+    /// Nobody is left to be told, nor to go on: only the log hears of a failure.
+    /// </summary>
+    private static void MakeHeldBack(IReadOnlyList<Action> changes)
+    {
+        if (changes.Count == 0)
+            return;
+
+        var made = changes.Count(change =>
+        {
+            try
+            {
+                WriteWithRoots(change);
+                return true;
+            }
+            catch (Exception error)
+            {
+                Log.Exception(error);
+                return false;
+            }
+        });
+        Log.Info($"Of the writes held back by a question about the saves, {made} of {changes.Count} were made as the game closed.");
     }
 
     /// <summary>

@@ -14,9 +14,9 @@ public sealed partial class SaveDatabaseManager
 
         try
         {
-            WriteAnewIfRemoved();
+            PutSavesInPlace();
         }
-        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        catch (StorageException error) when (IsNotOwnFile(error.Fault))
         {
             Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
             SaveNotices.TellDatabaseReplaced();
@@ -44,7 +44,7 @@ public sealed partial class SaveDatabaseManager
 
         try
         {
-            WriteAnewIfRemoved(isClosing: true);
+            PutSavesInPlace(isClosing: true);
             return null;
         }
         catch (StorageException error)
@@ -55,60 +55,69 @@ public sealed partial class SaveDatabaseManager
         }
     }
 
-    /// <summary>Whether another file is in the place of the saves now, which it may have left since it was last found there.</summary>
-    internal static bool IsTakenByAnotherFile()
-    {
-        if (!Initialised)
-            return false;
+    /// <summary>
+    /// Whether a file that is not the game's own stands in the place of the saves now, which it may have left since it was
+    /// last found there: another file, or the game's own written over or damaged by another program.
+    /// </summary>
+    internal static bool IsTakenByAnotherFile => Initialised && IsNotOwnFile(Database.WhatBecameOfFile);
 
-        try
-        {
-            Database.ThrowIfMoved();
-            return false;
-        }
-        catch (StorageException error)
-        {
-            return error.Fault is StorageFault.Replaced;
-        }
-    }
+    /// <summary>What nothing is written into, nor over, until the player says so.</summary>
+    internal static bool IsNotOwnFile(StorageFault? fault) => fault is StorageFault.Replaced or StorageFault.DamagedWhileOpen;
 
     /// <summary>
-    /// The game's one write as it closes, made while the outpost still stands, so that a save held back by a question can
-    /// still be made from it. Nobody is left to read a notice, so only the log tells what became of the saves. A file in
-    /// their place is left as it is, since nobody can be asked about it, or the player asked about it chose to quit all the
-    /// same, and what the game held goes into a new file beside it, which the player chooses between at the next start.
+    /// The game's one write as it closes, made while the outpost still stands, so that the saves held back by a question can
+    /// still be made from it, in order, wherever the saves go: into the file in place, into one written anew, or into one
+    /// beside a file that is not the game's own, which is left as it is, since nobody can be asked about it, or the player
+    /// asked about it chose to quit all the same. The player chooses between the two at the next start. Last, the file is
+    /// closed and read back from the disk, and what the game held is written beside one that does not hold it. Nobody is left
+    /// to read a notice, so only the log tells what became of the saves.
     /// </summary>
     private static void KeepSavesAsClosing()
     {
         if (!Initialised)
             return;
 
+        var heldBack = SaveNotices.TakeChangesKeptAtClosing();
         try
         {
-            WriteAnewIfRemoved(isClosing: true);
+            PutSavesInPlace(isClosing: true);
         }
-        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        catch (StorageException error) when (IsNotOwnFile(error.Fault))
         {
-            WriteSavesBeside(error);
+            if (!TryWriteSavesBeside(error.Message))
+                return;
         }
         catch (StorageException error)
         {
-            Log.Error(
-                $"{error.Message} As the game closes, what it held is lost: {WhatTheOpenFileHolds()}. It belonged in {DatabasePath}.");
+            Log.Error($"{error.Message} As the game closes, what it held is lost: {WhatTheOpenFileHolds()}, with"
+                + $" {heldBack.Count} writes held back by a question. It belonged in {DatabasePath}.");
+            return;
         }
+
+        MakeHeldBack(heldBack);
+        if (Database.CloseAndCheck() is { } fault)
+            TryWriteSavesBeside($"As the game closed, {FileName} was found {InWords(fault)} on the disk.", isClosed: true);
     }
 
+    private static string InWords(StorageFault fault) => fault switch
+    {
+        StorageFault.Damaged => "damaged",
+        StorageFault.Removed => "gone",
+        StorageFault.Locked => "held by another program, which kept it from being read",
+        _ => "to hold other saves than the game held",
+    };
+
     /// <summary>
-    /// The one place where saves removed from under the game are noticed, by a write, at a change of scene and as the game
-    /// closes, and written anew.
+    /// The one place where the game's saves are put back where they belong, as a write, a change of scene or the close
+    /// finds them: removed, they are written anew with everything that the game held.
     /// </summary>
-    /// <exception cref="StorageException">Another file has taken the place of the saves; or they were removed and cannot be
-    /// written anew, of the fault <see cref="StorageFault.Removed"/>.</exception>
-    private static void WriteAnewIfRemoved(bool isClosing = false)
+    /// <exception cref="StorageException">A file that is not the game's own is in their place (see <see cref="IsNotOwnFile"/>);
+    /// or they were removed and cannot be written anew, of the fault <see cref="StorageFault.Removed"/>.</exception>
+    private static void PutSavesInPlace(bool isClosing = false)
     {
         try
         {
-            Database.ThrowIfMoved();
+            Database.ThrowUnlessOwnFileInPlace();
         }
         catch (StorageException error) when (error.Fault is StorageFault.Removed)
         {

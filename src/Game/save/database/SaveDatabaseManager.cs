@@ -126,7 +126,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         }
         catch (StorageException error) when (error.Fault is StorageFault.Removed)
         {
-            WriteRemovedDatabaseAnew();
+            PutSavesInPlace();
             WriteWithRoots(action);
         }
     }
@@ -174,19 +174,12 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// </summary>
     public static void GoOnOnceInPlace(InterruptedWrite road, Action goOn)
     {
-        try
-        {
-            Database.ThrowIfMoved();
-        }
-        catch (StorageException error) when (error.Fault is StorageFault.Replaced)
+        // Saves removed are written anew by the road's first write, which tells the player.
+        if (Database.WhyNotOwnFile() is { } error && IsNotOwnFile(error.Fault))
         {
             Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
             SaveNotices.TellWriteFailed(error, () => GoOnOnceInPlace(road, goOn), road);
             return;
-        }
-        catch (StorageException)
-        {
-            // Saves removed are written anew by the road's first write, which tells the player.
         }
 
         goOn();

@@ -49,7 +49,7 @@ public sealed partial class SaveNotices
         /// <summary>Every write stopped while the question waits, in order.</summary>
         public List<StoppedWrite> Stopped { get; } = [first];
 
-        public override bool Stands() => SaveDatabaseManager.IsTakenByAnotherFile();
+        public override bool Stands() => SaveDatabaseManager.IsTakenByAnotherFile;
 
         /// <summary>The file has gone since, or was kept aside by the answer to another question.</summary>
         public override void GoOn() => Stopped.ForEach(write => write.Retry());
@@ -87,7 +87,7 @@ public sealed partial class SaveNotices
         /// <summary>Yet another file in the place of the new one is asked about again for every write; any other fault is told once.</summary>
         private void TellNewFileFailed(Exception error)
         {
-            foreach (var write in IsReplaced(error) ? Stopped : Stopped.Take(1))
+            foreach (var write in IsNotOwnFile(error) ? Stopped : Stopped.Take(1))
                 TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined, write.Change);
         }
     }

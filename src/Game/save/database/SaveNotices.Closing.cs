@@ -40,9 +40,9 @@ public sealed partial class SaveNotices
             var retry = (Text(Texts.Retry), notices.Decline(this, GameLoop.AskToClose), ColourInScheme.GREEN_BUTTON);
             var (problem, onward) = lost.Saves switch
             {
-                { } error when IsReplaced(error) && lost.Beside is { } beside => (
+                { } error when IsNotOwnFile(error) && lost.Beside is { } beside => (
                     Text(Texts.QuittingReplacedNotBeside, DatabasePath, Because(beside)), retry),
-                { } error when IsReplaced(error) => (
+                { } error when IsNotOwnFile(error) => (
                     Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
                     (Text(Texts.KeepAsideAndQuit), notices.Act(this, () => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
                 { } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
@@ -93,7 +93,7 @@ public sealed partial class SaveNotices
             AchievementsManager.StoreWhatWasEarned();
             var unwritten = new WhatClosingLoses(
                 saves, !AchievementsManager.IsAllEarnedStored, !StorePreferences(),
-                saves is not null && IsReplaced(saves) ? SaveDatabaseManager.WhyCannotBeWrittenBeside() : null);
+                saves is not null && IsNotOwnFile(saves) ? SaveDatabaseManager.WhyCannotBeWrittenBeside() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
 
@@ -103,7 +103,7 @@ public sealed partial class SaveNotices
         /// </summary>
         public IEnumerable<string> InWords()
         {
-            if (Saves is not null && (!IsReplaced(Saves) || Beside is not null))
+            if (Saves is not null && (!IsNotOwnFile(Saves) || Beside is not null))
             {
                 var saves = SaveDatabaseManager.DescribeOpenSaves();
                 yield return saves.Count > 0 ? Text(Texts.LosesSlotsAndSaves, Markup.Escape(string.Join("; ", saves)))

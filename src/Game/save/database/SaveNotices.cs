@@ -70,7 +70,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     public static void TellWriteFailed(
         Exception error, Action retry, InterruptedWrite interrupted, Action? declined = null, Action? change = null)
     {
-        if (IsReplaced(error))
+        if (IsNotOwnFile(error))
             AskAboutAnotherFile(interrupted, retry, declined, change);
         else if (error is StorageException { Fault: StorageFault.ReadOnly })
             Tell(Texts.SaveFailedReadOnly, SavesFolder);
@@ -83,7 +83,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// <param name="save">The save alone, to be made inside a write, without leaving.</param>
     public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave, Action save)
     {
-        if (IsReplaced(error))
+        if (IsNotOwnFile(error))
         {
             AskAboutAnotherFile(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave, save);
             return;
@@ -102,7 +102,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// <param name="deletion">The deletion alone, with nothing that follows it.</param>
     public static void TellDeletionFailed(Exception error, Action retry, InterruptedWrite interrupted, Action deletion)
     {
-        if (IsReplaced(error))
+        if (IsNotOwnFile(error))
             AskAboutAnotherFile(interrupted, retry, change: deletion);
         else
             Tell(Texts.DeletionFailed, Because(error), SavesFolder);
@@ -177,7 +177,10 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
         }
     }
 
-    private static bool IsReplaced(Exception error) => error is StorageException { Fault: StorageFault.Replaced };
+    /// <summary>A file that is not the game's own stands in the place of the saves, which nothing is written into without the
+    /// player's word.</summary>
+    private static bool IsNotOwnFile(Exception error) =>
+        error is StorageException { Fault: var fault } && SaveDatabaseManager.IsNotOwnFile(fault);
 
     /// <summary>The saves are gone from the disk and could not be made again, so the running game alone holds them.</summary>
     private static bool IsRemoved(Exception error) => error is StorageException { Fault: StorageFault.Removed };

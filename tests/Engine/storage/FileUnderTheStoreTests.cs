@@ -1,0 +1,219 @@
+using System.Diagnostics;
+
+namespace Verdigan.Tests;
+
+/// <summary>What other programs do to a database while a store holds it open, and what the store makes of it.</summary>
+public sealed class FileUnderTheStoreTests : IDisposable
+{
+    private const int Version = 5;
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly SavedFile file;
+
+    public FileUnderTheStoreTests()
+    {
+        file = new SavedFile(Path.Combine(folder.FullName, "test.db"));
+        using var store = Open();
+        store.Write(() => store.Put(new Chest { Key = "oak", Coins = 7 }));
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void A_program_that_keeps_trying_to_take_the_file_never_takes_it_nor_makes_a_write_fail()
+    {
+        using var store = Open();
+        using var other = Process.Start(new ProcessStartInfo(
+            "dotnet", [typeof(SecondCopy).Assembly.Location, "take-saves", file.Path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
+        Assert.Equal(SecondCopy.Trying, other.StandardOutput.ReadLine());
+
+        for (var coins = 0; coins < 1000; coins++)
+            store.Write(() => store.Put(new Chest { Key = "oak", Coins = coins }));
+
+        other.StandardInput.Close();
+        Assert.Equal($"{SecondCopy.TookPrefix}0", other.StandardOutput.ReadLine());
+        other.WaitForExit();
+        Assert.Null(store.WhatBecameOfFile);
+    }
+
+    /// <summary>
+    /// Only what changes the bytes of the file makes it another's; a change of its mode or times leaves it the store's own.
+    /// Each is done after the store's last write, by another process.
+    /// </summary>
+    [Theory]
+    [InlineData("chmod", null)]
+    [InlineData("touch", null)]
+    [InlineData("cp of a backup", StorageFault.Replaced)]
+    [InlineData("cp -p of a backup", StorageFault.Replaced)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.Replaced)]
+    [InlineData("dd of zeros over a page, stamped with the time of the last write", StorageFault.Replaced)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, in a read-only folder", StorageFault.Replaced)]
+    public void The_store_writes_into_its_file_only_while_the_file_holds_what_the_store_left_there(
+        string change, StorageFault? becomes)
+    {
+        var backup = Path.Combine(folder.FullName, "backup.db");
+        var inPlace = file.Path;
+        using var store = Open();
+        OtherProgram.Run("cp", "-p", inPlace, backup);
+        store.Write(() => store.Put(new Chest { Key = "oak", Coins = 8 }));
+        var lastWritten = File.GetLastWriteTimeUtc(inPlace);
+
+        using var readOnly = change.EndsWith("read-only folder", StringComparison.Ordinal)
+            ? ReadOnlyFolder.Make(folder.FullName, keptWritable: inPlace)
+            : null;
+        switch (change.Split(' ')[0])
+        {
+            case "chmod":
+                OtherProgram.Run("chmod", "g+w", inPlace);
+                break;
+            case "touch":
+                OtherProgram.Run("touch", inPlace);
+                break;
+            case "cp":
+                OtherProgram.Run("cp", change.StartsWith("cp -p", StringComparison.Ordinal) ? ["-p", backup, inPlace] : [backup, inPlace]);
+                break;
+            case "dd":
+                OtherProgram.Run("dd", "if=/dev/zero", $"of={inPlace}", "bs=4096", "seek=1", "count=1", "conv=notrunc", "status=none");
+                break;
+        }
+
+        if (change.Contains("stamped", StringComparison.Ordinal))
+            File.SetLastWriteTimeUtc(inPlace, lastWritten);
+        var onDisk = File.ReadAllBytes(inPlace);
+
+        Assert.Equal(becomes, store.WhatBecameOfFile);
+        if (becomes is null)
+        {
+            store.Write(() => store.Put(new Chest { Key = "oak", Coins = 9 }));
+            store.Dispose();
+            Assert.Contains("\"coins\":9", file.Documents()["oak"]);
+        }
+        else
+        {
+            Assert.Equal(becomes, Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
+            store.Dispose();
+            Assert.Equal(onDisk, File.ReadAllBytes(inPlace));
+        }
+    }
+
+    /// <summary>
+    /// A backup copied over the file in the moment between a write's check and its commit is written into, with no way to
+    /// tell while the file is open; closing reads the file from the disk again, and what the store held can still be copied.
+    /// </summary>
+    [Fact]
+    public void A_copy_that_lands_inside_a_write_is_found_at_closing_and_what_the_store_held_outlives_it()
+    {
+        var backup = Path.Combine(folder.FullName, "backup.db");
+        var kept = Path.Combine(folder.FullName, "kept.db");
+        var store = Open();
+        OtherProgram.Run("cp", "-p", file.Path, backup);
+        store.Write(() => store.Put(new Chest { Key = "iron" }));
+        store.Write(() =>
+        {
+            OtherProgram.Run("cp", "-p", backup, file.Path);
+            store.Put(new Chest { Key = "oak", Coins = 9 });
+        });
+
+        Assert.Null(store.WhatBecameOfFile);
+        Assert.NotNull(store.CloseAndCheck());
+        store.CopyTo(kept);
+
+        var held = new SavedFile(kept);
+        Assert.Equal("ok", held.IntegrityCheck());
+        Assert.Equal(["oak", "iron"], held.Documents().Keys);
+        Assert.Contains("\"coins\":9", held.Documents()["oak"]);
+    }
+
+    [Fact]
+    public void A_file_that_holds_what_the_store_left_passes_the_check_at_closing()
+    {
+        var store = Open();
+        store.Write(() => store.Put(new Chest { Key = "iron" }));
+        OtherProgram.Run("chmod", "g+w", file.Path);
+        Assert.Null(store.CloseAndCheck());
+    }
+
+    /// <summary>
+    /// A page that the store has not read since it opened the file is damaged on the disk inside a write, which SQLite
+    /// then finds damaged as it commits: nothing more goes into that file.
+    /// </summary>
+    [Fact]
+    public void A_write_that_finds_the_file_damaged_is_refused_and_so_is_every_later_one()
+    {
+        // Larger than SQLite's cache, so that the pages of the first documents are read from the disk again.
+        using (var filling = Open())
+            filling.Write(() =>
+            {
+                foreach (var key in Enumerable.Range(0, 6000))
+                    filling.Put(new Chest { Key = $"{key:0000}", Items = [new Item { Name = new string('x', 1000) }] });
+            });
+
+        using var store = Open();
+        var first = Assert.IsType<Chest>(store.Find<Chest>("0000"));
+        var refused = Assert.Throws<StorageException>(() => store.Write(() =>
+        {
+            OtherProgram.Run("dd", "if=/dev/zero", $"of={file.Path}", "bs=4096", "seek=2", "count=200", "conv=notrunc", "status=none");
+            store.Put(first);
+            first.Items.Clear();
+        }));
+
+        Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
+        Assert.Equal(StorageFault.DamagedWhileOpen, store.WhatBecameOfFile);
+        Assert.Single(first.Items);
+        var onDisk = File.ReadAllBytes(file.Path);
+        Assert.Equal(
+            StorageFault.DamagedWhileOpen,
+            Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
+        Assert.Equal(onDisk, File.ReadAllBytes(file.Path));
+    }
+
+    /// <summary>
+    /// SQLite would go on writing a journal removed from beside the file, where a crash could never roll it back: the next
+    /// write makes it again at its path, without letting go of the file for a moment.
+    /// </summary>
+    [Fact]
+    public void A_journal_removed_from_beside_the_file_is_made_again_by_the_next_write_and_the_file_stays_held()
+    {
+        var journal = file.Path + "-journal";
+        using var store = Open();
+        store.Write(() => store.Put(new Chest { Key = "oak", Coins = 8 }));
+        File.Delete(journal);
+
+        using var other = Process.Start(new ProcessStartInfo(
+            "dotnet", [typeof(SecondCopy).Assembly.Location, "take-saves", file.Path])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        })!;
+        Assert.Equal(SecondCopy.Trying, other.StandardOutput.ReadLine());
+        for (var coins = 0; coins < 50; coins++)
+            store.Write(() => store.Put(new Chest { Key = "oak", Coins = coins }));
+
+        Assert.True(File.Exists(journal));
+        other.StandardInput.Close();
+        Assert.Equal($"{SecondCopy.TookPrefix}0", other.StandardOutput.ReadLine());
+        other.WaitForExit();
+    }
+
+    private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));
+
+    private sealed class Chest : IKeyedRecord
+    {
+        public string Key { get; init; } = "";
+        [CamelCase] public int Coins { get; set; } = 1;
+        public List<Item> Items { get; init; } = [];
+
+        public void Validate()
+        {
+        }
+    }
+
+    private sealed class Item
+    {
+        public string Name { get; set; } = "";
+    }
+}
