@@ -29,14 +29,16 @@ public sealed class DatabaseFaultTests
         game.ExpectError("damaged");
         Assert.True(game.Shows("the file is damaged") && game.Shows(game.Database.Path), what);
 
-        // Put away with Esc, the choice comes back whenever the player reaches for the saves.
-        foreach (var reach in new[] { "Play", "Why?" })
+        // Put away with Esc, the choice comes back whenever the player reaches for the saves, or for what is kept in them.
+        string[][] reaches = [["Stamp book"], ["Play"], ["Why?"], ["Back", "Settings", "Reset records"]];
+        foreach (var reach in reaches)
         {
             game.PressKey(Key.Escape);
             Assert.False(MenuIndex.IsMenuOpen);
-            game.Press(reach);
+            foreach (var press in reach)
+                game.Press(press);
             game.Wait(1);
-            Assert.True(game.Shows("the file is damaged"), reach);
+            Assert.True(game.Shows("the file is damaged"), reach[^1]);
         }
 
         game.Press("Quit");

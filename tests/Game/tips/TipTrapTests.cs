@@ -48,10 +48,12 @@ public sealed class TipTrapTests : IDisposable
     }
 
     [Theory]
-    [InlineData("as the second tip of a group appears")]
-    [InlineData("before the first tip of a group can be dismissed")]
-    [InlineData("while the tip's camera flies away from what was pressed")]
-    public void A_press_too_soon_to_answer_a_tip_does_what_it_would_have_done_and_the_tip_stays_to_be_read(string when)
+    [InlineData("as the second tip of a group appears", false)]
+    [InlineData("before the first tip of a group can be dismissed", false)]
+    [InlineData("while the tip's camera flies away from what was pressed", false)]
+    [InlineData("while the tip's camera flies away from what was pressed", true)]
+    public void A_press_too_soon_to_answer_a_tip_does_what_it_would_have_done_and_the_tip_stays_to_be_read(
+        string when, bool heldUntilTheTipCanBeAnswered)
     {
         var jobs = game.Locate("Jobs");
         var plot = BuildingsManager.Instance.OpenPlots.First(each => each.PlotID != 0);
@@ -81,12 +83,41 @@ public sealed class TipTrapTests : IDisposable
         }
 
         var tip = Tips.ActiveTip!;
-        game.Click(pressAt);
+        if (heldUntilTheTipCanBeAnswered)
+        {
+            // A press is judged by its beginning: let go after the moment, it is still the game's.
+            game.MouseDown(pressAt);
+            game.WaitUntil(() => tip.IsWaiting, seconds: 5);
+            game.MouseUp();
+        }
+        else
+            game.Click(pressAt);
 
         Assert.Equal((expected, false), (MenuIndex.CurrentMenuPath, tip.Completed));
         game.WaitUntil(() => tip.IsWaiting, seconds: 5);
         game.Click(Newcomer.PlaceToClick(tip));
         Assert.True(tip.Completed);
+    }
+
+    [Fact]
+    public void A_tip_open_to_the_whole_game_leaves_a_tab_pressed_too_soon_working_and_the_tap_that_answers_it_opens_nothing()
+    {
+        newcomer.PlayUntil(() => Tips.TipGroupAlreadySeen(TipGroups.TimeAndView));
+        var (jobs, stores) = (game.Locate("Jobs"), game.Locate("Stores"));
+        OutsiderGatherArea.Instance.SpawnOutsiders(1, shouldLeave: true);
+        game.WaitUntil(() => Showing == "0019_0", seconds: 60);
+        var tip = Tips.ActiveTip!;
+
+        // Nothing covers the tabs: the press begun too soon is let go once the tip can be answered.
+        game.MouseDown(jobs);
+        game.WaitUntil(() => tip.IsWaiting, seconds: 5);
+        Devices.Feed.SetKey(Key.MouseLeft, down: false);
+        game.Step();
+        Assert.Equal((MenuIds.Job, false), (MenuIndex.CurrentMenuPath, tip.Completed));
+
+        // A tap on the very next frame finds the tabs off already.
+        game.Click(stores);
+        Assert.Equal((MenuIds.Job, true), (MenuIndex.CurrentMenuPath, tip.Completed));
     }
 
     [Fact]
@@ -242,10 +273,21 @@ public sealed class TipTrapTests : IDisposable
         Assert.Equal(MenuIds.Job, MenuIndex.CurrentMenuPath);
     }
 
-    [Fact]
-    public void A_pressed_target_takes_no_second_press_while_its_tip_scales_out()
+    [Theory]
+    [InlineData("once the tip can be answered")]
+    [InlineData("too soon to answer the tip")]
+    public void A_pressed_target_takes_no_second_press_while_its_tip_scales_out(string when)
     {
-        ReadUpTo("0001_0");
+        if (when == "once the tip can be answered")
+            ReadUpTo("0001_0");
+        else
+        {
+            // The plot's menu is open as the workshop's tip comes, and its Build is pressed at once.
+            newcomer.PlayUntil(() => Showing == "0000_2");
+            newcomer.FollowTip();
+            game.WaitUntil(() => Showing == "0001_0", seconds: 3);
+        }
+
         var build = game.Locate("Build", within: BuildingIds.Workshop);
         Assert.False(TipRaycastPassthrough.Instance.IsBlockingRaycast(build));
 
@@ -253,6 +295,10 @@ public sealed class TipTrapTests : IDisposable
 
         Assert.Equal(("0001_0", true), (Showing, Tips.ActiveTip?.Completed));
         Assert.True(TipRaycastPassthrough.Instance.IsBlockingRaycast(build));
+
+        // The second half of a double click would land on the rubble that the menu had covered.
+        game.Click(build);
+        Assert.Equal(("0001_0", false), (Showing, game.Shows("Clear")));
     }
 
     [Theory]

@@ -23,7 +23,8 @@ public static class TitleScreen
             Ui.Button(Texts.Quit).OnPressed(GameLoop.AskToClose));
 
         var records = Ui.Row(6,
-            Ui.Button(Texts.StampBook, ColourInScheme.GOLDEN_BUTTON, Icons.Stamp).Opening(MenuIds.StampBook),
+            Ui.Button(Texts.StampBook, ColourInScheme.GOLDEN_BUTTON, Icons.Stamp).OnPressed(NeedsTheSaves.Reaching(
+                () => MenuLink.TriggerMenuEvent(MenuIds.StampBook, MenuLinkBehaviour.NestedMenu))),
             Ui.Button(Texts.Achievements, ColourInScheme.GOLDEN_BUTTON, Icons.Trophy).With(new AchievementsLink()),
             Ui.Button(Texts.Leaderboards, ColourInScheme.GOLDEN_BUTTON, Icons.Stats).With(new LeaderboardsLink()),
             Ui.IconButton(Icons.Bug, size: Theme.ButtonHeight).Named("Report a bug").With(new BugReportButton()));

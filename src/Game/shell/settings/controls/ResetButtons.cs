@@ -3,10 +3,14 @@ namespace Verdigan.Shell;
 /// <summary>A row of the settings that wipes something, after asking first.</summary>
 public abstract class ResetButton
 {
+    /// <summary>
+    /// What it wipes is kept in the saves: while they are not open, their question comes back instead of a reset that could
+    /// wipe nothing.
+    /// </summary>
     protected static TouchButton Create(string questionKey, Action wipe) =>
         Ui.Button(Texts.Reset, ColourInScheme.RED_BUTTON)
-            .OnPressed(() =>
-                SaveAndLoadTools.Confirm([questionKey], () => SaveDatabaseManager.TryDelete(wipe, InterruptedWrite.Reset)));
+            .OnPressed(NeedsTheSaves.Reaching(() =>
+                SaveAndLoadTools.Confirm([questionKey], () => SaveDatabaseManager.TryDelete(wipe, InterruptedWrite.Reset))));
 }
 
 public sealed class ResetHighscoresButton : ResetButton
