@@ -17,6 +17,15 @@ internal static class DatabaseFiles
     public static readonly string[] Companions = [Journal, WriteAheadLog];
 
     /// <summary>
+    /// The suffixes of a database's files, its own name as the empty one, in the order in which they are moved or copied: a
+    /// database is never anywhere without its journal, which may be needed to make it whole, so the companions go first.
+    /// </summary>
+    public static readonly string[] InOrderOfMoving = [.. Companions, ""];
+
+    /// <summary>The same in the order in which they are deleted, for the same reason: the database first.</summary>
+    public static readonly string[] InOrderOfDeleting = ["", .. Companions];
+
+    /// <summary>
     /// Copies a database that its opening is about to change: one whose journal is hot, which the opening rolls back, or
     /// one with a write-ahead log, which it moves into the database. A journal that SQLite left emptied, or that a running
     /// copy holds, rolls nothing back and is left alone. A whole copy already there stays: only an opening that found a
@@ -159,7 +168,7 @@ internal static class DatabaseFiles
         try
         {
             var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
-            foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
+            foreach (var suffix in InOrderOfMoving.Where(suffix => File.Exists(path + suffix)))
                 File.Copy(path + suffix, copy + suffix);
 
             return Read(new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ConnectionString),
@@ -215,18 +224,17 @@ internal static class DatabaseFiles
     public static void Move(string path, string to)
     {
         // Each name is checked first, so that a taken one leaves the database and its journal together where they were.
-        if (Companions.Prepend("").FirstOrDefault(suffix => File.Exists(to + suffix)) is { } taken)
+        if (InOrderOfMoving.FirstOrDefault(suffix => File.Exists(to + suffix)) is { } taken)
             throw new IOException($"{Path.GetFileName(to + taken)} is already there.");
 
-        // The journal goes first: a database whose journal is gone with the change half made could never be mended.
-        foreach (var suffix in Companions.Append("").Where(suffix => File.Exists(path + suffix)))
+        foreach (var suffix in InOrderOfMoving.Where(suffix => File.Exists(path + suffix)))
             File.Move(path + suffix, to + suffix);
     }
 
     private static void Forget(string asFound)
     {
         // The database goes first, since it alone marks the copy as whole.
-        foreach (var suffix in Companions.Prepend("").Prepend(".draft"))
+        foreach (var suffix in InOrderOfDeleting.Prepend(".draft"))
             File.Delete(asFound + suffix);
     }
 }

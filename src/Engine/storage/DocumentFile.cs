@@ -212,24 +212,31 @@ internal sealed class DocumentFile : IDisposable
         }
         catch
         {
-            DeleteLeftOver(path);
+            // Only the file made here: whatever else was at the path is not this opening's.
+            TryDelete(path);
             throw;
         }
     }
 
     /// <summary>
-    /// Deletes what a file that failed to be made left behind. What keeps it from being deleted is only logged: the failure
-    /// of the making is what the caller must hear of.
+    /// Deletes what a database that failed to be made left behind, with its journal. What keeps it from being deleted is only
+    /// logged: the failure of the making is what the caller must hear of.
     /// </summary>
     public static void DeleteLeftOver(string path)
     {
+        foreach (var suffix in DatabaseFiles.InOrderOfDeleting)
+            TryDelete(path + suffix);
+    }
+
+    private static void TryDelete(string file)
+    {
         try
         {
-            File.Delete(path);
+            File.Delete(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{path} was left behind by a database that could not be made, and could not be deleted: {error.Message}");
+            Log.Warning($"{file} was left behind by a database that could not be made, and could not be deleted: {error.Message}");
         }
     }
 

@@ -16,7 +16,7 @@ public static class KeptAside
     /// Marks the saves that the program held, written beside a file that had taken their place when nobody could be asked
     /// about it; the player chooses between the two at the next start.
     /// </summary>
-    public const string WrittenBesideMarker = ".held-";
+    public const string HeldMarker = ".held-";
 
     /// <summary>Marks such saves once the player has chosen to go on with the other file: kept, and not asked about again.</summary>
     public const string NotChosenMarker = ".not-chosen-";

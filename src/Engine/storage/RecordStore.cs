@@ -111,7 +111,7 @@ public sealed class RecordStore : IDisposable
     }
 
     /// <summary>Whether a database, or a journal left without it, is at the path.</summary>
-    public static bool AnyFileAt(string path) => DatabaseFiles.Companions.Prepend("").Any(suffix => File.Exists(path + suffix));
+    public static bool AnyFileAt(string path) => DatabaseFiles.InOrderOfMoving.Any(suffix => File.Exists(path + suffix));
 
     /// <exception cref="DamagedRecordException">The record exists but cannot be used.</exception>
     public T? Find<T>(string key) where T : class, IKeyedRecord
@@ -238,8 +238,7 @@ public sealed class RecordStore : IDisposable
 
         // A draft at that name was left by a copy that a kill cut short, and belongs to nobody.
         var draft = to + DraftSuffix;
-        foreach (var suffix in DatabaseFiles.Companions.Prepend(""))
-            DocumentFile.DeleteLeftOver(draft + suffix);
+        DocumentFile.DeleteLeftOver(draft);
 
         NewFileWithEverything(draft).Dispose();
         try
@@ -354,8 +353,7 @@ public sealed class RecordStore : IDisposable
         {
             // The new file is empty and this store's own, so it must not stand in the way of a later try.
             fresh.Dispose();
-            foreach (var suffix in DatabaseFiles.Companions.Append(""))
-                DocumentFile.DeleteLeftOver(at + suffix);
+            DocumentFile.DeleteLeftOver(at);
             throw;
         }
     }

@@ -43,7 +43,7 @@ public sealed class ClosingUnwrittenTests
         Assert.True(game.Shows(Asked + game.Database.Path + ", because the disk is full."));
         Assert.True(game.Shows(
             $"If you quit without writing them, the game loses what it holds: the list of your slots with its stamp book, the"
-            + " best scores, and your saves: Fernhollow, saved up to day 2."));
+            + " best scores, and your saves: Fernhollow, saved up to day 2 at 12:00, in 2 saves."));
         if (answer == "Retry")
         {
             // Still full, the disk keeps the question open.
@@ -211,7 +211,7 @@ public sealed class ClosingUnwrittenTests
         Assert.False(game.Platform.WasAskedToQuit);
         Assert.True(game.Shows("your saves cannot be written beside it either, because the disk is full."));
         Assert.True(game.Shows("If you quit without writing them, the game loses what it holds: the list of your slots with"
-            + " its stamp book, the best scores, and your saves: Fernhollow, saved up to day 2."));
+            + " its stamp book, the best scores, and your saves: Fernhollow, saved up to day 2 at 12:00, in 2 saves."));
         Assert.False(game.Shows("writes your saves beside it"));
         Assert.Empty(Directory.GetFiles(game.DataFolder, "saves.held-*.db"));
         if (answer == "Retry")

@@ -292,6 +292,33 @@ public sealed class InterruptedWriteTests
         Assert.Equal(keptAside ? interruption.Kept : held, Held());
     }
 
+    /// <summary>
+    /// The game closed with the question unanswered, as at a logout, writes what it held beside the file in place: with the
+    /// writes that keep what was played, as the map or the tips read, and without those that the player never saw through.
+    /// </summary>
+    [Theory]
+    [InlineData("loading an autosave", false)]
+    [InlineData("deleting a run", false)]
+    [InlineData("founding from the world map", false)]
+    [InlineData("keeping the world map", true)]
+    [InlineData("mending the world map, where the game lacks several of its modifiers", true)]
+    [InlineData("keeping the tips read", true)]
+    public void Closed_with_the_question_unanswered_the_game_keeps_beside_the_file_what_keeps_what_was_played(
+        string stopped, bool isKept)
+    {
+        var interruption = Interruptions[stopped];
+        using var game = interruption.Reach();
+        var held = Held();
+        MovedDatabaseTests.TakeThePlaceOfTheSaves(game);
+        interruption.Stop(game);
+
+        game.Relaunch();
+        game.Wait(0.5f);
+        game.Press("Go on with the game's saves");
+        game.Wait(0.5f);
+        Assert.Equal(isKept ? interruption.Kept : held, Held());
+    }
+
     /// <summary>A write that met the file logs why it failed, and the question follows.</summary>
     private static void WaitForTheQuestion(HeadlessGame game)
     {

@@ -114,7 +114,7 @@ public sealed class MovedDatabaseTests
         Assert.Single(Directory.GetFiles(game.DataFolder, "saves.held-*.db"));
         var told = Assert.Single(game.LogLines, line => line.Message.Contains("left untouched as the game closes"));
         Assert.Contains($"written beside it as {Path.Combine(game.DataFolder, "saves.held-")}", told.Message);
-        Assert.Contains($": the list of slots, the best scores and the saves {Auto1}, {User1}", told.Message);
+        Assert.Contains(": the list of slots, the best scores and the saves of Fernhollow, saved up to day 2 at 12:00, in 2 saves", told.Message);
     }
 
     /// <summary>

@@ -61,6 +61,9 @@ public sealed partial class SaveDatabaseManager
     /// </summary>
     internal static bool IsTakenByAnotherFile => Initialised && IsNotOwnFile(Database.WhatBecameOfFile);
 
+    /// <summary>Why the saves at their path are not the game's own now, found without writing anything; null when they are.</summary>
+    internal static StorageException? WhyNotInPlace() => Initialised ? Database.WhyNotOwnFile() : null;
+
     /// <summary>What nothing is written into, nor over, until the player says so.</summary>
     internal static bool IsNotOwnFile(StorageFault? fault) => fault is StorageFault.Replaced or StorageFault.DamagedWhileOpen;
 
@@ -84,7 +87,7 @@ public sealed partial class SaveDatabaseManager
         }
         catch (StorageException error) when (IsNotOwnFile(error.Fault))
         {
-            if (!TryWriteSavesBeside(error.Message))
+            if (!TryWriteHeldSaves(error.Message))
                 return;
         }
         catch (StorageException error)
@@ -96,7 +99,7 @@ public sealed partial class SaveDatabaseManager
 
         MakeHeldBack(heldBack);
         if (Database.CloseAndCheck() is { } fault)
-            TryWriteSavesBeside($"As the game closed, {FileName} was found {InWords(fault)} on the disk.", isClosed: true);
+            TryWriteHeldSaves($"As the game closed, {FileName} was found {InWords(fault)} on the disk.", isClosed: true);
     }
 
     private static string InWords(StorageFault fault) => fault switch
@@ -151,36 +154,4 @@ public sealed partial class SaveDatabaseManager
             throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
         }
     }
-
-    /// <summary>The saves as the player knows them: each outpost, with the last day saved; by name where one cannot be read.</summary>
-    internal static IReadOnlyList<string> DescribeOpenSaves()
-    {
-        var unreadable = new List<string>();
-        var readable = new List<SaveFileModel>();
-        foreach (var key in Database.Keys<SaveFileModel>())
-        {
-            try
-            {
-                if (Database.Find<SaveFileModel>(key) is { } save)
-                    readable.Add(save);
-            }
-            catch (DamagedRecordException error)
-            {
-                Log.Exception(error);
-                unreadable.Add(key);
-            }
-        }
-
-        return [.. LastDaysSaved(readable), .. unreadable];
-    }
-
-    /// <summary>Each outpost, in the order of its first save, with the last day saved.</summary>
-    private static IEnumerable<string> LastDaysSaved(IEnumerable<SaveFileModel> saves) =>
-        saves.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
-            LocalisationManager.RetrieveString(Texts.OutpostSavedUpTo, outpost.Key, $"{outpost.Max(save => save.TimeModel.Day)}"));
-
-    /// <summary>What the open file holds, which the game has not written where it belongs.</summary>
-    private static string WhatTheOpenFileHolds() => Database.Keys<SaveFileModel>() is [_, ..] saves
-        ? $"the list of slots, the best scores and the saves {string.Join(", ", saves)}"
-        : "the list of slots and the best scores";
 }

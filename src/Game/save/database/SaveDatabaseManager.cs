@@ -50,7 +50,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             return;
 
         // The player chooses first which saves to go on with, if the game closed with another file in their place.
-        if (SettleSavesBeside() is { } beside)
+        if (SettleHeldSaves() is { } beside)
             SaveNotices.AskWhichSaves(beside);
         else
             OpenDatabase();
@@ -191,6 +191,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
     /// </summary>
     public static bool TryKeepReplacedDatabaseAside(string keptAs, Action<Exception> tellFailure)
     {
+        var what = WhatIsInPlace();
         try
         {
             RecordStore.SetAside(DatabasePath, keptAs);
@@ -202,9 +203,14 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
             return false;
         }
 
-        Log.Info($"The file that had taken the place of the save database was kept as {keptAs}.");
+        Log.Info($"{what} was kept as {keptAs}.");
         return Attempt(MakeRemovedDatabaseAgain, tellFailure);
     }
+
+    /// <summary>What is in the place of the saves, for the log: a file, or a journal left there without one.</summary>
+    private static string WhatIsInPlace() => File.Exists(DatabasePath)
+        ? "The file in the place of the save database"
+        : "The journal left in the place of the save database without its file";
 
     public static void WipeBestStats()
     {

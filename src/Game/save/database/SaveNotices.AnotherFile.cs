@@ -1,16 +1,11 @@
 namespace Verdigan.Save;
 
-// Nothing is written into a file that has taken the place of the saves, nor over it, until the player says so: the answer
-// keeps it aside under a free name, the game goes on in a new file with everything that it held, and the writes that were
-// stopped are made then, in order. The other answer changes nothing.
+// Nothing is written into a file that is not the game's own in the place of the saves, another file or its own damaged
+// under it, nor over it, until the player says so: the answer keeps it aside under a free name, the game goes on in a new
+// file with everything that it held, and the writes that were stopped are made then, in order. The other answer changes
+// nothing.
 public sealed partial class SaveNotices
 {
-    /// <summary>
-    /// Whether the player chose not to save over the file in place of the saves, which a change of scene then leaves at
-    /// that; the next save asks again.
-    /// </summary>
-    private bool hasDeclinedAnotherFile;
-
     /// <summary>
     /// Every write fails alike while another file stands in place of the saves, so the player is asked once, and each write
     /// stopped until the answer waits for it.
@@ -20,14 +15,8 @@ public sealed partial class SaveNotices
     private static void AskAboutAnotherFile(
         InterruptedWrite interrupted, Action retry, Action? declined = null, Action? change = null)
     {
-        if (Current is not { } notices)
-            return;
-
-        var write = new StoppedWrite(interrupted, retry, declined, change);
-        if (notices.Asking<AboutAnotherFile>() is { } question)
-            question.Stopped.Add(write);
-        else
-            notices.Ask(new AboutAnotherFile(notices, write));
+        if (Current is { } notices)
+            notices.Ask(new AboutAnotherFile(notices, new StoppedWrite(interrupted, retry, declined, change)));
     }
 
     /// <summary>
@@ -49,6 +38,10 @@ public sealed partial class SaveNotices
         /// <summary>Every write stopped while the question waits, in order.</summary>
         public List<StoppedWrite> Stopped { get; } = [first];
 
+        public override bool IsReminder => Stopped.TrueForAll(write => write.Interrupted == InterruptedWrite.Nothing);
+
+        public override void Join(Question later) => Stopped.AddRange(((AboutAnotherFile)later).Stopped);
+
         public override bool Stands() => SaveDatabaseManager.IsTakenByAnotherFile;
 
         /// <summary>The file has gone since, or was kept aside by the answer to another question.</summary>
@@ -59,17 +52,13 @@ public sealed partial class SaveNotices
             // What the player asked for says most of what the answers do; a write of the game's own says less.
             var interrupted = Stopped.Select(write => write.Interrupted).FirstOrDefault(write => write != InterruptedWrite.Nothing)
                 ?? InterruptedWrite.Nothing;
-            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
+            var (cause, keptAs) = FileInPlace();
             MenuLink.TriggerMenuEvent(
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
                 new Popup.PopupMenuContextData_TwoButtons(
-                    Text(interrupted.QuestionKey, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
+                    $"{cause}\n\n{Text(interrupted.QuestionKey, Markup.Escape(Path.GetFileName(keptAs)))}",
                     Text(interrupted.DeclineKey), Text(interrupted.KeepAsideKey),
-                    notices.Decline(this, () =>
-                    {
-                        notices.hasDeclinedAnotherFile = true;
-                        Stopped.ForEach(write => write.Declined?.Invoke());
-                    }),
+                    notices.Decline(this, () => Stopped.ForEach(write => write.Declined?.Invoke())),
                     notices.Act(this, () => KeepAside(keptAs)),
                     button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice),
                 pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
@@ -77,11 +66,8 @@ public sealed partial class SaveNotices
 
         private void KeepAside(string keptAs)
         {
-            if (!SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, TellNewFileFailed))
-                return;
-
-            notices.hasDeclinedAnotherFile = false;
-            GoOn();
+            if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, TellNewFileFailed))
+                GoOn();
         }
 
         /// <summary>Yet another file in the place of the new one is asked about again for every write; any other fault is told once.</summary>
@@ -90,6 +76,18 @@ public sealed partial class SaveNotices
             foreach (var write in IsNotOwnFile(error) ? Stopped : Stopped.Take(1))
                 TellWriteFailed(error, write.Retry, write.Interrupted, write.Declined, write.Change);
         }
+    }
+
+    /// <summary>
+    /// What is in the place of the saves, in the player's words, and the free name that keeping it aside gives it: one that
+    /// was damaged under the game is kept as damaged.
+    /// </summary>
+    private static (string Cause, string KeptAs) FileInPlace()
+    {
+        var isDamaged = SaveDatabaseManager.Database.WhatBecameOfFile is StorageFault.DamagedWhileOpen;
+        return (
+            Text(isDamaged ? Texts.DamagedInPlace : Texts.AnotherFileInPlace, DatabasePath),
+            RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, isDamaged ? KeptAside.Marker : KeptAside.ReplacedMarker));
     }
 
     /// <param name="Retry">Makes the write, and goes on with what it was for.</param>

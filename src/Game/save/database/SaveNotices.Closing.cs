@@ -5,47 +5,39 @@ public sealed partial class SaveNotices
     /// <summary>
     /// The player who closes the game while what it holds cannot be written is asked, as one who leaves an outpost unsaved
     /// is: what would be lost and where, and whether to try again, stay or quit all the same. A file in the place of the saves
-    /// may be kept aside first, with the player's word. Everything that can be written is written first, and again as the
-    /// question is shown, which is then made from what still cannot be; if everything can be by then, the game closes.
+    /// may be kept aside first, with the player's word. Everything that can be written is written first, at every press; the
+    /// question, asked once however often the player presses, is made from what still cannot be when it is shown, and if
+    /// everything has been written by then, as by the answer to another question, the game closes.
     /// </summary>
     /// <returns>Whether the player is asked, or is to be once the screen is free; with no notices, nobody can be.</returns>
     public static bool AskBeforeClosing()
     {
-        if (Current is not { } notices)
-            return false;
-        if (notices.Asking<BeforeClosing>() is not null)
-            return true;
-        if (WhatClosingLoses.WriteWhatCanBe() is null)
+        if (Current is not { } notices || WhatClosingLoses.WriteWhatCanBe() is not { } unwritten)
             return false;
 
-        notices.Ask(new BeforeClosing(notices));
+        notices.Ask(new BeforeClosing(notices, unwritten));
         return true;
     }
 
-    private sealed class BeforeClosing(SaveNotices notices) : Question
+    /// <param name="found">What could not be written as the player pressed, which tells why the saves could not be.</param>
+    private sealed class BeforeClosing(SaveNotices notices, WhatClosingLoses found) : Question
     {
-        private WhatClosingLoses? unwritten;
-
-        public override bool Stands() => (unwritten = WhatClosingLoses.WriteWhatCanBe()) is not null;
+        public override bool Stands() => WhatClosingLoses.Find(found) is not null;
 
         /// <summary>Mended since, as by the answer to a question about another file in the place of the saves: the close goes on.</summary>
         public override void GoOn() => GameLoop.AskToClose();
 
         public override void Show()
         {
-            if (unwritten is not { } lost)
+            if (WhatClosingLoses.Find(found) is not { } lost)
                 return;
 
-            var keptAs = RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, KeptAside.ReplacedMarker);
-            var retry = (Text(Texts.Retry), notices.Decline(this, GameLoop.AskToClose), ColourInScheme.GREEN_BUTTON);
+            var retry = (Text(Texts.Retry), notices.Act(this, GameLoop.AskToClose), ColourInScheme.GREEN_BUTTON);
             var (problem, onward) = lost.Saves switch
             {
-                { } error when IsNotOwnFile(error) && lost.Beside is { } beside => (
-                    Text(Texts.QuittingReplacedNotBeside, DatabasePath, Because(beside)), retry),
-                { } error when IsNotOwnFile(error) => (
-                    Text(Texts.QuittingReplaced, DatabasePath, Markup.Escape(Path.GetFileName(keptAs))),
-                    (Text(Texts.KeepAsideAndQuit), notices.Act(this, () => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON)),
-                { } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
+                { } error when IsNotOwnFile(error) => NotOwnFile(lost.WhyNotHeld, retry),
+                { Fault: StorageFault.Removed } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
+                { } error => (Text(Texts.QuittingUnwritable, Because(error), DatabasePath), retry),
                 null => (Text(lost.OthersKey, BecauseOf(JsonFile.WriteFault), SavesFolder), retry),
             };
             MenuLink.TriggerMenuEvent(
@@ -59,6 +51,18 @@ public sealed partial class SaveNotices
                     onward,
                     menuWidthOverride: WideNotice),
                 pressOffMenuBehaviourOverride: MenuPanel.PressOffMenuBehaviour.Nothing);
+        }
+
+        /// <summary>What is in the place of the saves, and what can be done about it: keep it aside, or write beside it.</summary>
+        /// <param name="whyNotHeld">What keeps the saves from being written beside it, as quitting anyway writes them.</param>
+        private (string Problem, (string, Action, ColourInScheme) Onward) NotOwnFile(
+            StorageException? whyNotHeld, (string, Action, ColourInScheme) retry)
+        {
+            var (cause, keptAs) = FileInPlace();
+            return whyNotHeld is not null
+                ? ($"{cause}\n\n{Text(Texts.QuittingReplacedNotHeld, Because(whyNotHeld))}", retry)
+                : ($"{cause}\n\n{Text(Texts.QuittingReplaced, Markup.Escape(Path.GetFileName(keptAs)))}",
+                    (Text(Texts.KeepAsideAndQuit), notices.Act(this, () => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON));
         }
     }
 
@@ -78,9 +82,9 @@ public sealed partial class SaveNotices
     };
 
     /// <summary>What closing now would lose: the saves, with what keeps them from being written, the achievements and the preferences.</summary>
-    /// <param name="Beside">What keeps the saves from being written beside another file in their place, as quitting anyway
+    /// <param name="WhyNotHeld">What keeps the saves from being written beside another file in their place, as quitting anyway
     /// writes them.</param>
-    private sealed record WhatClosingLoses(StorageException? Saves, bool Achievements, bool Preferences, StorageException? Beside)
+    private sealed record WhatClosingLoses(StorageException? Saves, bool Achievements, bool Preferences, StorageException? WhyNotHeld)
     {
         public string OthersKey => Achievements && Preferences ? Texts.QuittingAchievementsAndPreferencesUnwritten
             : Achievements ? Texts.QuittingAchievementsUnwritten
@@ -91,9 +95,24 @@ public sealed partial class SaveNotices
         {
             var saves = SaveDatabaseManager.WriteAnewBeforeClosing();
             AchievementsManager.StoreWhatWasEarned();
+            Engine.Storage.Preferences.Flush();
+            return Found(saves);
+        }
+
+        /// <summary>
+        /// What is still unwritten now, found without writing anything. Saves that were removed keep the cause that kept them
+        /// from being written anew, which only a try can tell again.
+        /// </summary>
+        public static WhatClosingLoses? Find(WhatClosingLoses earlier) => Found(
+            SaveDatabaseManager.WhyNotInPlace() is { Fault: StorageFault.Removed } && earlier.Saves is { Fault: StorageFault.Removed }
+                ? earlier.Saves
+                : SaveDatabaseManager.WhyNotInPlace());
+
+        private static WhatClosingLoses? Found(StorageException? saves)
+        {
             var unwritten = new WhatClosingLoses(
-                saves, !AchievementsManager.IsAllEarnedStored, !StorePreferences(),
-                saves is not null && IsNotOwnFile(saves) ? SaveDatabaseManager.WhyCannotBeWrittenBeside() : null);
+                saves, !AchievementsManager.IsAllEarnedStored, !Engine.Storage.Preferences.IsStored,
+                saves is not null && IsNotOwnFile(saves) ? SaveDatabaseManager.WhyHeldSavesCannotBeWritten() : null);
             return unwritten is { Saves: null, Achievements: false, Preferences: false } ? null : unwritten;
         }
 
@@ -103,7 +122,7 @@ public sealed partial class SaveNotices
         /// </summary>
         public IEnumerable<string> InWords()
         {
-            if (Saves is not null && (!IsNotOwnFile(Saves) || Beside is not null))
+            if (Saves is not null && (!IsNotOwnFile(Saves) || WhyNotHeld is not null))
             {
                 var saves = SaveDatabaseManager.DescribeOpenSaves();
                 yield return saves.Count > 0 ? Text(Texts.LosesSlotsAndSaves, Markup.Escape(string.Join("; ", saves)))
@@ -114,12 +133,6 @@ public sealed partial class SaveNotices
                 yield return Text(Texts.LosesAchievements);
             if (Preferences)
                 yield return Text(Texts.LosesPreferences);
-        }
-
-        private static bool StorePreferences()
-        {
-            Engine.Storage.Preferences.Flush();
-            return Engine.Storage.Preferences.IsStored;
         }
     }
 }

@@ -25,17 +25,17 @@ public sealed partial class SaveNotices
     /// The game closed while another file stood in the place of the saves, and wrote what it held beside that file: before
     /// either is opened, the player chooses which to go on with.
     /// </summary>
-    /// <param name="beside">The game's own saves, beside the file in place.</param>
-    public static void AskWhichSaves(string beside)
+    /// <param name="held">The game's own saves, beside the file in place.</param>
+    public static void AskWhichSaves(string held)
     {
         if (Current is { } notices)
-            notices.Ask(new WhichSaves(notices, beside));
+            notices.Ask(new WhichSaves(notices, held));
     }
 
     /// <summary>Brings back a question put away with Esc, as the player reaches for the saves again.</summary>
     public static void RetellBeforeOpening()
     {
-        if (Current is { } notices && notices.Asking<BeforeOpening>() is { IsWaiting: false } question)
+        if (Current is { } notices && notices.Asking<BeforeOpening>() is { IsQueued: false } question)
             notices.ShowInTurn(question);
     }
 
@@ -74,19 +74,19 @@ public sealed partial class SaveNotices
     /// saves is newer, the start goes on as it would have without the question: the game's saves take the place of a file
     /// that has gone, and nothing is passed over.
     /// </summary>
-    private sealed class WhichSaves(SaveNotices notices, string beside) : BeforeOpening
+    private sealed class WhichSaves(SaveNotices notices, string held) : BeforeOpening
     {
-        public override bool Stands() => base.Stands() && SaveDatabaseManager.FindSavesToAskAbout() == beside;
+        public override bool Stands() => base.Stands() && SaveDatabaseManager.FindSavesToAskAbout() == held;
 
         public override void Show() => MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
             new Popup.PopupMenuContextData_TwoButtons(
-                $"{Text(Texts.ClosedWhileReplaced, DatabasePath, Markup.Escape(Path.GetFileName(beside)))}\n\n"
+                $"{Text(Texts.ClosedWhileReplaced, DatabasePath, Markup.Escape(Path.GetFileName(held)))}\n\n"
                 + $"{Describe(Texts.InPlaceHolds, SaveDatabaseManager.DatabasePath)}\n"
-                + Describe(Texts.BesideHolds, beside),
-                Text(Texts.GoOnWithFileInPlace), Text(Texts.GoOnWithSavesBeside),
+                + Describe(Texts.HeldHolds, held),
+                Text(Texts.GoOnWithFileInPlace), Text(Texts.GoOnWithHeldSaves),
                 notices.Act(this, SaveDatabaseManager.GoOnWithFileInPlace),
-                notices.Act(this, () => SaveDatabaseManager.TryGoOnWithSavesBeside(beside)),
+                notices.Act(this, () => SaveDatabaseManager.TryGoOnWithHeldSaves(held)),
                 button2Colour: ColourInScheme.GREEN_BUTTON, menuWidthOverride: WideNotice));
 
         public override void GoOn() => SaveDatabaseManager.InitialiseDatabase();
@@ -109,18 +109,18 @@ public sealed partial class SaveNotices
     }
 
     /// <summary>Neither file was deleted, and the question comes back when the player reaches for the saves.</summary>
-    public static void TellSavesBesideNotPlaced(Exception error, string beside)
+    public static void TellHeldSavesNotPlaced(Exception error, string held)
     {
         if (Current is not { } notices)
             return;
 
-        Tell(Texts.BesideNotPlaced, Because(error), SavesFolder);
-        notices.asked.Add(new WhichSaves(notices, beside));
+        Tell(Texts.HeldNotPlaced, Because(error), SavesFolder);
+        notices.Ask(new WhichSaves(notices, held), isShown: false);
     }
 
     /// <param name="keptAs">The name that the game's own saves were kept under, beside the saves.</param>
-    public static void TellSavesBesideDamaged(string keptAs) => Tell(Texts.BesideDamaged, Markup.Escape(keptAs));
+    public static void TellHeldSavesDamaged(string keptAs) => Tell(Texts.HeldDamaged, Markup.Escape(keptAs));
 
     /// <param name="keptAs">The name that the damaged file in place was kept under, beside the saves.</param>
-    public static void TellInPlaceDamaged(string keptAs) => Tell(Texts.InPlaceDamagedBesidePlaced, Markup.Escape(keptAs));
+    public static void TellInPlaceDamaged(string keptAs) => Tell(Texts.InPlaceDamagedHeldPlaced, Markup.Escape(keptAs));
 }

@@ -11,7 +11,8 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     private const float WideNotice = 550;
     private const float Notice = 400;
 
-    private readonly Queue<Action> waiting = [];
+    /// <summary>What waits to be shown once the screen is free, in turn.</summary>
+    private readonly Queue<Action> queued = [];
 
     private static bool CanShowPopup =>
         MenuIndex.IsInitialised && MenuIndex.CurrentHeadMenuPath != MenuIds.Popup
@@ -84,18 +85,34 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     public static void TellLeavingUnsaved(Exception error, int lastSavedDay, Action leave, Action saveAndLeave, Action save)
     {
         if (IsNotOwnFile(error))
-        {
             AskAboutAnotherFile(InterruptedWrite.SaveAndLeave, saveAndLeave, declined: leave, save);
-            return;
+        else if (Current is { } notices)
+            notices.Ask(new LeavingUnsaved(notices, error, lastSavedDay, leave));
+    }
+
+    /// <summary>Stands for as long as the player is still in the outpost that could not be saved.</summary>
+    private sealed class LeavingUnsaved(SaveNotices notices, Exception error, int lastSavedDay, Action leave) : Question
+    {
+        private readonly SceneField? leavingFrom = SceneController.Current?.CurrentScene;
+
+        public override bool Stands() => SceneController.Current?.CurrentScene == leavingFrom && !SceneController.IsUnloadingScene;
+
+        /// <summary>The player has left by another way, so there is nothing to go on with.</summary>
+        public override void GoOn()
+        {
         }
 
-        var message = IsRemoved(error)
-            ? Text(Texts.LeavingUnsavedRemoved, Because(error), $"{lastSavedDay}")
-            : $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}";
-        Current?.waiting.Enqueue(() => MenuLink.TriggerMenuEvent(
-            MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
-            new Popup.PopupMenuContextData_TwoButtons(
-                message, Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), null, leave, menuWidthOverride: WideNotice)));
+        public override void Show()
+        {
+            var message = IsRemoved(error)
+                ? Text(Texts.LeavingUnsavedRemoved, Because(error), $"{lastSavedDay}")
+                : $"{Text(Texts.LeavingUnsaved, Because(error), $"{lastSavedDay}")}\n\n{Text(Texts.WhereTheSavesAre, SavesFolder)}";
+            MenuLink.TriggerMenuEvent(
+                MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
+                new Popup.PopupMenuContextData_TwoButtons(
+                    message, Text(Texts.Stay), Text(Texts.LeaveWithoutSaving), notices.Decline(this), notices.Act(this, leave),
+                    menuWidthOverride: WideNotice));
+        }
     }
 
     /// <param name="retry">Deletes it, and goes on, once a file that took the place of the saves has been kept aside.</param>
@@ -119,11 +136,7 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     /// and saves nothing that the player did not ask to. A player who has just declined, as by leaving an outpost without
     /// saving, is not asked again by the change of scene that follows.
     /// </summary>
-    public static void TellDatabaseReplaced()
-    {
-        if (Current is { hasDeclinedAnotherFile: false })
-            AskAboutAnotherFile(InterruptedWrite.Nothing, retry: static () => { });
-    }
+    public static void TellDatabaseReplaced() => AskAboutAnotherFile(InterruptedWrite.Nothing, retry: static () => { });
 
     /// <param name="isStored">Whether the notice was stored with the slot's move, and so is to be removed once read.</param>
     public static void TellFileUnusable(UnusableFileNotice notice, bool isStored)
@@ -187,15 +200,15 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
 
     protected override void OnFrame()
     {
-        if (waiting.Count > 0 && CanShowPopup)
-            waiting.Dequeue()();
+        if (queued.Count > 0 && CanShowPopup)
+            queued.Dequeue()();
     }
 
     private static void Tell(string key, string value1, string value2 = "") => Tell(() => Text(key, value1, value2));
 
     /// <param name="message">Put into words when it is shown, in the language of that moment.</param>
     /// <param name="read">Runs once the player has pressed OK, which is the only way to put the notice away.</param>
-    private static void Tell(Func<string> message, Action? read = null) => Current?.waiting.Enqueue(() =>
+    private static void Tell(Func<string> message, Action? read = null) => Current?.queued.Enqueue(() =>
     {
         MenuLink.TriggerMenuEvent(
             MenuIds.Popup, MenuLinkBehaviour.NestedMenu,

@@ -41,7 +41,9 @@ public static partial class Texts
     public const string DontSave = "LID1915";
     public const string ReplacedNotKeptAside = "LID1922";
 
-    // What a write stopped by another file in the place of the saves was for, and the answers that go on with it or not.
+    // What stands in the place of the saves, what a write that it stopped was for, and the answers that go on with it or not.
+    public const string AnotherFileInPlace = "LID3940";
+    public const string DamagedInPlace = "LID3941";
     public const string ReplacedWhileLoading = "LID3900";
     public const string KeepAsideAndLoad = "LID3901";
     public const string DontLoad = "LID3902";
@@ -68,14 +70,14 @@ public static partial class Texts
 
     // Closing while what the game holds of the saves cannot be written.
     public const string QuittingRemovedUnwritable = "LID3950";
+    public const string QuittingUnwritable = "LID3942";
     public const string QuittingReplaced = "LID3951";
     public const string QuittingLoses = "LID3952";
     public const string LosesSlotsAndSaves = "LID3953";
     public const string LosesSlots = "LID3954";
     public const string QuitAnyway = "LID3955";
     public const string KeepAsideAndQuit = "LID3956";
-    public const string QuittingReplacedNotBeside = "LID3958";
-    public const string OutpostSavedUpTo = "LID3957";
+    public const string QuittingReplacedNotHeld = "LID3958";
     public const string QuittingAchievementsUnwritten = "LID3990";
     public const string QuittingPreferencesUnwritten = "LID3991";
     public const string QuittingAchievementsAndPreferencesUnwritten = "LID3992";
@@ -84,13 +86,13 @@ public static partial class Texts
 
     // The game closed while another file stood in the place of the saves, and wrote what it held beside it.
     public const string ClosedWhileReplaced = "LID3980";
-    public const string GoOnWithSavesBeside = "LID3981";
+    public const string GoOnWithHeldSaves = "LID3981";
     public const string GoOnWithFileInPlace = "LID3982";
-    public const string BesideNotPlaced = "LID3983";
-    public const string BesideDamaged = "LID3984";
-    public const string InPlaceDamagedBesidePlaced = "LID3985";
+    public const string HeldNotPlaced = "LID3983";
+    public const string HeldDamaged = "LID3984";
+    public const string InPlaceDamagedHeldPlaced = "LID3985";
     public const string InPlaceHolds = "LID3986";
-    public const string BesideHolds = "LID3987";
+    public const string HeldHolds = "LID3987";
     public const string NoOutpostSaved = "LID3988";
     public const string SavesNotReadBeforeOpening = "LID3989";
     public const string OutpostNewestSave = "LID3998";

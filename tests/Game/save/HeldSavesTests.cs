@@ -6,7 +6,7 @@ namespace Verdigan.Tests;
 /// A game told to end while an older copy of the saves stands in their place, as a tool that syncs the folder puts one back,
 /// has nobody to ask: it leaves that file as it is, writes what it holds beside it, and the player chooses at the next start.
 /// </summary>
-public sealed class HeldBesideTests
+public sealed class HeldSavesTests
 {
     private const string Question = "The game was closed while another file stood in the place of your saves";
 
@@ -298,6 +298,117 @@ public sealed class HeldBesideTests
         game.Relaunch();
         game.Wait(0.5f);
         Assert.False(game.Shows(Question));
+    }
+
+    /// <summary>
+    /// The file in place is changed under the game inside the save of day 5, between the save's check and its commit, where
+    /// no check made while the game runs can see it, and the game is closed with nobody to ask: it reads the file back from
+    /// the disk as it closes, and writes what it held beside it, which the next start offers.
+    /// </summary>
+    /// <param name="change">An older copy of the saves written over them, or pages of the file written over with zeros.</param>
+    [Theory]
+    [InlineData("an older copy", "Go on with the game's saves")]
+    [InlineData("zeros", "the game goes on with its own saves, and has kept the damaged file as saves.damaged-")]
+    public void What_the_game_held_outlives_a_file_changed_under_a_save(string change, string then)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        var copy = game.Database.Path + ".backup";
+        OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
+        SaveOnDay(4, User2);
+        SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            if (change == "zeros")
+                OtherProgram.Run("dd", "if=/dev/zero", $"of={game.Database.Path}", "bs=4096", "seek=1", "count=2", "conv=notrunc", "status=none");
+            else
+                OtherProgram.CopyOver(copy, game.Database.Path, keepsTime: true);
+            SaveOnDay(5, User1);
+        });
+        Assert.Null(SaveDatabaseManager.Database.WhatBecameOfFile);
+
+        game.Relaunch(whileClosed: () => Assert.Single(Files(game, "saves.held-*.db")));
+        game.Wait(0.5f);
+        Assert.True(game.Shows(change == "zeros" ? then : Question));
+        game.Press(change == "zeros" ? "OK" : then);
+        game.Wait(0.5f);
+        AssertPlayGoesOnFrom(game, 5, [$"{User1} 5", $"{User2} 4", $"{Auto1} 1"]);
+    }
+
+    /// <summary>
+    /// Pages of the file damaged on the disk inside a write, where SQLite finds them as it commits: nothing more is written
+    /// into that file, and the next save asks about it in true words, keeping it aside as damaged.
+    /// </summary>
+    [Fact]
+    public void A_save_that_finds_the_file_damaged_under_it_asks_about_it_and_keeps_it_aside_as_damaged()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+
+        // Touched from outside, the file is read again from the disk before the next write, which leaves SQLite to read the
+        // rest as it commits.
+        OtherProgram.Run("chmod", "g+w", game.Database.Path);
+        var refused = Assert.Throws<StorageException>(() => SaveDatabaseManager.ModifyDatabase(() =>
+        {
+            OtherProgram.Run("dd", "if=/dev/zero", $"of={game.Database.Path}", "bs=4096", "seek=1", "count=100", "conv=notrunc",
+                "status=none");
+            SaveOnDay(4, User2);
+        }));
+        Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
+        var damaged = game.Database.Bytes;
+
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        game.Wait(0.5f);
+        game.ExpectError("damaged by another program");
+        Assert.True(game.Shows("Your saves were damaged while the game ran") && game.Shows("saves.damaged-"));
+        Assert.False(game.Shows("Another file has taken the place"));
+        Assert.Equal(damaged, game.Database.Bytes);
+        game.Press("Keep it aside and save");
+        game.Wait(0.5f);
+
+        Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Files(game, "saves.damaged-*.db"))));
+        game.Relaunch();
+        AssertPlayGoesOnFrom(game, 4, [$"{User1} 4", $"{Auto1} 1"]);
+    }
+
+    /// <summary>
+    /// A save stopped by the question about another file in the place of the saves is made as the game closes, whichever
+    /// way: into what the game holds beside that file, or, once the file has gone, into the saves written anew.
+    /// </summary>
+    [Theory]
+    [InlineData("a close with nobody to ask", false)]
+    [InlineData("a close with nobody to ask", true)]
+    [InlineData("the window's close button", true)]
+    public void A_save_held_back_by_the_question_is_made_as_the_game_closes(string close, bool isFileGone)
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        PutBackAnOlderCopy(game);
+        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        game.Wait(0.5f);
+        game.ExpectError("taken the place");
+        Assert.True(game.Shows("Another file has taken the place of your saves"));
+        if (isFileGone)
+        {
+            File.Delete(game.Database.Path);
+            File.Delete(game.Database.Path + "-journal");
+        }
+
+        if (close == "the window's close button")
+        {
+            GameLoop.AskToClose();
+            Assert.True(game.Platform.WasAskedToQuit);
+        }
+
+        game.Relaunch(whileClosed: () =>
+            Assert.Contains(game.LogLines, line => line.Message.Contains("1 of 1 were made as the game closed")));
+        game.Wait(0.5f);
+        if (!isFileGone)
+        {
+            Assert.True(game.Shows(Question));
+            game.Press("Go on with the game's saves");
+            game.Wait(0.5f);
+        }
+
+        AssertPlayGoesOnFrom(game, 4, NewerWithStopped);
     }
 
     /// <summary>

@@ -14,9 +14,9 @@ public sealed partial class SaveDatabaseManager
     /// </summary>
     /// <param name="why">What is wrong with the file in place, for the log.</param>
     /// <returns>Whether what the game held was written.</returns>
-    private static bool TryWriteSavesBeside(string why, bool isClosed = false)
+    private static bool TryWriteHeldSaves(string why, bool isClosed = false)
     {
-        var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.WrittenBesideMarker);
+        var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
         try
         {
             if (isClosed)
@@ -67,16 +67,16 @@ public sealed partial class SaveDatabaseManager
     /// for the copy.
     /// </summary>
     /// <returns>What keeps it from being written; null when it can be.</returns>
-    internal static StorageException? WhyCannotBeWrittenBeside()
+    internal static StorageException? WhyHeldSavesCannotBeWritten()
     {
-        var error = Database.WhyNoCopyCanBeMadeAt(RecordStore.KeptAsidePath(DatabasePath, KeptAside.WrittenBesideMarker));
+        var error = Database.WhyNoCopyCanBeMadeAt(RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker));
         if (error is not null)
             Log.Warning($"What the game holds cannot be written beside the file in the place of the saves: {error.Message}");
         return error;
     }
 
     /// <summary>What the start finds of saves that the game wrote beside another file.</summary>
-    private enum FoundBeside
+    private enum FoundHeld
     {
         /// <summary>Both files are sound, and the player chooses.</summary>
         Choice,
@@ -90,24 +90,24 @@ public sealed partial class SaveDatabaseManager
 
     /// <summary>The newest file of saves written beside the saves, and what is true of it and of the file in place, read
     /// without changing a byte of either.</summary>
-    private static (string File, FoundBeside What)? FindSavesBeside()
+    private static (string File, FoundHeld What)? FindHeldSaves()
     {
-        if (SavesBesideFiles().FirstOrDefault() is not { } beside)
+        if (HeldSavesFiles().FirstOrDefault() is not { } held)
             return null;
-        if (RecordStore.FaultOf(beside) is StorageFault.Damaged)
-            return (beside, FoundBeside.Damaged);
+        if (RecordStore.FaultOf(held) is StorageFault.Damaged)
+            return (held, FoundHeld.Damaged);
 
-        return (beside, RecordStore.FaultOf(DatabasePath) switch
+        return (held, RecordStore.FaultOf(DatabasePath) switch
         {
-            StorageFault.Locked => FoundBeside.InPlaceLocked,
-            StorageFault.Removed => FoundBeside.InPlaceGone,
-            StorageFault.Damaged => FoundBeside.InPlaceDamaged,
-            _ => FoundBeside.Choice,
+            StorageFault.Locked => FoundHeld.InPlaceLocked,
+            StorageFault.Removed => FoundHeld.InPlaceGone,
+            StorageFault.Damaged => FoundHeld.InPlaceDamaged,
+            _ => FoundHeld.Choice,
         });
     }
 
     /// <summary>The game's own saves that the player is to choose about now, if any.</summary>
-    internal static string? FindSavesToAskAbout() => FindSavesBeside() is (var beside, FoundBeside.Choice) ? beside : null;
+    internal static string? FindSavesToAskAbout() => FindHeldSaves() is (var held, FoundHeld.Choice) ? held : null;
 
     /// <summary>
     /// Before the saves are opened, settles what needs no choice: with no file in place, the game's own saves take its place
@@ -115,24 +115,24 @@ public sealed partial class SaveDatabaseManager
     /// a damaged file of the game's own is kept aside as damaged files are, and told.
     /// </summary>
     /// <returns>The game's own saves that the player is to be asked about, or null when the saves may be opened now.</returns>
-    private static string? SettleSavesBeside()
+    private static string? SettleHeldSaves()
     {
-        while (FindSavesBeside() is var (beside, found))
+        while (FindHeldSaves() is var (held, found))
         {
             switch (found)
             {
-                case FoundBeside.Damaged when KeepBeside(beside, KeptAside.Marker, "are damaged, so they were kept") is { } keptAs:
-                    SaveNotices.TellSavesBesideDamaged(Path.GetFileName(keptAs));
+                case FoundHeld.Damaged when RenameHeldSaves(held, KeptAside.Marker, "are damaged, so they were kept") is { } keptAs:
+                    SaveNotices.TellHeldSavesDamaged(Path.GetFileName(keptAs));
                     continue;
-                case FoundBeside.InPlaceGone:
-                    TryPlaceSavesBeside(beside, marker: null);
+                case FoundHeld.InPlaceGone:
+                    TryPlaceHeldSaves(held, marker: null);
                     return null;
-                case FoundBeside.InPlaceDamaged:
-                    if (TryPlaceSavesBeside(beside, KeptAside.Marker) is { } damagedAs)
+                case FoundHeld.InPlaceDamaged:
+                    if (TryPlaceHeldSaves(held, KeptAside.Marker) is { } damagedAs)
                         SaveNotices.TellInPlaceDamaged(Path.GetFileName(damagedAs));
                     return null;
-                case FoundBeside.Choice:
-                    return beside;
+                case FoundHeld.Choice:
+                    return held;
                 default:
                     return null;
             }
@@ -143,17 +143,17 @@ public sealed partial class SaveDatabaseManager
 
     /// <summary>What cannot be moved is left as it was, and the opening that follows tells what it finds.</summary>
     /// <returns>Where the file in place was kept, or null if there was none, or it could not be done.</returns>
-    private static string? TryPlaceSavesBeside(string beside, string? marker)
+    private static string? TryPlaceHeldSaves(string held, string? marker)
     {
         try
         {
-            var keptAs = PlaceSavesBeside(beside, marker);
-            PassOver(SavesBesideFiles());
+            var keptAs = PlaceHeldSaves(held, marker);
+            PassOver(HeldSavesFiles());
             return keptAs;
         }
         catch (StorageException error)
         {
-            Log.Warning($"The saves that the game held as it last closed, {beside}, could not take the place of {FileName}, and"
+            Log.Warning($"The saves that the game held as it last closed, {held}, could not take the place of {FileName}, and"
                 + $" are asked about again at the next start: {error.Message}");
             return null;
         }
@@ -166,9 +166,10 @@ public sealed partial class SaveDatabaseManager
     /// </summary>
     /// <returns>Where the file in place was kept, or null if there was none.</returns>
     /// <exception cref="StorageException">Either could not be moved.</exception>
-    private static string? PlaceSavesBeside(string beside, string? marker)
+    private static string? PlaceHeldSaves(string held, string? marker)
     {
         string? keptAs = null;
+        var what = WhatIsInPlace();
         if (marker is not null || RecordStore.AnyFileAt(DatabasePath))
         {
             keptAs = RecordStore.KeptAsidePath(DatabasePath, marker ?? KeptAside.ReplacedMarker);
@@ -176,11 +177,10 @@ public sealed partial class SaveDatabaseManager
         }
 
         // Never over a file, so that one put there meanwhile is asked about in turn.
-        RecordStore.Move(beside, DatabasePath);
+        RecordStore.Move(held, DatabasePath);
         Log.Info(keptAs is null
-            ? $"{FileName} was gone, so the saves that the game held as it last closed, {beside}, took its place."
-            : $"What was in the place of the save database was kept as {keptAs}, and the saves that the game held as it last"
-                + $" closed, {beside}, took its place.");
+            ? $"{FileName} was gone, so the saves that the game held as it last closed, {held}, took its place."
+            : $"{what} was kept as {keptAs}, and the saves that the game held as it last closed, {held}, took its place.");
         return keptAs;
     }
 
@@ -188,21 +188,21 @@ public sealed partial class SaveDatabaseManager
     /// The player's answer: the game's own saves go into the place of the saves, and the file that was there is kept aside
     /// beside them, as "Keep it aside" keeps it. Then the saves are opened.
     /// </summary>
-    /// <param name="beside">The game's own saves, as the question named them.</param>
-    public static void TryGoOnWithSavesBeside(string beside)
+    /// <param name="held">The game's own saves, as the question named them.</param>
+    public static void TryGoOnWithHeldSaves(string held)
     {
         try
         {
-            PlaceSavesBeside(beside, KeptAside.ReplacedMarker);
+            PlaceHeldSaves(held, KeptAside.ReplacedMarker);
         }
         catch (StorageException error)
         {
             Log.Exception(error);
-            SaveNotices.TellSavesBesideNotPlaced(error, beside);
+            SaveNotices.TellHeldSavesNotPlaced(error, held);
             return;
         }
 
-        PassOver(SavesBesideFiles());
+        PassOver(HeldSavesFiles());
         OpenDatabase();
     }
 
@@ -216,41 +216,25 @@ public sealed partial class SaveDatabaseManager
 
         // A file in place that cannot be opened, as one written by a newer version, is no choice: asked again at the retry.
         if (Initialised)
-            PassOver(SavesBesideFiles());
+            PassOver(HeldSavesFiles());
     }
 
-    /// <summary>
-    /// The outposts in a file that is not open, in the player's words: each with the day and hour of its newest save, and the
-    /// number of its saves. Null when they cannot be read.
-    /// </summary>
-    public static IReadOnlyList<string>? DescribeSavesIn(string path) =>
-        RecordStore.Peek<SaveFileModel>(path)?.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
-        {
-            var newest = outpost.MaxBy(save => (save.TimeModel.Day, save.TimeModel.Hour))!.TimeModel;
-            return LocalisationManager.RetrieveString(
-                Texts.OutpostNewestSave,
-                new LocalisationManager.StringParams(outpost.Key, $"{newest.Hour:00}:00")
-                {
-                    Num1 = newest.Day, Num2 = outpost.Count(),
-                });
-        }).ToList();
-
     /// <summary>Newest first.</summary>
-    private static IEnumerable<string> SavesBesideFiles() =>
+    private static IEnumerable<string> HeldSavesFiles() =>
         Directory.Exists(Host.UserFolder)
-            ? Directory.GetFiles(Host.UserFolder, $"{Path.GetFileNameWithoutExtension(FileName)}{KeptAside.WrittenBesideMarker}*"
+            ? Directory.GetFiles(Host.UserFolder, $"{Path.GetFileNameWithoutExtension(FileName)}{KeptAside.HeldMarker}*"
                     + Path.GetExtension(FileName))
                 .OrderByDescending(File.GetLastWriteTimeUtc).ThenByDescending(path => path, StringComparer.Ordinal)
             : [];
 
-    private static void PassOver(IEnumerable<string> beside)
+    private static void PassOver(IEnumerable<string> held)
     {
-        foreach (var file in beside.ToArray())
-            KeepBeside(file, KeptAside.NotChosenMarker, "were kept");
+        foreach (var file in held.ToArray())
+            RenameHeldSaves(file, KeptAside.NotChosenMarker, "were kept");
     }
 
     /// <returns>Where the file went, or null if it could not be moved: then it is asked about again at the next start.</returns>
-    private static string? KeepBeside(string file, string marker, string how)
+    private static string? RenameHeldSaves(string file, string marker, string how)
     {
         var keptAs = RecordStore.KeptAsidePath(DatabasePath, marker);
         try
