@@ -5,7 +5,8 @@ const string Usage = $"""
 
       play FILE                          run a script
       tour DIR [--only NAME]             take a picture of every scene and menu
-      bench                              measure a late-game horde night; frames too, given a display
+      bench [--closing-saves FILE]       measure a late-game horde night; frames too, given a display, and the check
+                                         of FILE's saves as the game closes, on a copy, given FILE
       campaign                           play outposts to their end, and print a line of JSON for each
           [--difficulty ID] [--player steady|careless|idle] [--outposts K] [--days N] [--diary FILE]
           [--slow-days N] [--turn-hours N] [--stay-until DAY] [--modifiers ID,ID] [--without JOB,BUILDING]
@@ -34,7 +35,7 @@ try
         case ["tour", var folder]:
             return Tour.Run(folder, arguments.Text("only") ?? "", arguments.Game) ? 0 : 1;
         case ["bench"]:
-            Bench.Run(arguments.Game);
+            Bench.Run(arguments.Game, arguments.Text("closing-saves"));
             return 0;
         case ["campaign"]:
             Campaign.Run(CampaignOptions.From(arguments), arguments.Game);

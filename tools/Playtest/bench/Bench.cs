@@ -19,6 +19,8 @@ public static class Bench
     private const int Nights = 2;
     private const int DrawnFrames = 120;
     private const int Saves = 9;
+    private const int ChecksBeforeWrite = 99;
+    private const int ChecksOfTouchedFile = 9;
 
     /// <summary>How many stretches each size's timed nights are cut into, of about a tenth of a second each.</summary>
     private const int Stretches = 16;
@@ -31,7 +33,8 @@ public static class Bench
     /// </summary>
     private const int FirstWarmUpNights = 8;
 
-    public static void Run(HeadlessOptions options)
+    /// <param name="closingSaves">A save database, such as a long campaign leaves, whose closing check is timed too.</param>
+    public static void Run(HeadlessOptions options, string? closingSaves = null)
     {
         // First, while nothing else of the benchmark's own is running beside the starts.
         var startUps = StartUpTimer.Measure(StartUpRounds);
@@ -39,7 +42,8 @@ public static class Bench
         using var window = TryOpenWindow();
         using var trialScene = new TrialScene();
         List<Trial> trials = [];
-        double autosave = 0, peak = 0;
+        double autosave = 0, checkBeforeWrite = 0, savesKilobytes = 0, peak = 0;
+        List<double>? checksOfTouchedFile = null;
         for (var i = 0; i < Trials; i++)
         {
             Updates full;
@@ -50,7 +54,12 @@ public static class Bench
                 // last, just before the small one, so that the two of a trial see the machine as alike as can be.
                 var first = i == 0 ? MeasureUpdates(siege, FirstWarmUpNights, Nights) : (Updates?)null;
                 if (i == 0)
+                {
                     autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
+                    (checkBeforeWrite, checksOfTouchedFile) = MeasureChecksBeforeWrite();
+                    savesKilobytes = new FileInfo(SaveDatabaseManager.DatabasePath).Length / 1024.0;
+                }
+
                 var frame = window is null ? (double?)null : MeasureFrames(siege, window);
 
                 // The peak is the game's own: its heaviest outpost drawn once, before the yardstick or a later outpost
@@ -76,6 +85,9 @@ public static class Bench
             ["frame_over_bare"] = framed is [] ? null : Spread(framed.Select(each => each.Frame / each.Bare)),
             ["alloc_kb_per_frame"] = Figure(trials.Select(trial => trial.Full.KilobytesPerFrame)),
             ["autosave_ms"] = Math.Round(autosave, 2),
+            ["check_before_write_ms"] = Math.Round(checkBeforeWrite, 4),
+            ["check_of_a_touched_file_ms"] = checksOfTouchedFile is null ? null : Spread(checksOfTouchedFile),
+            ["saves_kb"] = Math.Round(savesKilobytes, 1),
             ["peak_mb"] = Math.Round(peak, 2),
         };
         if (startUps is not null)
@@ -89,6 +101,14 @@ public static class Bench
                 Spread(startUps.Played.Zip(startUps.Unchecked, (game, without) => game / without));
             figures["first_start_over_unchecked"] =
                 Spread(startUps.FirstOfAll.Zip(startUps.Unchecked, (game, without) => game / without));
+        }
+
+        if (closingSaves is not null)
+        {
+            var closing = ClosingCheck.Measure(closingSaves);
+            figures["closing_check_ms"] = Spread(closing.Times);
+            figures["closing_saves_kb"] = Math.Round(closing.Bytes / 1024.0, 1);
+            figures["closing_saves_documents"] = closing.Documents;
         }
 
         Console.WriteLine(JsonSerializer.Serialize(figures));
@@ -105,6 +125,38 @@ public static class Bench
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The check that the saves are put to before each write: the median of a file that nothing else has touched, and each
+    /// check of one whose mode was changed, which moves the time that the file was last touched but none of its bytes, so
+    /// that the check reads the whole file back and compares it. Null for the second where the system tells no such time.
+    /// </summary>
+    private static (double Untouched, List<double>? Touched) MeasureChecksBeforeWrite()
+    {
+        var saves = SaveDatabaseManager.Database;
+        var untouched = Median(ChecksBeforeWrite, () => Check(saves));
+        if (!OperatingSystem.IsLinux())
+            return (untouched, null);
+
+        var path = SaveDatabaseManager.DatabasePath;
+        List<double> touched = [];
+        for (var i = 0; i < ChecksOfTouchedFile; i++)
+        {
+            // Past a tick of the clock that stamps the file, which may be as coarse as ten milliseconds, so that the touch
+            // is stamped later than what the last check noted.
+            Thread.Sleep(20);
+            File.SetUnixFileMode(path, File.GetUnixFileMode(path));
+            touched.Add(Milliseconds(() => Check(saves)));
+        }
+
+        return (untouched, touched);
+    }
+
+    private static void Check(RecordStore saves)
+    {
+        if (saves.WhatBecameOfFile is { } fault)
+            throw new PlaytestException($"The saves were found {fault} before a write, so nothing more can be measured of them.");
     }
 
     /// <summary>Times every update of some nights, after some that are not timed.</summary>
@@ -204,7 +256,7 @@ public static class Bench
     /// <summary>A measure that the README gives as it is: the median of the trials.</summary>
     private static double Figure(IEnumerable<double> trials) => Math.Round(Median(trials), 2);
 
-    /// <summary>A ratio with the spread of its trials, for the README to give both.</summary>
+    /// <summary>A ratio or a time with the spread of its trials, for the README to give both.</summary>
     private static object Spread(IEnumerable<double> trials)
     {
         var all = trials.ToList();
