@@ -45,7 +45,9 @@ internal sealed class DocumentFile : IDisposable
     }
 
     /// <summary>Locks and checks the file without changing a byte of it. A missing file is created empty.</summary>
-    public DocumentFile(string path)
+    /// <param name="holder">Another opening of the file in this process, which holds it now: the two hold it together until
+    /// this one has the lock, so that no other program can write it in between. Refused, the holder holds it again.</param>
+    public DocumentFile(string path, DocumentFile? holder = null)
     {
         this.path = path;
         var settings = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 };
@@ -55,7 +57,10 @@ internal sealed class DocumentFile : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? "");
             connection.Open();
             Run("PRAGMA synchronous = FULL; PRAGMA fullfsync = ON");
-            Lock();
+            if (holder is null)
+                Lock();
+            else
+                TakeOverFrom(holder);
 
             if (Run("PRAGMA quick_check(1)") is string verdict and not "ok")
                 throw new StorageException($"The database is damaged: {verdict}", fault: StorageFault.Damaged);
@@ -101,13 +106,29 @@ internal sealed class DocumentFile : IDisposable
     /// Lets go of the lock while keeping the file open, so that another connection can take it; <see cref="Lock"/> takes
     /// it back.
     /// </summary>
-    public void Unlock() => Run("PRAGMA locking_mode = NORMAL; SELECT count(*) FROM sqlite_schema");
+    private void Unlock() => Run("PRAGMA locking_mode = NORMAL; SELECT count(*) FROM sqlite_schema");
+
+    /// <summary>A reading holds the file against every writer while the holder lets go, and then this takes the lock.</summary>
+    private void TakeOverFrom(DocumentFile holder)
+    {
+        Run("PRAGMA locking_mode = EXCLUSIVE; SELECT count(*) FROM sqlite_schema");
+        holder.Unlock();
+        try
+        {
+            Lock();
+        }
+        catch
+        {
+            holder.Lock();
+            throw;
+        }
+    }
 
     /// <summary>
     /// Takes the lock for as long as the file stays open. A file that may only be read is held against writers alone.
     /// </summary>
     /// <exception cref="StorageException">Another program holds the file, or is writing to it.</exception>
-    public void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
+    private void Lock() => Run("PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE; COMMIT");
 
     /// <summary>
     /// Whether SQLite holds the journal open, as it does from the first change written until the lock is let go: the writes

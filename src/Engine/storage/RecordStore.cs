@@ -432,28 +432,17 @@ public sealed class RecordStore : IDisposable
 
     /// <summary>
     /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
-    /// be written again, the file is opened afresh to let the write through. The file as it was opened stays open until the
-    /// new opening has proved sound, and the store goes on with it otherwise.
+    /// be written again, the file is opened afresh to let the write through. The file as it was opened holds it until the
+    /// new opening has the lock, and the store goes on with it otherwise.
     /// </summary>
-    /// <exception cref="StorageException">The file could not be opened for writing, as when another program took it.</exception>
+    /// <exception cref="StorageException">The file could not be opened for writing, as when another program began to write
+    /// it while it could only be read here.</exception>
     private void ReopenIfWritable()
     {
         if (!file.IsReadOnly || !DocumentFile.CanBeWritten(path))
             return;
 
-        // The lock of the file as it was opened would keep the new opening from taking its own.
-        file.Unlock();
-        DocumentFile writable;
-        try
-        {
-            writable = new DocumentFile(path);
-        }
-        catch (StorageException)
-        {
-            file.Lock();
-            throw;
-        }
-
+        var writable = new DocumentFile(path, holder: file);
         file.Dispose();
         file = writable;
     }

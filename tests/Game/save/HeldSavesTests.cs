@@ -336,10 +336,12 @@ public sealed class HeldSavesTests
 
     /// <summary>
     /// Pages of the file damaged on the disk inside a write, where SQLite finds them as it commits: nothing more is written
-    /// into that file, and the next save asks about it in true words, keeping it aside as damaged.
+    /// into that file, and the next save, or the close, asks about it in true words, keeping it aside as damaged.
     /// </summary>
-    [Fact]
-    public void A_save_that_finds_the_file_damaged_under_it_asks_about_it_and_keeps_it_aside_as_damaged()
+    [Theory]
+    [InlineData("the next save")]
+    [InlineData("the window's close button")]
+    public void A_file_found_damaged_under_a_write_is_asked_about_in_true_words_and_kept_aside_as_damaged(string then)
     {
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(3, User1);
@@ -356,18 +358,25 @@ public sealed class HeldSavesTests
         Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
         var damaged = game.Database.Bytes;
 
-        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        if (then == "the next save")
+        {
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+            game.ExpectError("damaged by another program");
+        }
+        else
+            GameLoop.AskToClose();
+
         game.Wait(0.5f);
-        game.ExpectError("damaged by another program");
         Assert.True(game.Shows("Your saves were damaged while the game ran") && game.Shows("saves.damaged-"));
-        Assert.False(game.Shows("Another file has taken the place"));
+        Assert.False(game.Shows("Another file has taken the place") || game.Shows("removed"));
         Assert.Equal(damaged, game.Database.Bytes);
-        game.Press("Keep it aside and save");
+        game.Press(then == "the next save" ? "Keep it aside and save" : "Keep it aside and quit");
         game.Wait(0.5f);
 
+        Assert.Equal(then != "the next save", game.Platform.WasAskedToQuit);
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Files(game, "saves.damaged-*.db"))));
         game.Relaunch();
-        AssertPlayGoesOnFrom(game, 4, [$"{User1} 4", $"{Auto1} 1"]);
+        AssertPlayGoesOnFrom(game, then == "the next save" ? 4 : 3, [$"{User1} {(then == "the next save" ? 4 : 3)}", $"{Auto1} 1"]);
     }
 
     /// <summary>
