@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Verdigan.Tests;
 
 /// <summary>What other programs do to a database while a store holds it open, and what the store makes of it.</summary>
@@ -23,20 +21,11 @@ public sealed class FileUnderTheStoreTests : IDisposable
     public void A_program_that_keeps_trying_to_take_the_file_never_takes_it_nor_makes_a_write_fail()
     {
         using var store = Open();
-        using var other = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(SecondCopy).Assembly.Location, "take-saves", file.Path])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
-        Assert.Equal(SecondCopy.Trying, other.StandardOutput.ReadLine());
-
+        using var other = new ProgramTaking(file.Path);
         for (var coins = 0; coins < 1000; coins++)
             store.Write(() => store.Put(new Chest { Key = "oak", Coins = coins }));
 
-        other.StandardInput.Close();
-        Assert.Equal($"{SecondCopy.TookPrefix}0", other.StandardOutput.ReadLine());
-        other.WaitForExit();
+        Assert.Equal(0, other.Stop());
         Assert.Null(store.WhatBecameOfFile);
     }
 
@@ -183,20 +172,12 @@ public sealed class FileUnderTheStoreTests : IDisposable
         store.Write(() => store.Put(new Chest { Key = "oak", Coins = 8 }));
         File.Delete(journal);
 
-        using var other = Process.Start(new ProcessStartInfo(
-            "dotnet", [typeof(SecondCopy).Assembly.Location, "take-saves", file.Path])
-        {
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-        })!;
-        Assert.Equal(SecondCopy.Trying, other.StandardOutput.ReadLine());
+        using var other = new ProgramTaking(file.Path);
         for (var coins = 0; coins < 50; coins++)
             store.Write(() => store.Put(new Chest { Key = "oak", Coins = coins }));
 
         Assert.True(File.Exists(journal));
-        other.StandardInput.Close();
-        Assert.Equal($"{SecondCopy.TookPrefix}0", other.StandardOutput.ReadLine());
-        other.WaitForExit();
+        Assert.Equal(0, other.Stop());
     }
 
     private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));

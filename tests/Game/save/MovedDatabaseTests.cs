@@ -93,6 +93,24 @@ public sealed class MovedDatabaseTests
         Assert.Contains(game.LogLines, line => line.Message.Contains("was removed while the game ran, so it is made again"));
     }
 
+    /// <summary>
+    /// A second copy of the game, a database browser or a backup tool trying to open the saves as fast as it can never takes
+    /// them from the running game, through a thousand saves and the changes of scene around them, nor makes one of them fail.
+    /// </summary>
+    [Fact]
+    public void A_program_that_keeps_trying_to_take_the_saves_never_takes_them_nor_makes_a_save_fail()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        using var other = new ProgramTaking(game.Database.Path);
+        for (var save = 0; save < 1000; save++)
+            Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
+
+        LeaveForTheMainMenu(game);
+        game.ContinueOutpost();
+        Assert.NotNull(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        Assert.Equal(0, other.Stop());
+    }
+
     [Fact]
     public void A_file_in_the_place_of_the_saves_is_asked_about_at_a_change_of_scene_and_left_untouched_as_the_game_closes()
     {
