@@ -175,26 +175,26 @@ internal sealed class DocumentFile : IDisposable
         if (lostTo is not null || FileFacts.Of(path) is var facts && facts == ownWrite)
             return lostTo;
 
-        if (ReadsAsLeft(holdsWhatWasLeft))
+        lostTo = ReadBack(holdsWhatWasLeft);
+        if (lostTo is null)
             ownWrite = facts;
-        else
-            lostTo = StorageFault.Replaced;
 
         return lostTo;
     }
 
-    private bool ReadsAsLeft(Func<DocumentFile, bool> holdsWhatWasLeft)
+    /// <summary>Every page is read from the disk again: what is wrong with the file then is another program's doing.</summary>
+    /// <returns>Null when it holds what this connection left there; otherwise whether it holds other saves, or is damaged.</returns>
+    private StorageFault? ReadBack(Func<DocumentFile, bool> holdsWhatWasLeft)
     {
         try
         {
-            // Every page is read from the disk again, and what is wrong with the file then counts as another program's doing.
             Run("PRAGMA shrink_memory");
-            return holdsWhatWasLeft(this);
+            return holdsWhatWasLeft(this) ? null : StorageFault.Replaced;
         }
         catch (StorageException error)
         {
             Log.Warning($"{Path.GetFileName(path)} has been touched by another program, and can no longer be read: {error.Message}");
-            return false;
+            return error.Fault is StorageFault.Damaged ? StorageFault.DamagedWhileOpen : StorageFault.Replaced;
         }
     }
 

@@ -14,6 +14,12 @@ namespace Verdigan.Engine.Storage;
 /// </remarks>
 internal readonly record struct FileFacts(ulong Inode, long Length, long LastWritten, long StatusChanged)
 {
+    /// <summary>
+    /// What stands for facts that the system would not tell: unlike any that it tells, so that whatever they are set against
+    /// is found to differ, and looked at more closely.
+    /// </summary>
+    private static readonly FileFacts Untold = new(0, -1, 0, 0);
+
     /// <summary>Null when there is no file at the path.</summary>
     public static FileFacts? Of(string path)
     {
@@ -28,10 +34,7 @@ internal readonly record struct FileFacts(ulong Inode, long Length, long LastWri
     {
         Span<byte> found = stackalloc byte[StatxSize];
         if (statx(CurrentFolder, path, flags: 0, BasicFacts, ref MemoryMarshal.GetReference(found)) != 0)
-        {
-            return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder ? null
-                : throw new IOException($"What the system tells of {path} could not be read (error {Marshal.GetLastPInvokeError()}).");
-        }
+            return Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder ? null : Untold;
 
         return new FileFacts(
             BinaryPrimitives.ReadUInt64LittleEndian(found[InodeAt..]),

@@ -132,9 +132,7 @@ public sealed class RecordStore : IDisposable
     /// that it already holds open lets them through, into a file still at its path, since one that has left it is made anew.
     /// </summary>
     public bool IsReadOnly =>
-        file.IsReadOnly
-        || ((file.HasLeftPath || !file.HoldsJournalOpen)
-            && !DocumentFile.FolderCanBeWritten(path));
+        file.IsReadOnly || ((file.HasLeftPath || !file.HoldsJournalOpen) && !DocumentFile.FolderCanBeWritten(path));
 
     /// <summary>Why the file is read-only: the file itself, or its folder.</summary>
     public StorageFault ReadOnlyFault => DocumentFile.ReadOnlyFault(path);

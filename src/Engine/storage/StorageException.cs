@@ -28,7 +28,7 @@ public enum StorageFault
     /// <summary>Another file has taken the place of the one opened, or another program has written over it.</summary>
     Replaced,
 
-    /// <summary>SQLite found the file opened damaged as it wrote, by something other than this program.</summary>
+    /// <summary>The file opened was found damaged, as it was written or read back, by something other than this program.</summary>
     DamagedWhileOpen,
 }
 

@@ -30,8 +30,8 @@ public sealed class FileUnderTheStoreTests : IDisposable
     }
 
     /// <summary>
-    /// Only what changes the bytes of the file makes it another's; a change of its mode or times leaves it the store's own.
-    /// Each is done after the store's last write, by another process.
+    /// Only what changes the bytes of the file makes it another's, or damaged; a change of its mode or times leaves it the
+    /// store's own. Each is done after the store's last write, by another process.
     /// </summary>
     [Theory]
     [InlineData("chmod", null)]
@@ -39,7 +39,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
     [InlineData("cp of a backup", StorageFault.Replaced)]
     [InlineData("cp -p of a backup", StorageFault.Replaced)]
     [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.Replaced)]
-    [InlineData("dd of zeros over a page, stamped with the time of the last write", StorageFault.Replaced)]
+    [InlineData("dd of zeros over a page, stamped with the time of the last write", StorageFault.DamagedWhileOpen)]
     [InlineData("cp -p of a backup, stamped with the time of the last write, in a read-only folder", StorageFault.Replaced)]
     public void The_store_writes_into_its_file_only_while_the_file_holds_what_the_store_left_there(
         string change, StorageFault? becomes)

@@ -179,7 +179,7 @@ public sealed class RecordStoreTests : IDisposable
                     for (var attempt = 0; attempt < 2; attempt++)
                     {
                         var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest())));
-                        Assert.Equal(inTheWay is null ? StorageFault.Replaced : StorageFault.Locked, refused.Fault);
+                        Assert.Equal(inTheWay is null ? StorageFault.DamagedWhileOpen : StorageFault.Locked, refused.Fault);
                         WorksOrFailsAsAStorageFault(() => Assert.True(store.IsReadOnly));
                         WorksOrFailsAsAStorageFault(() => Assert.Contains("oak", store.Keys<Chest>()));
                     }
@@ -189,7 +189,7 @@ public sealed class RecordStoreTests : IDisposable
                 if (inTheWay is null)
                 {
                     File.WriteAllBytes(file.Path, bytes);
-                    Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
+                    Assert.Equal(StorageFault.DamagedWhileOpen, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
                     return;
                 }
 

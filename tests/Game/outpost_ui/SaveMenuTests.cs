@@ -5,7 +5,7 @@ namespace Verdigan.Tests;
 public sealed class SaveMenuTests
 {
     private const string ProgressWillBeSaved = "Return to the main menu? Your progress will be saved.";
-    private const string SaveWillBeTriedAgain = "Return to the main menu? The last save could not be made";
+    private const string SaveWillBeTriedAgain = "Return to the main menu? The last save was not made";
 
     [Fact]
     public void A_save_into_an_empty_place_pauses_the_game_and_its_time_of_saving_ages()

@@ -380,6 +380,34 @@ public sealed class HeldSavesTests
     }
 
     /// <summary>
+    /// Pages of the file written over since the last save are found as the player closes the game: the question says that
+    /// the saves were damaged, Quit anyway writes what the game held beside them, and the next start goes on with that.
+    /// </summary>
+    [Fact]
+    public void Saves_damaged_since_the_last_save_are_told_as_damaged_at_closing_and_the_game_goes_on_with_its_own()
+    {
+        using var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(3, User1);
+        OtherProgram.Run("dd", "if=/dev/zero", $"of={game.Database.Path}", "bs=4096", "seek=1", "count=2", "conv=notrunc", "status=none");
+
+        GameLoop.AskToClose();
+        game.Wait(0.5f);
+        Assert.False(game.Platform.WasAskedToQuit);
+        Assert.True(game.Shows("Your saves were damaged while the game ran")
+            && game.Shows("which the game goes on with at the next start"));
+        Assert.False(game.Shows("Another file has taken the place") || game.Shows("which of the two"));
+        game.Press("Quit anyway");
+        game.Wait(0.5f);
+        Assert.True(game.Platform.WasAskedToQuit);
+
+        game.Relaunch(whileClosed: () => Assert.Single(Files(game, "saves.held-*.db")));
+        game.Wait(0.5f);
+        Assert.True(game.Shows("the game goes on with its own saves, and has kept the damaged file as saves.damaged-"));
+        game.Press("OK");
+        AssertPlayGoesOnFrom(game, 3, [$"{User1} 3", $"{Auto1} 1"]);
+    }
+
+    /// <summary>
     /// A save stopped by the question about another file in the place of the saves is made as the game closes, whichever
     /// way: into what the game holds beside that file, or, once the file has gone, into the saves written anew.
     /// </summary>
@@ -408,7 +436,7 @@ public sealed class HeldSavesTests
         }
 
         game.Relaunch(whileClosed: () =>
-            Assert.Contains(game.LogLines, line => line.Message.Contains("1 of 1 were made as the game closed")));
+            Assert.Contains(game.LogLines, line => line.Message.Contains("made as the game closed: 1 of 1.")));
         game.Wait(0.5f);
         if (!isFileGone)
         {

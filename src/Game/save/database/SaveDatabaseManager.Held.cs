@@ -32,7 +32,7 @@ public sealed partial class SaveDatabaseManager
         }
 
         Log.Warning($"{why} It is left untouched as the game closes, and what the game held is written beside it as {keptAs}:"
-            + $" {WhatTheOpenFileHolds()}. The player chooses between the two at the next start.");
+            + $" {WhatTheOpenFileHolds()}. The next start offers it.");
         return true;
     }
 
@@ -58,7 +58,7 @@ public sealed partial class SaveDatabaseManager
                 return false;
             }
         });
-        Log.Info($"Of the writes held back by a question about the saves, {made} of {changes.Count} were made as the game closed.");
+        Log.Info($"Writes held back by a question about the saves, made as the game closed: {made} of {changes.Count}.");
     }
 
     /// <summary>

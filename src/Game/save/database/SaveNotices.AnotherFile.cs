@@ -52,7 +52,7 @@ public sealed partial class SaveNotices
             // What the player asked for says most of what the answers do; a write of the game's own says less.
             var interrupted = Stopped.Select(write => write.Interrupted).FirstOrDefault(write => write != InterruptedWrite.Nothing)
                 ?? InterruptedWrite.Nothing;
-            var (cause, keptAs) = FileInPlace();
+            var (cause, keptAs, _) = FileInPlace();
             MenuLink.TriggerMenuEvent(
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
                 new Popup.PopupMenuContextData_TwoButtons(
@@ -82,12 +82,13 @@ public sealed partial class SaveNotices
     /// What is in the place of the saves, in the player's words, and the free name that keeping it aside gives it: one that
     /// was damaged under the game is kept as damaged.
     /// </summary>
-    private static (string Cause, string KeptAs) FileInPlace()
+    private static (string Cause, string KeptAs, bool IsDamaged) FileInPlace()
     {
         var isDamaged = SaveDatabaseManager.Database.WhatBecameOfFile is StorageFault.DamagedWhileOpen;
         return (
             Text(isDamaged ? Texts.DamagedInPlace : Texts.AnotherFileInPlace, DatabasePath),
-            RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, isDamaged ? KeptAside.Marker : KeptAside.ReplacedMarker));
+            RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, isDamaged ? KeptAside.Marker : KeptAside.ReplacedMarker),
+            isDamaged);
     }
 
     /// <param name="Retry">Makes the write, and goes on with what it was for.</param>

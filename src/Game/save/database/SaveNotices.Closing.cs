@@ -58,10 +58,10 @@ public sealed partial class SaveNotices
         private (string Problem, (string, Action, ColourInScheme) Onward) NotOwnFile(
             StorageException? whyNotHeld, (string, Action, ColourInScheme) retry)
         {
-            var (cause, keptAs) = FileInPlace();
+            var (cause, keptAs, isDamaged) = FileInPlace();
             return whyNotHeld is not null
                 ? ($"{cause}\n\n{Text(Texts.QuittingReplacedNotHeld, Because(whyNotHeld))}", retry)
-                : ($"{cause}\n\n{Text(Texts.QuittingReplaced, Markup.Escape(Path.GetFileName(keptAs)))}",
+                : ($"{cause}\n\n{Text(isDamaged ? Texts.QuittingDamaged : Texts.QuittingReplaced, Markup.Escape(Path.GetFileName(keptAs)))}",
                     (Text(Texts.KeepAsideAndQuit), notices.Act(this, () => KeepAsideAndClose(keptAs)), ColourInScheme.GREEN_BUTTON));
         }
     }

@@ -72,6 +72,7 @@ public static partial class Texts
     public const string QuittingRemovedUnwritable = "LID3950";
     public const string QuittingUnwritable = "LID3942";
     public const string QuittingReplaced = "LID3951";
+    public const string QuittingDamaged = "LID3943";
     public const string QuittingLoses = "LID3952";
     public const string LosesSlotsAndSaves = "LID3953";
     public const string LosesSlots = "LID3954";
