@@ -54,18 +54,19 @@ public static class Bench
                 // last, just before the small one, so that the two of a trial see the machine as alike as can be.
                 var first = i == 0 ? MeasureUpdates(siege, FirstWarmUpNights, Nights) : (Updates?)null;
                 if (i == 0)
-                {
                     autosave = Median(Saves, () => GameSaveInterface.Instance.SaveToOrOverwriteSingleFile());
-                    (checkBeforeWrite, checksOfTouchedFile) = MeasureChecksBeforeWrite();
-                    savesKilobytes = new FileInfo(SaveDatabaseManager.DatabasePath).Length / 1024.0;
-                }
 
                 var frame = window is null ? (double?)null : MeasureFrames(siege, window);
 
                 // The peak is the game's own: its heaviest outpost drawn once, before the yardstick or a later outpost
-                // adds to what the drawing libraries hold.
+                // adds to what the drawing libraries hold, or the checks below read the saves back.
                 if (i == 0)
+                {
                     peak = Process.GetCurrentProcess().PeakWorkingSet64 / (double)(1 << 20);
+                    (checkBeforeWrite, checksOfTouchedFile) = MeasureChecksBeforeWrite();
+                    savesKilobytes = new FileInfo(SaveDatabaseManager.DatabasePath).Length / 1024.0;
+                }
+
                 frames = window is not null && frame is { } drawn ? (drawn, MeasureTrial(trialScene, window)) : null;
                 full = first ?? MeasureUpdates(siege, warmUpNights: 1, Nights);
             }
