@@ -31,7 +31,8 @@ public sealed class FileUnderTheStoreTests : IDisposable
 
     /// <summary>
     /// Only what changes the bytes of the file makes it another's, or damaged; a change of its mode or times leaves it the
-    /// store's own. Each is done after the store's last write, by another process.
+    /// store's own. Each is done after the store's last write, by another process. Where the system refuses statx, as some
+    /// filters of system calls make it, stat tells the same; where it refuses both, the file is read back every time.
     /// </summary>
     [Theory]
     [InlineData("chmod", null)]
@@ -41,11 +42,17 @@ public sealed class FileUnderTheStoreTests : IDisposable
     [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.Replaced)]
     [InlineData("dd of zeros over a page, stamped with the time of the last write", StorageFault.DamagedWhileOpen)]
     [InlineData("cp -p of a backup, stamped with the time of the last write, in a read-only folder", StorageFault.Replaced)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx refused", StorageFault.Replaced)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx and stat refused", StorageFault.Replaced)]
+    [InlineData("chmod, with statx and stat refused", null)]
     public void The_store_writes_into_its_file_only_while_the_file_holds_what_the_store_left_there(
         string change, StorageFault? becomes)
     {
         var backup = Path.Combine(folder.FullName, "backup.db");
         var inPlace = file.Path;
+        using var refusal = FileFacts.Refusing(
+            (change.Contains("with statx", StringComparison.Ordinal) ? FileFacts.SystemCall.Statx : FileFacts.SystemCall.None)
+            | (change.Contains("and stat refused", StringComparison.Ordinal) ? FileFacts.SystemCall.Stat : FileFacts.SystemCall.None));
         using var store = Open();
         OtherProgram.Run("cp", "-p", inPlace, backup);
         store.Write(() => store.Put(new Chest { Key = "oak", Coins = 8 }));
@@ -54,7 +61,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
         using var readOnly = change.EndsWith("read-only folder", StringComparison.Ordinal)
             ? ReadOnlyFolder.Make(folder.FullName, keptWritable: inPlace)
             : null;
-        switch (change.Split(' ')[0])
+        switch (change.Split(' ', ',')[0])
         {
             case "chmod":
                 OtherProgram.Run("chmod", "g+w", inPlace);
@@ -87,6 +94,29 @@ public sealed class FileUnderTheStoreTests : IDisposable
             store.Dispose();
             Assert.Equal(onDisk, File.ReadAllBytes(inPlace));
         }
+    }
+
+    /// <summary>
+    /// Where the system refuses statx, stat tells the same of a file, and of no file; where it refuses both, the facts that
+    /// stand for what it would not tell match nothing, not even the same again.
+    /// </summary>
+    [Fact]
+    public void Stat_tells_what_statx_tells_and_facts_that_neither_tells_match_nothing()
+    {
+        var missing = Path.Combine(folder.FullName, "missing.db");
+        var byStatx = FileFacts.Of(file.Path);
+        FileFacts? byStat, byStatOfMissing, byNeither, byNeitherAgain;
+        using (FileFacts.Refusing(FileFacts.SystemCall.Statx))
+            (byStat, byStatOfMissing) = (FileFacts.Of(file.Path), FileFacts.Of(missing));
+        using (FileFacts.Refusing(FileFacts.SystemCall.Statx | FileFacts.SystemCall.Stat))
+            (byNeither, byNeitherAgain) = (FileFacts.Of(file.Path), FileFacts.Of(file.Path));
+
+        Assert.NotNull(byStatx);
+        Assert.True(byStat == byStatx, $"{byStat} differs from {byStatx}");
+        Assert.Null(byStatOfMissing);
+        Assert.NotNull(byNeither);
+        Assert.False(byNeither == byNeitherAgain);
+        Assert.False(byNeither == byStatx);
     }
 
     /// <summary>
