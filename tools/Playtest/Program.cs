@@ -5,8 +5,8 @@ const string Usage = $"""
 
       play FILE                          run a script
       tour DIR [--only NAME]             take a picture of every scene and menu
-      bench [--closing-saves FILE]       measure a late-game horde night; frames too, given a display, and the check
-                                         of FILE's saves as the game closes, on a copy, given FILE
+      bench [--closing-saves FILE]       measure a late-game horde night; frames too, given a display, and the
+                                         judgement of FILE's saves after a write and as the game closes, on a copy
       campaign                           play outposts to their end, and print a line of JSON for each
           [--difficulty ID] [--player steady|careless|idle] [--outposts K] [--days N] [--diary FILE]
           [--slow-days N] [--turn-hours N] [--stay-until DAY] [--modifiers ID,ID] [--without JOB,BUILDING]

@@ -111,30 +111,23 @@ internal static class DatabaseFiles
     }
 
     /// <summary>
-    /// Reads a database that nothing holds open without writing to it: a reading that may not write can neither roll back a
-    /// hot journal nor move a log into the file. A hot journal leaves the file's soundness to its opening.
+    /// What is wrong with a database that nothing holds open, by the judgement that every look at the saves makes, read
+    /// without writing to it: a reading that may not write can neither roll back a hot journal nor move a log into the file.
+    /// A hot journal leaves the file's soundness to its opening.
     /// </summary>
     public static StorageFault? FaultOf(string path)
     {
         if (!File.Exists(path))
             return StorageFault.Removed;
 
-        using var connection = ReadingThatMayNotWrite(path);
         try
         {
-            connection.Open();
-            using var check = new SqliteCommand("PRAGMA quick_check(1)", connection);
-            return check.ExecuteScalar() is "ok" ? null : StorageFault.Damaged;
+            using var reading = DocumentFile.ToRead(path);
+            return FileJudgement.Of(reading);
         }
-        catch (SqliteException error)
+        catch (StorageException error)
         {
-            return error.SqliteErrorCode switch
-            {
-                _ when error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK => null,
-                raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => StorageFault.Damaged,
-                raw.SQLITE_BUSY or raw.SQLITE_LOCKED => StorageFault.Locked,
-                _ => StorageFault.Other,
-            };
+            return SqliteFaults.IsHotJournal(error) ? null : error.Fault;
         }
     }
 

@@ -16,7 +16,7 @@ namespace Verdigan.Engine.Storage;
 internal readonly record struct FileFacts(ulong Inode, long Length, long LastWritten, long StatusChanged)
 {
     /// <summary>What stands for facts that the system would not tell: no file that it tells of has a negative size.</summary>
-    private static readonly FileFacts Untold = new(0, -1, 0, 0);
+    public static readonly FileFacts Untold = new(0, -1, 0, 0);
 
     private bool WereTold => Length >= 0;
 

@@ -164,7 +164,7 @@ public static class JsonFile
         var fullPath = Path.GetFullPath(path);
         if (Untouchable.Contains(fullPath) && !TrySetAsideNow(path, fullPath))
         {
-            WriteFaults[fullPath] = DocumentFile.FolderCanBeWritten(path) ? StorageFault.Other : StorageFault.ReadOnly;
+            WriteFaults[fullPath] = Writable.Folder(path) ? StorageFault.Other : StorageFault.ReadOnly;
             return false;
         }
 
@@ -195,7 +195,7 @@ public static class JsonFile
     /// <summary>What kept a write from being made, as far as a player can act on it.</summary>
     private static StorageFault WhyWriteFailed(string path, Exception error) => error.HResult switch
     {
-        _ when !DocumentFile.FolderCanBeWritten(path) => StorageFault.ReadOnly,
+        _ when !Writable.Folder(path) => StorageFault.ReadOnly,
 
         // A full disk, on Linux and on Windows.
         28 or unchecked((int)0x80070070) or unchecked((int)0x80070027) => StorageFault.DiskFull,

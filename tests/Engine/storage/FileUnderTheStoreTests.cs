@@ -26,7 +26,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
             store.Write(() => store.Put(new Chest { Key = "oak", Coins = coins }));
 
         Assert.Equal(0, other.Stop());
-        Assert.Null(store.WhatBecameOfFile);
+        Assert.Null(store.CheckFileOnDisk());
     }
 
     /// <summary>
@@ -37,13 +37,17 @@ public sealed class FileUnderTheStoreTests : IDisposable
     [Theory]
     [InlineData("chmod", null)]
     [InlineData("touch", null)]
-    [InlineData("cp of a backup", StorageFault.Replaced)]
-    [InlineData("cp -p of a backup", StorageFault.Replaced)]
-    [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.Replaced)]
+    [InlineData("cp of a backup", StorageFault.AnotherFile)]
+    [InlineData("cp of a larger backup", StorageFault.AnotherFile)]
+    [InlineData("cp of a copy taken after the last write", null)]
+    [InlineData("cp of a file that is not a database", StorageFault.DamagedWhileOpen)]
+    [InlineData("cp -p of a backup", StorageFault.AnotherFile)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.AnotherFile)]
     [InlineData("dd of zeros over a page, stamped with the time of the last write", StorageFault.DamagedWhileOpen)]
-    [InlineData("cp -p of a backup, stamped with the time of the last write, in a read-only folder", StorageFault.Replaced)]
-    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx refused", StorageFault.Replaced)]
-    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx and stat refused", StorageFault.Replaced)]
+    [InlineData("dd of zeros over two pages, stamped with the time of the last write", StorageFault.DamagedWhileOpen)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, in a read-only folder", StorageFault.AnotherFile)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx refused", StorageFault.AnotherFile)]
+    [InlineData("cp -p of a backup, stamped with the time of the last write, with statx and stat refused", StorageFault.AnotherFile)]
     [InlineData("chmod, with statx and stat refused", null)]
     public void The_store_writes_into_its_file_only_while_the_file_holds_what_the_store_left_there(
         string change, StorageFault? becomes)
@@ -70,10 +74,18 @@ public sealed class FileUnderTheStoreTests : IDisposable
                 OtherProgram.Run("touch", inPlace);
                 break;
             case "cp":
+                if (change.Contains("larger", StringComparison.Ordinal))
+                    GrowWithChests(backup, count: 300);
+                else if (change.Contains("after the last write", StringComparison.Ordinal))
+                    OtherProgram.Run("cp", inPlace, backup);
+                else if (change.Contains("not a database", StringComparison.Ordinal))
+                    File.WriteAllText(backup, new string('x', 3 * 4096));
+
                 OtherProgram.Run("cp", change.StartsWith("cp -p", StringComparison.Ordinal) ? ["-p", backup, inPlace] : [backup, inPlace]);
                 break;
             case "dd":
-                OtherProgram.Run("dd", "if=/dev/zero", $"of={inPlace}", "bs=4096", "seek=1", "count=1", "conv=notrunc", "status=none");
+                var pages = change.Contains("two pages", StringComparison.Ordinal) ? "2" : "1";
+                OtherProgram.Run("dd", "if=/dev/zero", $"of={inPlace}", "bs=4096", "seek=1", $"count={pages}", "conv=notrunc", "status=none");
                 break;
         }
 
@@ -81,7 +93,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
             File.SetLastWriteTimeUtc(inPlace, lastWritten);
         var onDisk = File.ReadAllBytes(inPlace);
 
-        Assert.Equal(becomes, store.WhatBecameOfFile);
+        Assert.Equal(becomes, store.CheckFileOnDisk());
         if (becomes is null)
         {
             store.Write(() => store.Put(new Chest { Key = "oak", Coins = 9 }));
@@ -120,31 +132,37 @@ public sealed class FileUnderTheStoreTests : IDisposable
     }
 
     /// <summary>
-    /// A backup copied over the file in the moment between a write's check and its commit is written into, with no way to
-    /// tell while the file is open; closing reads the file from the disk again, and what the store held can still be copied.
+    /// A backup copied over the file in the moment between a write's check and its commit leaves a mixture of both, which is
+    /// not whole: the file read back after the commit tells, so the write is not made, nothing more goes into that file, and what the
+    /// store held before the write outlives it.
     /// </summary>
     [Fact]
-    public void A_copy_that_lands_inside_a_write_is_found_at_closing_and_what_the_store_held_outlives_it()
+    public void A_copy_that_lands_inside_a_write_fails_the_write_and_what_the_store_held_before_it_outlives_the_file()
     {
         var backup = Path.Combine(folder.FullName, "backup.db");
         var kept = Path.Combine(folder.FullName, "kept.db");
         var store = Open();
         OtherProgram.Run("cp", "-p", file.Path, backup);
         store.Write(() => store.Put(new Chest { Key = "iron" }));
-        store.Write(() =>
+        var oak = Assert.IsType<Chest>(store.Find<Chest>("oak"));
+        var refused = Assert.Throws<StorageException>(() => store.Write(() =>
         {
             OtherProgram.Run("cp", "-p", backup, file.Path);
-            store.Put(new Chest { Key = "oak", Coins = 9 });
-        });
+            store.Put(oak);
+            oak.Coins = 9;
+        }));
 
-        Assert.Null(store.WhatBecameOfFile);
-        Assert.NotNull(store.CloseAndCheck());
+        Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
+        Assert.Equal(7, oak.Coins);
+        Assert.Equal(StorageFault.DamagedWhileOpen, store.CheckFileOnDisk());
+        Assert.Equal(StorageFault.DamagedWhileOpen, Assert.Throws<StorageException>(() => store.Write(() => store.Put(oak))).Fault);
+        Assert.Equal(StorageFault.DamagedWhileOpen, store.CloseAndCheck());
         store.CopyTo(kept);
 
         var held = new SavedFile(kept);
         Assert.Equal("ok", held.IntegrityCheck());
         Assert.Equal(["oak", "iron"], held.Documents().Keys);
-        Assert.Contains("\"coins\":9", held.Documents()["oak"]);
+        Assert.Contains("\"coins\":7", held.Documents()["oak"]);
     }
 
     [Fact]
@@ -181,7 +199,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
         }));
 
         Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
-        Assert.Equal(StorageFault.DamagedWhileOpen, store.WhatBecameOfFile);
+        Assert.Equal(StorageFault.DamagedWhileOpen, store.CheckFileOnDisk());
         Assert.Single(first.Items);
         var onDisk = File.ReadAllBytes(file.Path);
         Assert.Equal(
@@ -208,6 +226,17 @@ public sealed class FileUnderTheStoreTests : IDisposable
 
         Assert.True(File.Exists(journal));
         Assert.Equal(0, other.Stop());
+    }
+
+    /// <summary>Makes a closed database larger, as a longer campaign leaves its saves.</summary>
+    private static void GrowWithChests(string path, int count)
+    {
+        using var grown = RecordStore.Open(path, Version, _ => Assert.Fail("Nothing here needs migrating."));
+        grown.Write(() =>
+        {
+            foreach (var key in Enumerable.Range(0, count))
+                grown.Put(new Chest { Key = $"grown {key}", Items = [new Item { Name = new string('x', 1000) }] });
+        });
     }
 
     private RecordStore Open() => RecordStore.Open(file.Path, Version, _ => Assert.Fail("Nothing here needs migrating."));

@@ -90,15 +90,15 @@ public sealed class RecordStoreTests : IDisposable
             File.WriteAllText(moved + taken, "Another file's own.");
 
         if (taken is null)
-            RecordStore.Move(file.Path, moved);
+            ClosedDatabase.Move(file.Path, moved);
         else
-            Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(() => RecordStore.Move(file.Path, moved)).Fault);
+            Assert.Equal(StorageFault.PathTaken, Assert.Throws<StorageException>(() => ClosedDatabase.Move(file.Path, moved)).Fault);
 
         var (kept, other) = taken is null ? (moved, file.Path) : (file.Path, moved);
         Assert.Equal(database, File.ReadAllBytes(kept));
         Assert.Equal(journal, File.ReadAllBytes(kept + "-journal"));
         if (taken is null)
-            Assert.False(RecordStore.AnyFileAt(other));
+            Assert.False(ClosedDatabase.AnyFileAt(other));
         else
             Assert.Equal("Another file's own.", File.ReadAllText(moved + taken));
     }
@@ -185,11 +185,12 @@ public sealed class RecordStoreTests : IDisposable
                     }
                 }
 
-                // Written over, the file is never taken for the store's own again, even with its own bytes back.
+                // Written over, the file is never taken for the store's own again, even with its own bytes back: whole, it is
+                // another file.
                 if (inTheWay is null)
                 {
                     File.WriteAllBytes(file.Path, bytes);
-                    Assert.Equal(StorageFault.DamagedWhileOpen, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
+                    Assert.Equal(StorageFault.AnotherFile, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
                     return;
                 }
 
@@ -255,8 +256,8 @@ public sealed class RecordStoreTests : IDisposable
             for (var attempt = 0; attempt < 2; attempt++)
             {
                 var refused = Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" })));
-                Assert.Equal(StorageFault.Replaced, refused.Fault);
-                Assert.Equal(StorageFault.Replaced, Assert.Throws<StorageException>(store.ThrowUnlessOwnFileInPlace).Fault);
+                Assert.Equal(StorageFault.AnotherFile, refused.Fault);
+                Assert.Equal(StorageFault.AnotherFile, Assert.Throws<StorageException>(store.ThrowUnlessOwnFileInPlace).Fault);
             }
 
             // What the store holds is what it wrote, not what the file holds now.
@@ -268,7 +269,7 @@ public sealed class RecordStoreTests : IDisposable
                 store.MoveOntoCopy(goneOn = Path.Combine(folder.FullName, "held.db"));
             else
             {
-                RecordStore.SetAside(file.Path, inPlace = Path.Combine(folder.FullName, "kept.db"));
+                ClosedDatabase.KeepAside(file.Path, inPlace = Path.Combine(folder.FullName, "kept.db"));
                 store.MoveOntoNewFile();
             }
 

@@ -301,37 +301,55 @@ public sealed class HeldSavesTests
     }
 
     /// <summary>
-    /// The file in place is changed under the game inside the save of day 5, between the save's check and its commit, where
-    /// no check made while the game runs can see it, and the game is closed with nobody to ask: it reads the file back from
-    /// the disk as it closes, and writes what it held beside it, which the next start offers.
+    /// The file in place is changed under the game inside the save of day 5, in the moment between the save's check and its
+    /// commit: read back after the commit, it does not hold what the save wrote, so that save is not made, and what the game
+    /// held is written beside it at once. The game is then killed, and the next start, on the disk as the kill left it,
+    /// offers what the game held, with every save that it said it had made.
     /// </summary>
     /// <param name="change">An older copy of the saves written over them, or pages of the file written over with zeros.</param>
+    /// <param name="found">What the file is found as it is read back: the copy mixed with the save, still whole; or damaged.</param>
     [Theory]
-    [InlineData("an older copy", "Go on with the game's saves")]
-    [InlineData("zeros", "the game goes on with its own saves, and has kept the damaged file as saves.damaged-")]
-    public void What_the_game_held_outlives_a_file_changed_under_a_save(string change, string then)
+    [InlineData("an older copy", StorageFault.AnotherFile, "Go on with the game's saves")]
+    [InlineData("zeros", StorageFault.DamagedWhileOpen, "the game goes on with its own saves, and has kept the damaged file as"
+        + " saves.damaged-")]
+    public void What_the_game_held_outlives_a_kill_after_a_file_changed_under_a_save(string change, StorageFault found, string then)
     {
-        using var game = HeadlessGame.InNewOutpost();
-        SaveOnDay(3, User1);
-        var copy = game.Database.Path + ".backup";
-        OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
-        SaveOnDay(4, User2);
-        SaveDatabaseManager.ModifyDatabase(() =>
+        var killed = Directory.CreateTempSubdirectory("verdigan-killed-");
+        try
         {
-            if (change == "zeros")
-                OtherProgram.Run("dd", "if=/dev/zero", $"of={game.Database.Path}", "bs=4096", "seek=1", "count=2", "conv=notrunc", "status=none");
-            else
-                OtherProgram.CopyOver(copy, game.Database.Path, keepsTime: true);
-            SaveOnDay(5, User1);
-        });
-        Assert.Null(SaveDatabaseManager.Database.WhatBecameOfFile);
+            using (var game = HeadlessGame.InNewOutpost())
+            {
+                SaveOnDay(3, User1);
+                var copy = game.Database.Path + ".backup";
+                OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
+                SaveOnDay(4, User2);
+                var refused = Assert.Throws<StorageException>(() => SaveDatabaseManager.ModifyDatabase(() =>
+                {
+                    if (change == "zeros")
+                        OtherProgram.Run("dd", "if=/dev/zero", $"of={game.Database.Path}", "bs=4096", "seek=1", "count=2",
+                            "conv=notrunc", "status=none");
+                    else
+                        OtherProgram.CopyOver(copy, game.Database.Path, keepsTime: true);
+                    SaveOnDay(5, User1);
+                }));
 
-        game.Relaunch(whileClosed: () => Assert.Single(Files(game, "saves.held-*.db")));
-        game.Wait(0.5f);
-        Assert.True(game.Shows(change == "zeros" ? then : Question));
-        game.Press(change == "zeros" ? "OK" : then);
-        game.Wait(0.5f);
-        AssertPlayGoesOnFrom(game, 5, [$"{User1} 5", $"{User2} 4", $"{Auto1} 1"]);
+                Assert.Equal(found, refused.Fault);
+                Assert.Equal(found, SaveDatabaseManager.Database.CheckFileOnDisk());
+                Assert.Single(Files(game, "saves.held-*.db"));
+                OtherProgram.Run("cp", "-a", $"{game.DataFolder}/.", killed.FullName);
+            }
+
+            using var afterTheKill = HeadlessGame.Launch(new HeadlessOptions { DataFolder = killed.FullName });
+            afterTheKill.Wait(0.5f);
+            Assert.True(afterTheKill.Shows(change == "zeros" ? then : Question));
+            afterTheKill.Press(change == "zeros" ? "OK" : then);
+            afterTheKill.Wait(0.5f);
+            AssertPlayGoesOnFrom(afterTheKill, 4, [$"{User1} 3", $"{User2} 4", $"{Auto1} 1"]);
+        }
+        finally
+        {
+            killed.Delete(recursive: true);
+        }
     }
 
     /// <summary>
@@ -356,12 +374,13 @@ public sealed class HeldSavesTests
             SaveOnDay(4, User2);
         }));
         Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
+        Assert.Single(Files(game, "saves.held-*.db"));
         var damaged = game.Database.Bytes;
 
         if (then == "the next save")
         {
             Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
-            game.ExpectError("damaged by another program");
+            game.ExpectError("damaged it while it was open");
         }
         else
             GameLoop.AskToClose();
@@ -374,6 +393,7 @@ public sealed class HeldSavesTests
         game.Wait(0.5f);
 
         Assert.Equal(then != "the next save", game.Platform.WasAskedToQuit);
+        Assert.Empty(Files(game, "saves.held-*.db"));
         Assert.Equal(damaged, File.ReadAllBytes(Assert.Single(Files(game, "saves.damaged-*.db"))));
         game.Relaunch();
         AssertPlayGoesOnFrom(game, then == "the next save" ? 4 : 3, [$"{User1} {(then == "the next save" ? 4 : 3)}", $"{Auto1} 1"]);

@@ -190,8 +190,8 @@ public sealed class MovedDatabaseTests
         using var game = HeadlessGame.InNewOutpost();
         SaveOnDay(2, User1);
         Remove(game.Database.Path);
-        const string Told = "your saves were removed while the game ran, and cannot be written anew, because its folder"
-            + " cannot be written to. Until they can be, your saves are held only by the running game, and closing it loses them.";
+        const string Told = "your saves were removed while the game ran, and cannot be written anew, because the folder"
+            + " cannot be written to, as when its disk has been made read-only after an error. Until they can be, your saves are held only by the running game, and closing it loses them.";
         using (ReadOnlyFolder.Make(game.DataFolder))
         {
             // The journal that the game holds open is of no use to saves that must be made anew.
@@ -234,8 +234,8 @@ public sealed class MovedDatabaseTests
         {
             game.Press("Keep it aside and save");
             game.Wait(0.5f);
-            Assert.True(game.Shows("The file that has taken the place of your saves could not be kept aside, because its folder"
-                + " cannot be written to. It is untouched, and nothing has been saved: until it can be kept aside, your saves are"
+            Assert.True(game.Shows("The file that has taken the place of your saves could not be kept aside, because the folder"
+                + " cannot be written to, as when its disk has been made read-only after an error. It is untouched, and nothing has been saved: until it can be kept aside, your saves are"
                 + " held only by the running game, and closing it loses them."));
             Assert.False(game.Shows("unharmed") || game.Shows("something unexpected"));
             game.Press("OK");

@@ -184,9 +184,11 @@ public sealed class SaveFaultTests
     }
 
     [Theory]
-    [InlineData("the folder", "because their folder cannot be written to", "its folder cannot be written to",
+    [InlineData("the folder", "because their folder cannot be written to",
+        "the folder cannot be written to, as when its disk has been made read-only after an error",
         "could not be saved, because the folder of your saves cannot be written to")]
-    [InlineData("the folder alone", "because their folder cannot be written to", "its folder cannot be written to",
+    [InlineData("the folder alone", "because their folder cannot be written to",
+        "the folder cannot be written to, as when its disk has been made read-only after an error",
         "could not be saved, because the folder of your saves cannot be written to")]
     [InlineData("the file", "because their file cannot be written to, though its folder can",
         "the file that holds the saves, saves.db, cannot be written to, though its folder can; allow writing to that file",
@@ -348,7 +350,8 @@ public sealed class SaveFaultTests
             game.Press("Confirm");
             game.Wait(0.5f);
             Assert.True(game.Shows(
-                "its folder cannot be written to. If you leave now, what was played since the save of day 2 is lost"));
+                "the folder cannot be written to, as when its disk has been made read-only after an error. If you leave now, what"
+                + " was played since the save of day 2 is lost"));
             game.Press("Leave without saving");
             game.WaitForScene(SceneField.Menu);
 

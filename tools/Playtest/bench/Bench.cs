@@ -107,6 +107,7 @@ public static class Bench
         if (closingSaves is not null)
         {
             var closing = ClosingCheck.Measure(closingSaves);
+            figures["judgement_of_a_write_ms"] = Spread(closing.Judgements);
             figures["closing_check_ms"] = Spread(closing.Times);
             figures["closing_saves_kb"] = Math.Round(closing.Bytes / 1024.0, 1);
             figures["closing_saves_documents"] = closing.Documents;
@@ -156,7 +157,7 @@ public static class Bench
 
     private static void Check(RecordStore saves)
     {
-        if (saves.WhatBecameOfFile is { } fault)
+        if (saves.CheckFileOnDisk() is { } fault)
             throw new PlaytestException($"The saves were found {fault} before a write, so nothing more can be measured of them.");
     }
 

@@ -4,10 +4,11 @@ using Microsoft.Data.Sqlite;
 namespace Verdigan.Playtest;
 
 /// <summary>
-/// Times the check that the game makes of its saves as it closes, on a save database that another run left, such as a long
-/// campaign's. Each run opens a copy of it afresh, as the game opens its saves, and closes it through the check. The copy
-/// has just been written, so the check reads it from the system's cache, as it reads the saves that the game itself has
-/// just written.
+/// Times the judgement that the game makes of its saves as they are on the disk after each write, and once more as it
+/// closes, on a save database that another run left, such as a long campaign's. Each run opens a copy of it afresh, as the
+/// game opens its saves, changes its mode, which moves the time that it was last touched but none of its bytes, so that the
+/// next look judges it whole, as every write does, and then closes it through the check. The copy has just been written,
+/// so the judgement reads it from the system's cache, as it reads the saves that the game itself has just written.
 /// </summary>
 public static class ClosingCheck
 {
@@ -28,24 +29,34 @@ public static class ClosingCheck
                 File.Copy(saves + Journal, copy + Journal);
             File.Copy(saves, copy);
 
-            List<double> times = [];
+            List<double> judgements = [], times = [];
             for (var run = 0; run < Runs; run++)
             {
                 var store = RecordStore.Open(copy, Config.DATABASE_SCHEMA_VERSION, _ =>
                     throw new PlaytestException($"{saves} was saved by an older version, which this build would migrate first."));
-                var start = Stopwatch.GetTimestamp();
-                var fault = store.CloseAndCheck();
-                times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (fault is not null)
-                    throw new PlaytestException($"The closing check found the copy of {saves} {fault}, so its time tells nothing.");
+
+                // Past a tick of the clock that stamps the file, so that the change of mode is seen.
+                Thread.Sleep(20);
+                File.SetUnixFileMode(copy, File.GetUnixFileMode(copy));
+                judgements.Add(Timed(store.CheckFileOnDisk, saves, "judgement"));
+                times.Add(Timed(store.CloseAndCheck, saves, "closing check"));
             }
 
-            return new ClosingChecks(times, new FileInfo(copy).Length, CountDocuments(copy));
+            return new ClosingChecks(judgements, times, new FileInfo(copy).Length, CountDocuments(copy));
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    private static double Timed(Func<StorageFault?> check, string saves, string what)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var fault = check();
+        var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return fault is null ? milliseconds
+            : throw new PlaytestException($"The {what} found the copy of {saves} {fault}, so its time tells nothing.");
     }
 
     private static long CountDocuments(string path)
@@ -57,6 +68,7 @@ public static class ClosingCheck
         return (long)count.ExecuteScalar()!;
     }
 
-    /// <param name="Times">Each run's check, in milliseconds.</param>
-    public sealed record ClosingChecks(List<double> Times, long Bytes, long Documents);
+    /// <param name="Judgements">Each run's judgement of the file as a write makes it, in milliseconds.</param>
+    /// <param name="Times">Each run's check as the file closes, in milliseconds.</param>
+    public sealed record ClosingChecks(List<double> Judgements, List<double> Times, long Bytes, long Documents);
 }

@@ -28,7 +28,7 @@ public sealed partial class SaveDatabaseManager
 
     /// <summary>The saves in a file that is not open, read without changing a byte of it. Null when they cannot be read.</summary>
     public static IReadOnlyList<string>? DescribeSavesIn(string path) =>
-        RecordStore.Peek<SaveFileModel>(path) is { } saves ? [.. Describe(saves)] : null;
+        ClosedDatabase.Peek<SaveFileModel>(path) is { } saves ? [.. Describe(saves)] : null;
 
     private static IEnumerable<string> Describe(IEnumerable<SaveFileModel> saves) =>
         saves.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>

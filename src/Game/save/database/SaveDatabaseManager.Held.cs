@@ -16,7 +16,7 @@ public sealed partial class SaveDatabaseManager
     /// <returns>Whether what the game held was written.</returns>
     private static bool TryWriteHeldSaves(string why, bool isClosed = false)
     {
-        var keptAs = RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
+        var keptAs = ClosedDatabase.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
         try
         {
             if (isClosed)
@@ -26,14 +26,61 @@ public sealed partial class SaveDatabaseManager
         }
         catch (StorageException error)
         {
+            var earlier = heldBeside is null ? "so it is lost" : $"so only what it held when it was found is, as {heldBeside}";
             Log.Error($"{why} It is left untouched as the game closes, and what the game held could not be written beside it"
-                + $" ({error.Message}), so it is lost: {WhatTheOpenFileHolds()}. It belonged in {DatabasePath}.");
+                + $" ({error.Message}), {earlier}: {WhatTheOpenFileHolds()}. It belonged in {DatabasePath}.");
             return false;
         }
 
         Log.Warning($"{why} It is left untouched as the game closes, and what the game held is written beside it as {keptAs}:"
             + $" {WhatTheOpenFileHolds()}. The next start offers it.");
+        ForgetHeldSavesBeside();
         return true;
+    }
+
+    /// <summary>
+    /// What the game held when it found a file that is not its own in the place of the saves, written beside that file at
+    /// once, while the player is asked about it, so that a crash or a kill before the answer loses nothing that the game
+    /// said it had saved: the next start offers it, as it offers what a closing writes there.
+    /// </summary>
+    private static string? heldBeside;
+
+    /// <summary>
+    /// Writes what the game holds beside a file found in the place of the saves, once for each such file: nothing more is
+    /// saved until the player answers, so what the game holds does not change meanwhile.
+    /// </summary>
+    /// <param name="why">What is wrong with the file in place, for the log.</param>
+    private static void WriteHeldSavesBeside(string why)
+    {
+        if (heldBeside is not null && File.Exists(heldBeside))
+            return;
+
+        var keptAs = ClosedDatabase.KeptAsidePath(DatabasePath, KeptAside.HeldMarker);
+        try
+        {
+            Database.CopyTo(keptAs);
+            heldBeside = keptAs;
+            Log.Warning($"{why} What the game holds is written beside it at once, as {keptAs}: {WhatTheOpenFileHolds()}.");
+        }
+        catch (StorageException error)
+        {
+            Log.Warning($"{why} What the game holds could not be written beside it ({error.Message}), and is held only by the"
+                + " running game until the player answers.");
+        }
+    }
+
+    /// <summary>
+    /// The saves written beside a file in their place are the game's own spare once the game goes on in a new file at their
+    /// place, or has written them beside it again as it closes: they hold nothing that is not there too.
+    /// </summary>
+    private static void ForgetHeldSavesBeside()
+    {
+        if (heldBeside is null)
+            return;
+
+        ClosedDatabase.DeleteSpare(heldBeside);
+        Log.Info($"The saves written beside the file in the place of {FileName}, {heldBeside}, are no longer needed, and were deleted.");
+        heldBeside = null;
     }
 
     /// <summary>
@@ -69,7 +116,7 @@ public sealed partial class SaveDatabaseManager
     /// <returns>What keeps it from being written; null when it can be.</returns>
     internal static StorageException? WhyHeldSavesCannotBeWritten()
     {
-        var error = Database.WhyNoCopyCanBeMadeAt(RecordStore.KeptAsidePath(DatabasePath, KeptAside.HeldMarker));
+        var error = Database.WhyNoCopyCanBeMadeAt(ClosedDatabase.KeptAsidePath(DatabasePath, KeptAside.HeldMarker));
         if (error is not null)
             Log.Warning($"What the game holds cannot be written beside the file in the place of the saves: {error.Message}");
         return error;
@@ -94,10 +141,10 @@ public sealed partial class SaveDatabaseManager
     {
         if (HeldSavesFiles().FirstOrDefault() is not { } held)
             return null;
-        if (RecordStore.FaultOf(held) is StorageFault.Damaged)
+        if (ClosedDatabase.FaultOf(held) is StorageFault.Damaged)
             return (held, FoundHeld.Damaged);
 
-        return (held, RecordStore.FaultOf(DatabasePath) switch
+        return (held, ClosedDatabase.FaultOf(DatabasePath) switch
         {
             StorageFault.Locked => FoundHeld.InPlaceLocked,
             StorageFault.Removed => FoundHeld.InPlaceGone,
@@ -170,14 +217,14 @@ public sealed partial class SaveDatabaseManager
     {
         string? keptAs = null;
         var what = WhatIsInPlace();
-        if (marker is not null || RecordStore.AnyFileAt(DatabasePath))
+        if (marker is not null || ClosedDatabase.AnyFileAt(DatabasePath))
         {
-            keptAs = RecordStore.KeptAsidePath(DatabasePath, marker ?? KeptAside.ReplacedMarker);
-            RecordStore.SetAside(DatabasePath, keptAs);
+            keptAs = ClosedDatabase.KeptAsidePath(DatabasePath, marker ?? KeptAside.ReplacedMarker);
+            ClosedDatabase.KeepAside(DatabasePath, keptAs);
         }
 
         // Never over a file, so that one put there meanwhile is asked about in turn.
-        RecordStore.Move(held, DatabasePath);
+        ClosedDatabase.Move(held, DatabasePath);
         Log.Info(keptAs is null
             ? $"{FileName} was gone, so the saves that the game held as it last closed, {held}, took its place."
             : $"{what} was kept as {keptAs}, and the saves that the game held as it last closed, {held}, took its place.");
@@ -236,10 +283,10 @@ public sealed partial class SaveDatabaseManager
     /// <returns>Where the file went, or null if it could not be moved: then it is asked about again at the next start.</returns>
     private static string? RenameHeldSaves(string file, string marker, string how)
     {
-        var keptAs = RecordStore.KeptAsidePath(DatabasePath, marker);
+        var keptAs = ClosedDatabase.KeptAsidePath(DatabasePath, marker);
         try
         {
-            RecordStore.Move(file, keptAs);
+            ClosedDatabase.Move(file, keptAs);
             Log.Info($"The saves that the game held as it closed, {file}, {how} as {keptAs}.");
             return keptAs;
         }

@@ -19,6 +19,7 @@ public sealed partial class SaveDatabaseManager
         catch (StorageException error) when (IsNotOwnFile(error.Fault))
         {
             Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
+            WriteHeldSavesBeside(error.Message);
             SaveNotices.TellDatabaseReplaced();
         }
         catch (StorageException error)
@@ -51,6 +52,8 @@ public sealed partial class SaveDatabaseManager
         {
             Log.Warning($"As the player closes the game: {error.Message} The player is asked, since what it holds is not"
                 + $" written: {WhatTheOpenFileHolds()}.");
+            if (IsNotOwnFile(error.Fault))
+                WriteHeldSavesBeside(error.Message);
             return error;
         }
     }
@@ -59,13 +62,13 @@ public sealed partial class SaveDatabaseManager
     /// Whether a file that is not the game's own stands in the place of the saves now, which it may have left since it was
     /// last found there: another file, or the game's own written over or damaged by another program.
     /// </summary>
-    internal static bool IsTakenByAnotherFile => Initialised && IsNotOwnFile(Database.WhatBecameOfFile);
+    internal static bool IsTakenByAnotherFile => Initialised && IsNotOwnFile(Database.CheckFileOnDisk());
 
     /// <summary>Why the saves at their path are not the game's own now, found without writing anything; null when they are.</summary>
     internal static StorageException? WhyNotInPlace() => Initialised ? Database.WhyNotOwnFile() : null;
 
     /// <summary>What nothing is written into, nor over, until the player says so.</summary>
-    internal static bool IsNotOwnFile(StorageFault? fault) => fault is StorageFault.Replaced or StorageFault.DamagedWhileOpen;
+    internal static bool IsNotOwnFile(StorageFault? fault) => fault is StorageFault.AnotherFile or StorageFault.DamagedWhileOpen;
 
     /// <summary>
     /// The game's one write as it closes, made while the outpost still stands, so that the saves held back by a question can
@@ -99,16 +102,9 @@ public sealed partial class SaveDatabaseManager
 
         MakeHeldBack(heldBack);
         if (Database.CloseAndCheck() is { } fault)
-            TryWriteHeldSaves($"As the game closed, {FileName} was found {InWords(fault)} on the disk.", isClosed: true);
+            TryWriteHeldSaves($"As the game closed, {FileName} was read back from the disk: {StorageException.Describe(fault)}",
+                isClosed: true);
     }
-
-    private static string InWords(StorageFault fault) => fault switch
-    {
-        StorageFault.Damaged => "damaged",
-        StorageFault.Removed => "gone",
-        StorageFault.Locked => "held by another program, which kept it from being read",
-        _ => "to hold other saves than the game held",
-    };
 
     /// <summary>
     /// The one place where the game's saves are put back where they belong, as a write, a change of scene or the close
@@ -149,9 +145,11 @@ public sealed partial class SaveDatabaseManager
         {
             Database.MoveOntoNewFile();
         }
-        catch (StorageException error) when (error.Fault is not StorageFault.Replaced)
+        catch (StorageException error) when (error.Fault is not StorageFault.AnotherFile)
         {
             throw new StorageException($"{FileName} was removed, and cannot be made again: {error.Message}", error, StorageFault.Removed);
         }
+
+        ForgetHeldSavesBeside();
     }
 }

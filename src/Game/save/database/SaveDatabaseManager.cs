@@ -7,7 +7,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
     private static Connection? connection;
 
-    static SaveDatabaseManager() => GameLoop.OnShutdown += () => OnInitialised = OnSlotWiped = null;
+    static SaveDatabaseManager() => GameLoop.OnShutdown += () =>
+    {
+        OnInitialised = OnSlotWiped = null;
+        heldBeside = null;
+    };
 
     /// <summary>Raised once, when the database is open. It never comes if the opening fails.</summary>
     public static event Action? OnInitialised;
@@ -63,7 +67,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
 
         var (migrating, lastAttemptedSchema) = (false, 0);
         RecordStore? store = null;
-        DamagedDatabaseName = Path.GetFileName(RecordStore.KeptAsidePath(DatabasePath));
+        DamagedDatabaseName = Path.GetFileName(ClosedDatabase.KeptAsidePath(DatabasePath));
         try
         {
             store = RecordStore.Open(DatabasePath, Config.DATABASE_SCHEMA_VERSION, migration =>
@@ -100,7 +104,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         var keptAs = Path.Combine(Host.UserFolder, DamagedDatabaseName);
         try
         {
-            if (RecordStore.SetAside(DatabasePath, keptAs) is { } opened)
+            if (ClosedDatabase.KeepAside(DatabasePath, keptAs) is { } opened)
                 Log.Info($"The save database as its opening left it was kept as {opened}.");
         }
         catch (StorageException error)
@@ -128,6 +132,11 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         {
             PutSavesInPlace();
             WriteWithRoots(action);
+        }
+        catch (StorageException error) when (IsNotOwnFile(error.Fault))
+        {
+            WriteHeldSavesBeside(error.Message);
+            throw;
         }
     }
 
@@ -178,6 +187,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         if (Database.WhyNotOwnFile() is { } error && IsNotOwnFile(error.Fault))
         {
             Log.Warning($"{error.Message} It is left untouched until the player says otherwise.");
+            WriteHeldSavesBeside(error.Message);
             SaveNotices.TellWriteFailed(error, () => GoOnOnceInPlace(road, goOn), road);
             return;
         }
@@ -194,7 +204,7 @@ public sealed partial class SaveDatabaseManager : Singleton<SaveDatabaseManager>
         var what = WhatIsInPlace();
         try
         {
-            RecordStore.SetAside(DatabasePath, keptAs);
+            ClosedDatabase.KeepAside(DatabasePath, keptAs);
         }
         catch (StorageException error)
         {

@@ -84,10 +84,10 @@ public sealed partial class SaveNotices
     /// </summary>
     private static (string Cause, string KeptAs, bool IsDamaged) FileInPlace()
     {
-        var isDamaged = SaveDatabaseManager.Database.WhatBecameOfFile is StorageFault.DamagedWhileOpen;
+        var isDamaged = SaveDatabaseManager.Database.CheckFileOnDisk() is StorageFault.DamagedWhileOpen;
         return (
             Text(isDamaged ? Texts.DamagedInPlace : Texts.AnotherFileInPlace, DatabasePath),
-            RecordStore.KeptAsidePath(SaveDatabaseManager.DatabasePath, isDamaged ? KeptAside.Marker : KeptAside.ReplacedMarker),
+            ClosedDatabase.KeptAsidePath(SaveDatabaseManager.DatabasePath, isDamaged ? KeptAside.Marker : KeptAside.ReplacedMarker),
             isDamaged);
     }
 

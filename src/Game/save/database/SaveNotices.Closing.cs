@@ -38,7 +38,7 @@ public sealed partial class SaveNotices
                 { } error when IsNotOwnFile(error) => NotOwnFile(lost.WhyNotHeld, retry),
                 { Fault: StorageFault.Removed } error => (Text(Texts.QuittingRemovedUnwritable, Because(error), DatabasePath), retry),
                 { } error => (Text(Texts.QuittingUnwritable, Because(error), DatabasePath), retry),
-                null => (Text(lost.OthersKey, BecauseOf(JsonFile.WriteFault), SavesFolder), retry),
+                null => (Text(lost.OthersKey, Because(JsonFile.WriteFault), SavesFolder), retry),
             };
             MenuLink.TriggerMenuEvent(
                 MenuIds.Popup, MenuLinkBehaviour.NestedMenu,
@@ -72,14 +72,6 @@ public sealed partial class SaveNotices
         if (SaveDatabaseManager.TryKeepReplacedDatabaseAside(keptAs, tellFailure: _ => GameLoop.AskToClose()))
             GameLoop.AskToClose();
     }
-
-    /// <summary>Why the achievements or the preferences could not be written, in the game's own words.</summary>
-    private static string BecauseOf(StorageFault? fault) => fault switch
-    {
-        StorageFault.ReadOnly => Text(Texts.BecauseFolderReadOnly),
-        StorageFault.DiskFull => Text(Texts.BecauseDiskFull),
-        _ => Text(Log.IsKeptInFile ? Texts.BecauseUnexpected : Texts.BecauseUnexpectedUnlogged),
-    };
 
     /// <summary>What closing now would lose: the saves, with what keeps them from being written, the achievements and the preferences.</summary>
     /// <param name="WhyNotHeld">What keeps the saves from being written beside another file in their place, as quitting anyway

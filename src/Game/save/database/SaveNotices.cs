@@ -234,16 +234,22 @@ public sealed partial class SaveNotices : Singleton<SaveNotices>
     private static string Because(Exception error) =>
         error is StorageException { Fault: StorageFault.Removed, InnerException: { } cause }
             ? Because(cause)
-            : Text((error as StorageException)?.Fault switch
-            {
-                StorageFault.ReadOnly => Texts.BecauseReadOnly,
-                StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
-                StorageFault.DiskFull => Texts.BecauseDiskFull,
-                StorageFault.Locked => Texts.BecauseLocked,
-                StorageFault.Damaged => Texts.BecauseDamaged,
-                _ when !Log.IsKeptInFile => Texts.BecauseUnexpectedUnlogged,
-                _ => Texts.BecauseUnexpected,
-            }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
+            : Because((error as StorageException)?.Fault);
+
+    /// <summary>Each fault that keeps something from being written, in the game's own words: the one table of them.</summary>
+    private static string Because(StorageFault? fault) => Text(fault switch
+    {
+        StorageFault.ReadOnly => Texts.BecauseReadOnly,
+        StorageFault.FileReadOnly => Texts.BecauseFileReadOnly,
+        StorageFault.DiskFull => Texts.BecauseDiskFull,
+        StorageFault.Locked => Texts.BecauseLocked,
+        StorageFault.Damaged => Texts.BecauseDamaged,
+        StorageFault.AnotherFile => Texts.BecauseAnotherFile,
+        StorageFault.DamagedWhileOpen => Texts.BecauseDamagedWhileOpen,
+        StorageFault.PathTaken => Texts.BecausePathTaken,
+        _ when !Log.IsKeptInFile => Texts.BecauseUnexpectedUnlogged,
+        _ => Texts.BecauseUnexpected,
+    }, Markup.Escape(Path.GetFileName(SaveDatabaseManager.DatabasePath)));
 
     /// <summary>An error may quote a damaged file, so nothing in it is allowed to act as markup.</summary>
     private static string Reason(Exception error) => Markup.Escape(

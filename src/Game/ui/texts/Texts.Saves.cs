@@ -122,7 +122,9 @@ public static partial class Texts
     public const string BecauseDamaged = "LID1858";
     public const string BecauseUnexpected = "LID1859";
     public const string BecauseUnexpectedUnlogged = "LID3995";
-    public const string BecauseFolderReadOnly = "LID3996";
+    public const string BecauseAnotherFile = "LID4000";
+    public const string BecauseDamagedWhileOpen = "LID4001";
+    public const string BecausePathTaken = "LID4002";
     public const string SaveFailedReadOnly = "LID3997";
 
     public const string Paused = "LID1810";
