@@ -40,6 +40,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
     [InlineData("cp of a backup", StorageFault.AnotherFile)]
     [InlineData("cp of a larger backup", StorageFault.AnotherFile)]
     [InlineData("cp of a copy taken after the last write", null)]
+    [InlineData("cp of a copy taken after the last write, rewritten in larger pages", StorageFault.AnotherFile)]
     [InlineData("cp of a file that is not a database", StorageFault.DamagedWhileOpen)]
     [InlineData("cp -p of a backup", StorageFault.AnotherFile)]
     [InlineData("cp -p of a backup, stamped with the time of the last write", StorageFault.AnotherFile)]
@@ -77,7 +78,12 @@ public sealed class FileUnderTheStoreTests : IDisposable
                 if (change.Contains("larger", StringComparison.Ordinal))
                     GrowWithChests(backup, count: 300);
                 else if (change.Contains("after the last write", StringComparison.Ordinal))
+                {
+                    // The same documents laid out otherwise than SQLite, holding the file, takes them to be.
                     OtherProgram.Run("cp", inPlace, backup);
+                    if (change.Contains("larger pages", StringComparison.Ordinal))
+                        new SavedFile(backup).Run("PRAGMA page_size = 8192; VACUUM");
+                }
                 else if (change.Contains("not a database", StringComparison.Ordinal))
                     File.WriteAllText(backup, new string('x', 3 * 4096));
 

@@ -35,10 +35,14 @@ public static class ClosingCheck
                 var store = RecordStore.Open(copy, Config.DATABASE_SCHEMA_VERSION, _ =>
                     throw new PlaytestException($"{saves} was saved by an older version, which this build would migrate first."));
 
-                // Past a tick of the clock that stamps the file, so that the change of mode is seen.
-                Thread.Sleep(20);
-                File.SetUnixFileMode(copy, File.GetUnixFileMode(copy));
-                judgements.Add(Timed(store.CheckFileOnDisk, saves, "judgement"));
+                // Past a tick of the clock that stamps the file, so that the change of mode is seen: only Linux tells it.
+                if (OperatingSystem.IsLinux())
+                {
+                    Thread.Sleep(20);
+                    File.SetUnixFileMode(copy, File.GetUnixFileMode(copy));
+                    judgements.Add(Timed(store.CheckFileOnDisk, saves, "judgement"));
+                }
+
                 times.Add(Timed(store.CloseAndCheck, saves, "closing check"));
             }
 
