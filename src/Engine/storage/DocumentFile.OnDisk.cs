@@ -54,7 +54,7 @@ internal sealed partial class DocumentFile
     /// <summary>
     /// What is at the path, judged from the file as it is on the disk, whatever its size, read past SQLite's cache through
     /// SQLite's own open file, and remembered: null while it is whole and holds what this opening left there
-    /// (<paramref name="holdsWhatWasLeft"/>), in as many pages as SQLite takes it to have;
+    /// (<paramref name="holdsWhatWasLeft"/>), in pages laid out as SQLite takes them to be;
     /// <see cref="StorageFault.AnotherFile"/> while it is whole and holds anything else, or is another file at the path;
     /// <see cref="StorageFault.DamagedWhileOpen"/> while it is not whole; <see cref="StorageFault.Removed"/> while there is
     /// no file at the path.
@@ -73,7 +73,7 @@ internal sealed partial class DocumentFile
             try
             {
                 using var onDisk = ImageOnDisk();
-                judged = FileJudgement.Of(onDisk, image => holdsWhatWasLeft(image) && image.PageCount == PageCount);
+                judged = FileJudgement.Of(onDisk, image => holdsWhatWasLeft(image) && image.Layout == Layout);
             }
             catch (StorageException)
             {

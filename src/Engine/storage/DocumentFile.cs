@@ -145,8 +145,9 @@ internal sealed partial class DocumentFile : IDisposable
 
     private bool HasTable => Run("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'records'") is > 0L;
 
-    /// <summary>The size of the file in pages, as this connection sees it.</summary>
-    public long PageCount => Run("PRAGMA page_count") as long? ?? 0;
+    /// <summary>The size of the file's pages, and of the file in pages, as this connection takes them to be.</summary>
+    public (long PageSize, long PageCount) Layout =>
+        (Run("PRAGMA page_size") as long? ?? 0, Run("PRAGMA page_count") as long? ?? 0);
 
     public int SchemaVersion
     {

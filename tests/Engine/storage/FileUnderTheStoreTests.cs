@@ -75,7 +75,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
                 OtherProgram.Run("touch", inPlace);
                 break;
             case "cp":
-                if (change.Contains("larger", StringComparison.Ordinal))
+                if (change.Contains("larger backup", StringComparison.Ordinal))
                     GrowWithChests(backup, count: 300);
                 else if (change.Contains("after the last write", StringComparison.Ordinal))
                 {
