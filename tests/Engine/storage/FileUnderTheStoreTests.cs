@@ -72,7 +72,11 @@ public sealed class FileUnderTheStoreTests : IDisposable
 
         if (change.Contains("stamped", StringComparison.Ordinal))
             File.SetLastWriteTimeUtc(inPlace, lastWritten);
-        var onDisk = File.ReadAllBytes(inPlace);
+        var onDisk = file.Bytes;
+
+        // Nothing done to the file so far, its reading among them, has let go of the lock that the store holds on it.
+        using (var other = new ProgramTaking(inPlace))
+            Assert.Equal(0, other.Stop());
 
         Assert.Equal(becomes, store.WhatBecameOfFile);
         if (becomes is null)
@@ -85,7 +89,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
         {
             Assert.Equal(becomes, Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
             store.Dispose();
-            Assert.Equal(onDisk, File.ReadAllBytes(inPlace));
+            Assert.Equal(onDisk, file.Bytes);
         }
     }
 
@@ -153,11 +157,11 @@ public sealed class FileUnderTheStoreTests : IDisposable
         Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
         Assert.Equal(StorageFault.DamagedWhileOpen, store.WhatBecameOfFile);
         Assert.Single(first.Items);
-        var onDisk = File.ReadAllBytes(file.Path);
+        var onDisk = file.Bytes;
         Assert.Equal(
             StorageFault.DamagedWhileOpen,
             Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
-        Assert.Equal(onDisk, File.ReadAllBytes(file.Path));
+        Assert.Equal(onDisk, file.Bytes);
     }
 
     /// <summary>

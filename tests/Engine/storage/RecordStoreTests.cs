@@ -172,7 +172,7 @@ public sealed class RecordStoreTests : IDisposable
                 var bytes = file.Bytes;
                 var inTheWay = meanwhile.StartsWith("damage", StringComparison.Ordinal) ? null : new ProgramWriting(file.Path);
                 if (inTheWay is null)
-                    File.WriteAllBytes(file.Path, [.. new byte[100], .. bytes[100..]]);
+                    OtherProgram.Write(file.Path, [.. new byte[100], .. bytes[100..]]);
 
                 using (inTheWay)
                 {
@@ -188,7 +188,7 @@ public sealed class RecordStoreTests : IDisposable
                 // Written over, the file is never taken for the store's own again, even with its own bytes back.
                 if (inTheWay is null)
                 {
-                    File.WriteAllBytes(file.Path, bytes);
+                    OtherProgram.Write(file.Path, bytes);
                     Assert.Equal(StorageFault.DamagedWhileOpen, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
                     return;
                 }

@@ -457,10 +457,7 @@ public sealed class HeldSavesTests
     {
         SaveOnDay(3, User1);
         var copy = game.Database.Path + ".sync";
-        if (isCopiedOverInPlace)
-            OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
-        else
-            File.Copy(game.Database.Path, copy);
+        OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
         SaveOnDay(4, User2);
         game.TickInto(4, GlobalVariables.SAVE_HOUR);
         Assert.Equal(Newer, FilesInSlot());
