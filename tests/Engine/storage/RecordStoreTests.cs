@@ -217,6 +217,36 @@ public sealed class RecordStoreTests : IDisposable
     }
 
     /// <summary>
+    /// A store opened read-only goes on in the file opened afresh to write, once the file can be written: the file as it was
+    /// opened holds it until the new opening has the lock, so that no other program takes it in between, however often it
+    /// tries. That moment is short, so it comes again and again.
+    /// </summary>
+    [Fact]
+    public void A_store_opened_read_only_takes_its_file_over_for_writing_without_ever_letting_go_of_it()
+    {
+        // It tries only while a store holds the file; before that, the file was nobody's.
+        using var other = new ProgramTaking(file.Path);
+        var took = other.Pause();
+        for (var round = 0; round < 30; round++)
+        {
+            RecordStore store;
+            using (ReadOnlyFolder.Make(file.Path))
+                store = Open();
+
+            using (store)
+            {
+                Assert.True(store.IsReadOnly);
+                other.Resume();
+                store.Write(() => store.Put(new Chest { Key = $"{round}" }));
+                Assert.Equal(took, other.Pause());
+                Assert.False(store.IsReadOnly);
+            }
+        }
+
+        Assert.Equal(32, file.Documents().Count);
+    }
+
+    /// <summary>
     /// A backup copied back over the open file, as a player restoring one does: the same file at the path, older bytes in it,
     /// of the same size. Nothing is written into it, whatever its times of change tell, and what the store held goes on in
     /// another file, with the write made after the backup was taken.
