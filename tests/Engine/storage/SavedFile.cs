@@ -8,7 +8,7 @@ public sealed class SavedFile(string path)
 {
     public string Path => path;
 
-    /// <summary>Read by another program, so that reading leaves every lock on the file held, even while it is open here.</summary>
+    /// <summary>Read by another program, so that reading lets go of no lock on the file, even while it is open here.</summary>
     public byte[] Bytes => OtherProgram.Read(path);
 
     /// <summary>Every document's text by its key.</summary>
