@@ -111,23 +111,75 @@ internal static class DatabaseFiles
     }
 
     /// <summary>
-    /// What is wrong with a database that nothing holds open, by the judgement that every look at the saves makes, read
-    /// without writing to it: a reading that may not write can neither roll back a hot journal nor move a log into the file.
-    /// A hot journal leaves the file's soundness to its opening.
+    /// What is wrong with a database that nothing holds open, by the judgement that every look at the saves makes, of the
+    /// file as its opening would find it, read without writing to it.
     /// </summary>
     public static StorageFault? FaultOf(string path)
     {
-        if (!File.Exists(path))
-            return StorageFault.Removed;
-
         try
         {
-            using var reading = DocumentFile.ToRead(path);
-            return FileJudgement.Of(reading);
+            return FileJudgement.OfFileAt(path);
         }
         catch (StorageException error)
         {
-            return SqliteFaults.IsHotJournal(error) ? null : error.Fault;
+            return error.Fault;
+        }
+    }
+
+    /// <summary>
+    /// An image of a database read from the disk, as the next opening of the file would find it: with the journal beside
+    /// it rolled back, when its header is not emptied, in a private copy of both that is then deleted. Neither file at the
+    /// path is changed, and the database itself is never opened here, since closing a descriptor of it would let go of
+    /// every lock that this program holds on it.
+    /// </summary>
+    /// <param name="image">The database's bytes, which this takes over.</param>
+    /// <exception cref="StorageException">The journal could not be rolled back, as when it damages the copy.</exception>
+    public static (nint Bytes, long Length) AsItsOpeningFindsIt((nint Bytes, long Length) image, string path)
+    {
+        if (!HoldsSomething(path + Journal))
+            return image;
+
+        var folder = Directory.CreateTempSubdirectory("judged-");
+        var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
+        var holdsImage = true;
+        try
+        {
+            try
+            {
+                File.Copy(path + Journal, copy + Journal);
+            }
+            catch (FileNotFoundException)
+            {
+                // Gone since it was looked at: there is nothing to roll back.
+                holdsImage = false;
+                return image;
+            }
+
+            holdsImage = false;
+            SqliteNative.WriteImage(image, copy);
+            using (var opening = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }
+                .ConnectionString))
+            {
+                opening.Open();
+                using var read = new SqliteCommand("SELECT count(*) FROM sqlite_schema", opening);
+                read.ExecuteScalar();
+            }
+
+            return SqliteNative.ImageOf(File.ReadAllBytes(copy));
+        }
+        catch (SqliteException error)
+        {
+            throw SqliteFaults.Explain(error, copy);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StorageException($"{Path.GetFileName(path)} and its journal could not be copied to be judged.", error);
+        }
+        finally
+        {
+            if (holdsImage)
+                SqliteNative.Free(image);
+            folder.Delete(recursive: true);
         }
     }
 

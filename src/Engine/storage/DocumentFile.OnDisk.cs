@@ -98,10 +98,12 @@ internal sealed partial class DocumentFile
     };
 
     /// <summary>
-    /// The file as it is on the disk now, past SQLite's cache, as a database of its own in memory that can only be read.
+    /// The file as it is on the disk now, past SQLite's cache, and as its next opening would find it, as a database of its
+    /// own in memory that can only be read.
     /// </summary>
     /// <exception cref="StorageException">The file could not be read.</exception>
-    public DocumentFile ImageOnDisk() => new(path, SqliteNative.OpenInMemory(SqliteNative.ReadWholeFile(connection.Handle!)));
+    public DocumentFile ImageOnDisk() => new(path,
+        SqliteNative.OpenInMemory(DatabaseFiles.AsItsOpeningFindsIt(SqliteNative.ReadWholeFile(connection.Handle!), path)));
 
     /// <summary>What this opening has just written is taken as the file's, until the judgement that follows says otherwise.</summary>
     private void NoteOwnWrite()

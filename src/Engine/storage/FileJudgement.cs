@@ -27,8 +27,9 @@ internal static class FileJudgement
     }
 
     /// <summary>
-    /// A file that nothing in this program holds open, judged from its bytes alone: it is opened only to be read, and no
-    /// statement is run on it, so its journal is neither rolled back into it nor deleted, whatever state it is in.
+    /// A file that nothing in this program holds open, judged from its bytes, with its journal as its opening would roll it
+    /// back: it is opened only to be read, and no statement is run on it, so its journal is neither rolled back into it nor
+    /// deleted, whatever state it is in.
     /// </summary>
     /// <returns>As <see cref="Of"/> does, or <see cref="StorageFault.Removed"/> when there is no file at the path.</returns>
     /// <exception cref="StorageException">The file could not be read.</exception>

@@ -21,8 +21,4 @@ internal static class SqliteFaults
         raw.SQLITE_IOERR when !Writable.File(path) => new(Writable.FaultOf(path), error),
         _ => new(error.Message, error),
     };
-
-    /// <summary>Whether SQLite refused a reading that may not write only because the journal beside the file is hot.</summary>
-    public static bool IsHotJournal(StorageException error) =>
-        error.InnerException is SqliteException { SqliteExtendedErrorCode: raw.SQLITE_READONLY_ROLLBACK };
 }

@@ -71,6 +71,35 @@ internal static unsafe class SqliteNative
         return (bytes, length);
     }
 
+    /// <summary>Bytes of this program's own as an image that <see cref="OpenInMemory"/> takes over.</summary>
+    public static (nint Bytes, long Length) ImageOf(ReadOnlySpan<byte> bytes)
+    {
+        var image = sqlite3_malloc64((ulong)Math.Max(bytes.Length, 1));
+        if (image == 0)
+            throw new StorageException($"There is no memory for a copy of the database ({bytes.Length} bytes).");
+
+        bytes.CopyTo(new Span<byte>((void*)image, bytes.Length));
+        return (image, bytes.Length);
+    }
+
+    /// <summary>Writes an image read by <see cref="ReadWholeFile"/> to a new file, and frees it.</summary>
+    public static void WriteImage((nint Bytes, long Length) image, string file)
+    {
+        try
+        {
+            using var source = new UnmanagedMemoryStream((byte*)image.Bytes, image.Length);
+            using var target = new FileStream(file, FileMode.CreateNew, FileAccess.Write);
+            source.CopyTo(target);
+        }
+        finally
+        {
+            sqlite3_free(image.Bytes);
+        }
+    }
+
+    /// <summary>Frees an image that nothing has taken over.</summary>
+    public static void Free((nint Bytes, long Length) image) => sqlite3_free(image.Bytes);
+
     /// <summary>
     /// Opens bytes read by <see cref="ReadWholeFile"/> as a database of its own in memory, which can only be read, and frees
     /// them when it closes.

@@ -97,7 +97,11 @@ public sealed class FileUnderTheStoreTests : IDisposable
 
         if (change.Contains("stamped", StringComparison.Ordinal))
             File.SetLastWriteTimeUtc(inPlace, lastWritten);
-        var onDisk = File.ReadAllBytes(inPlace);
+        var onDisk = file.Bytes;
+
+        // Nothing done to the file so far, its reading among them, has let go of the lock that the store holds on it.
+        using (var other = new ProgramTaking(inPlace))
+            Assert.Equal(0, other.Stop());
 
         Assert.Equal(becomes, store.CheckFileOnDisk());
         if (becomes is null)
@@ -110,7 +114,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
         {
             Assert.Equal(becomes, Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
             store.Dispose();
-            Assert.Equal(onDisk, File.ReadAllBytes(inPlace));
+            Assert.Equal(onDisk, file.Bytes);
         }
     }
 
@@ -181,6 +185,37 @@ public sealed class FileUnderTheStoreTests : IDisposable
     }
 
     /// <summary>
+    /// A journal left hot beside the file as it closes, as by another program killed part of the way through a change, which
+    /// would roll older pages back into the file: the file read back at closing is only read, and the file and the journal
+    /// are left byte for byte as they were, for whoever opens the file next.
+    /// </summary>
+    [Fact]
+    public void The_check_at_closing_leaves_a_hot_journal_beside_the_file_and_the_file_as_they_were()
+    {
+        // Larger than SQLite's cache, so that a change cut short in a copy of the file leaves a journal that rolls it back.
+        using (var filling = Open())
+            filling.Write(() =>
+            {
+                foreach (var key in Enumerable.Range(0, 100))
+                    filling.Put(new Chest { Key = $"{key:000}", Items = [new Item { Name = new string('x', 1000) }] });
+            });
+
+        var copy = new SavedFile(Path.Combine(folder.FullName, "copy.db"));
+        File.Copy(file.Path, copy.Path);
+        var (_, journal) = copy.LeaveAHalfMadeChange("UPDATE records SET body = substr(body, 2)");
+        using (var writing = Open())
+            writing.Write(() => writing.Put(new Chest { Key = "oak", Coins = 8 }));
+
+        var store = Open();
+        File.WriteAllBytes(file.Path + "-journal", journal);
+        var before = file.Bytes;
+
+        Assert.Equal(StorageFault.AnotherFile, store.CloseAndCheck());
+        Assert.Equal(before, file.Bytes);
+        Assert.Equal(journal, File.ReadAllBytes(file.Path + "-journal"));
+    }
+
+    /// <summary>
     /// A page that the store has not read since it opened the file is damaged on the disk inside a write, which SQLite
     /// then finds damaged as it commits: nothing more goes into that file.
     /// </summary>
@@ -207,11 +242,11 @@ public sealed class FileUnderTheStoreTests : IDisposable
         Assert.Equal(StorageFault.DamagedWhileOpen, refused.Fault);
         Assert.Equal(StorageFault.DamagedWhileOpen, store.CheckFileOnDisk());
         Assert.Single(first.Items);
-        var onDisk = File.ReadAllBytes(file.Path);
+        var onDisk = file.Bytes;
         Assert.Equal(
             StorageFault.DamagedWhileOpen,
             Assert.Throws<StorageException>(() => store.Write(() => store.Put(new Chest { Key = "new" }))).Fault);
-        Assert.Equal(onDisk, File.ReadAllBytes(file.Path));
+        Assert.Equal(onDisk, file.Bytes);
     }
 
     /// <summary>

@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Verdigan.Tests;
 
 /// <summary>
-/// Another program changing files from outside, as a player restoring a backup does. It must be another process: closing
-/// any descriptor of a database that this process opened would let go of every lock that SQLite holds on it here.
+/// Another program reading or changing files from outside, as a player restoring a backup does. It must be another process:
+/// closing any descriptor of a database that this process opened would let go of every lock that SQLite holds on it here.
+/// SQLite locks the database alone, never its journal.
 /// </summary>
 public static class OtherProgram
 {
@@ -18,11 +19,53 @@ public static class OtherProgram
     /// <summary>Gives a file the time of change of another, as <c>touch -r</c> does.</summary>
     public static void StampWithTimeOf(string path, string of) => Run("touch", "-r", of, path);
 
+    /// <summary>Every byte of a file, as <c>cat</c> reads it.</summary>
+    public static byte[] Read(string path)
+    {
+        using var process = Start("cat", [path], readsOutput: true);
+        using var bytes = new MemoryStream();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardOutput.BaseStream.CopyTo(bytes);
+        Finish(process, "cat", errors.Result);
+        return bytes.ToArray();
+    }
+
+    /// <summary>
+    /// Writes a file's bytes anew, as <c>dd</c> does: one already at the path stays the same file, cut to what is written.
+    /// </summary>
+    public static void Write(string path, byte[] bytes)
+    {
+        using var process = Start("dd", [$"of={path}", "status=none"], writesInput: true);
+        var errors = process.StandardError.ReadToEndAsync();
+        process.StandardInput.BaseStream.Write(bytes);
+        process.StandardInput.Close();
+        Finish(process, "dd", errors.Result);
+    }
+
+    /// <summary>Whether this process may write the file, as <c>test -w</c> tells without opening it.</summary>
+    public static bool CanWrite(string path)
+    {
+        using var process = Start("test", ["-w", path]);
+        process.WaitForExit();
+        return process.ExitCode == 0;
+    }
+
     public static void Run(string program, params string[] arguments)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true })
-            ?? throw new InvalidOperationException($"{program} could not be started.");
-        var errors = process.StandardError.ReadToEnd();
+        using var process = Start(program, arguments);
+        Finish(process, program, process.StandardError.ReadToEnd());
+    }
+
+    private static Process Start(string program, string[] arguments, bool readsOutput = false, bool writesInput = false) =>
+        Process.Start(new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = readsOutput,
+            RedirectStandardInput = writesInput,
+        }) ?? throw new InvalidOperationException($"{program} could not be started.");
+
+    private static void Finish(Process process, string program, string errors)
+    {
         process.WaitForExit();
         if (process.ExitCode != 0)
             throw new InvalidOperationException($"{program} failed: {errors}");

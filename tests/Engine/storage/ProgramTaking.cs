@@ -20,8 +20,22 @@ public sealed class ProgramTaking : IDisposable
             RedirectStandardOutput = true,
         }) ?? throw new InvalidOperationException("The other program could not be started.");
 
-        if (process.StandardOutput.ReadLine() is not SecondCopy.Trying)
-            throw new InvalidOperationException("The other program did not begin to try.");
+        AwaitTrying();
+    }
+
+    /// <summary>Stops it trying until <see cref="Resume"/>.</summary>
+    /// <returns>How often it has taken the file so far.</returns>
+    public int Pause()
+    {
+        process.StandardInput.WriteLine(SecondCopy.Pause);
+        return Took();
+    }
+
+    /// <summary>Has it try again, at full speed once this returns.</summary>
+    public void Resume()
+    {
+        process.StandardInput.WriteLine(SecondCopy.Go);
+        AwaitTrying();
     }
 
     /// <summary>Stops it trying.</summary>
@@ -32,11 +46,9 @@ public sealed class ProgramTaking : IDisposable
             return count;
 
         process.StandardInput.Close();
-        var said = process.StandardOutput.ReadLine() ?? "";
+        took = Took();
         process.WaitForExit();
-        return (took = said.StartsWith(SecondCopy.TookPrefix, StringComparison.Ordinal)
-            ? int.Parse(said[SecondCopy.TookPrefix.Length..], CultureInfo.InvariantCulture)
-            : throw new InvalidOperationException($"The other program said: {said}")).Value;
+        return took.Value;
     }
 
     public void Dispose()
@@ -44,5 +56,19 @@ public sealed class ProgramTaking : IDisposable
         if (took is null)
             Stop();
         process.Dispose();
+    }
+
+    private void AwaitTrying()
+    {
+        if (process.StandardOutput.ReadLine() is not SecondCopy.Trying)
+            throw new InvalidOperationException("The other program did not begin to try.");
+    }
+
+    private int Took()
+    {
+        var said = process.StandardOutput.ReadLine() ?? "";
+        return said.StartsWith(SecondCopy.TookPrefix, StringComparison.Ordinal)
+            ? int.Parse(said[SecondCopy.TookPrefix.Length..], CultureInfo.InvariantCulture)
+            : throw new InvalidOperationException($"The other program said: {said}");
     }
 }

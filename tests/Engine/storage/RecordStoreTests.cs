@@ -172,7 +172,7 @@ public sealed class RecordStoreTests : IDisposable
                 var bytes = file.Bytes;
                 var inTheWay = meanwhile.StartsWith("damage", StringComparison.Ordinal) ? null : new ProgramWriting(file.Path);
                 if (inTheWay is null)
-                    File.WriteAllBytes(file.Path, [.. new byte[100], .. bytes[100..]]);
+                    OtherProgram.Write(file.Path, [.. new byte[100], .. bytes[100..]]);
 
                 using (inTheWay)
                 {
@@ -189,7 +189,7 @@ public sealed class RecordStoreTests : IDisposable
                 // another file.
                 if (inTheWay is null)
                 {
-                    File.WriteAllBytes(file.Path, bytes);
+                    OtherProgram.Write(file.Path, bytes);
                     Assert.Equal(StorageFault.AnotherFile, Assert.Throws<StorageException>(() => store.Write(() => { })).Fault);
                     return;
                 }
@@ -215,6 +215,36 @@ public sealed class RecordStoreTests : IDisposable
             {
             }
         }
+    }
+
+    /// <summary>
+    /// A store opened read-only goes on in the file opened afresh to write, once the file can be written: the file as it was
+    /// opened holds it until the new opening has the lock, so that no other program takes it in between, however often it
+    /// tries. That moment is short, so it comes again and again.
+    /// </summary>
+    [Fact]
+    public void A_store_opened_read_only_takes_its_file_over_for_writing_without_ever_letting_go_of_it()
+    {
+        // It tries only while a store holds the file; before that, the file was nobody's.
+        using var other = new ProgramTaking(file.Path);
+        var took = other.Pause();
+        for (var round = 0; round < 30; round++)
+        {
+            RecordStore store;
+            using (ReadOnlyFolder.Make(file.Path))
+                store = Open();
+
+            using (store)
+            {
+                Assert.True(store.IsReadOnly);
+                other.Resume();
+                store.Write(() => store.Put(new Chest { Key = $"{round}" }));
+                Assert.Equal(took, other.Pause());
+                Assert.False(store.IsReadOnly);
+            }
+        }
+
+        Assert.Equal(32, file.Documents().Count);
     }
 
     /// <summary>

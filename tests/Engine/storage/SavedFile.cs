@@ -8,7 +8,8 @@ public sealed class SavedFile(string path)
 {
     public string Path => path;
 
-    public byte[] Bytes => File.ReadAllBytes(path);
+    /// <summary>Read by another program, so that reading lets go of no lock on the file, even while it is open here.</summary>
+    public byte[] Bytes => OtherProgram.Read(path);
 
     /// <summary>Every document's text by its key.</summary>
     public Dictionary<string, string> Documents() => Use("SELECT key, body FROM records", command =>
@@ -69,7 +70,7 @@ public sealed class SavedFile(string path)
             // A cache of two pages must spill the change to the database long before the commit.
             using var changing = new SqliteCommand($"PRAGMA cache_size = 2; BEGIN; {change}", connection);
             changing.ExecuteNonQuery();
-            (database, journal) = (File.ReadAllBytes(path), File.ReadAllBytes(journalPath));
+            (database, journal) = (Bytes, File.ReadAllBytes(journalPath));
             using var rollback = new SqliteCommand("ROLLBACK", connection);
             rollback.ExecuteNonQuery();
         }

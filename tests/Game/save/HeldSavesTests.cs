@@ -9,6 +9,7 @@ namespace Verdigan.Tests;
 public sealed class HeldSavesTests
 {
     private const string Question = "The game was closed while another file stood in the place of your saves";
+    private const string InPlaceDamaged = "the game goes on with its own saves, and has kept the damaged file as saves.damaged-";
 
     private static readonly string[] Newer = [$"{User1} 3", $"{User2} 4", $"{Auto1} 4"];
     private static readonly string[] Older = [$"{User1} 3", $"{Auto1} 1"];
@@ -61,10 +62,8 @@ public sealed class HeldSavesTests
         Assert.Contains(game.LogLines, line => line.Message.Contains($"written beside it as {held}"));
 
         AssertAsked(game, held);
-        Assert.True(game.Shows("In the file in place (last written: "));
-        Assert.True(game.Shows("): Fernhollow, saved up to day 3 at 12:00, in 2 saves."));
-        Assert.True(game.Shows("In the game's saves (written beside it: "));
-        Assert.True(game.Shows("): Fernhollow, saved up to day 4 at 20:00, in 3 saves."));
+        AssertDescribed(game, inPlace: "Fernhollow, saved up to day 3 at 12:00, in 2 saves.",
+            held: "Fernhollow, saved up to day 4 at 20:00, in 3 saves.");
         if (answer == "a close while the question is shown")
         {
             game.Relaunch();
@@ -152,7 +151,8 @@ public sealed class HeldSavesTests
         });
 
         AssertAsked(game, held);
-        Assert.True(game.Shows("): Fernhollow, saved up to day 4 at 20:00, in 3 saves."));
+        AssertDescribed(game, inPlace: "Fernhollow, saved up to day 3 at 12:00, in 2 saves.",
+            held: "Fernhollow, saved up to day 4 at 20:00, in 3 saves.");
         game.Press(answer);
         game.Wait(0.5f);
 
@@ -203,7 +203,8 @@ public sealed class HeldSavesTests
     /// <summary>Only a sound file is chosen between: the other is kept aside as damaged, and the player told.</summary>
     [Theory]
     [InlineData("what the game held", "It has been kept as saves.damaged-")]
-    [InlineData("the file in place", "the game goes on with its own saves, and has kept the damaged file as saves.damaged-")]
+    [InlineData("the file in place", InPlaceDamaged)]
+    [InlineData("the schema of the file in place", InPlaceDamaged)]
     [InlineData("neither, the file in place is gone", null)]
     public void A_damaged_or_missing_file_is_not_asked_about(string damaged, string? told)
     {
@@ -216,6 +217,12 @@ public sealed class HeldSavesTests
                 File.WriteAllText(held, "This is not a database, though it is long enough to be taken for one at a glance.");
             else if (damaged == "the file in place")
                 File.WriteAllText(game.Database.Path, "This is not a database, though it is long enough to be taken for one.");
+            else if (damaged == "the schema of the file in place")
+            {
+                // A header that SQLite takes, over a table that it cannot make out: no statement can even be prepared.
+                game.Database.Run(
+                    "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = 'CREATE TABLE records (' WHERE name = 'records'");
+            }
             else
                 File.Delete(game.Database.Path);
         });
@@ -310,8 +317,7 @@ public sealed class HeldSavesTests
     /// <param name="found">What the file is found as it is read back: the copy mixed with the save, still whole; or damaged.</param>
     [Theory]
     [InlineData("an older copy", StorageFault.AnotherFile, "Go on with the game's saves")]
-    [InlineData("zeros", StorageFault.DamagedWhileOpen, "the game goes on with its own saves, and has kept the damaged file as"
-        + " saves.damaged-")]
+    [InlineData("zeros", StorageFault.DamagedWhileOpen, InPlaceDamaged)]
     public void What_the_game_held_outlives_a_kill_after_a_file_changed_under_a_save(string change, StorageFault found, string then)
     {
         var killed = Directory.CreateTempSubdirectory("verdigan-killed-");
@@ -422,7 +428,7 @@ public sealed class HeldSavesTests
 
         game.Relaunch(whileClosed: () => Assert.Single(Files(game, "saves.held-*.db")));
         game.Wait(0.5f);
-        Assert.True(game.Shows("the game goes on with its own saves, and has kept the damaged file as saves.damaged-"));
+        Assert.True(game.Shows(InPlaceDamaged));
         game.Press("OK");
         AssertPlayGoesOnFrom(game, 3, [$"{User1} 3", $"{Auto1} 1"]);
     }
@@ -431,15 +437,18 @@ public sealed class HeldSavesTests
     /// A save stopped by the question about another file in the place of the saves is made as the game closes, whichever
     /// way: into what the game holds beside that file, or, once the file has gone, into the saves written anew.
     /// </summary>
+    /// <param name="stopped">The saves stopped, in turn: they are made in that order, so the slot goes on from the last.</param>
     [Theory]
-    [InlineData("a close with nobody to ask", false)]
-    [InlineData("a close with nobody to ask", true)]
-    [InlineData("the window's close button", true)]
-    public void A_save_held_back_by_the_question_is_made_as_the_game_closes(string close, bool isFileGone)
+    [InlineData("a close with nobody to ask", false, new[] { User1 })]
+    [InlineData("a close with nobody to ask", true, new[] { User1 })]
+    [InlineData("the window's close button", true, new[] { User1 })]
+    [InlineData("a close with nobody to ask", false, new[] { User2, User1 })]
+    public void A_save_held_back_by_the_question_is_made_as_the_game_closes(string close, bool isFileGone, string[] stopped)
     {
         using var game = HeadlessGame.InNewOutpost();
         PutBackAnOlderCopy(game);
-        Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(User1));
+        foreach (var save in stopped)
+            Assert.Null(GameSaveInterface.Instance.SaveToOrOverwriteFile(save));
         game.Wait(0.5f);
         game.ExpectError("taken the place");
         Assert.True(game.Shows("Another file has taken the place of your saves"));
@@ -455,8 +464,8 @@ public sealed class HeldSavesTests
             Assert.True(game.Platform.WasAskedToQuit);
         }
 
-        game.Relaunch(whileClosed: () =>
-            Assert.Contains(game.LogLines, line => line.Message.Contains("made as the game closed: 1 of 1.")));
+        game.Relaunch(whileClosed: () => Assert.Contains(
+            game.LogLines, line => line.Message.Contains($"made as the game closed: {stopped.Length} of {stopped.Length}.")));
         game.Wait(0.5f);
         if (!isFileGone)
         {
@@ -466,6 +475,7 @@ public sealed class HeldSavesTests
         }
 
         AssertPlayGoesOnFrom(game, 4, NewerWithStopped);
+        Assert.Equal(User1, Slot.SaveFileToLoadNext);
     }
 
     /// <summary>
@@ -477,10 +487,7 @@ public sealed class HeldSavesTests
     {
         SaveOnDay(3, User1);
         var copy = game.Database.Path + ".sync";
-        if (isCopiedOverInPlace)
-            OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
-        else
-            File.Copy(game.Database.Path, copy);
+        OtherProgram.CopyOver(game.Database.Path, copy, keepsTime: true);
         SaveOnDay(4, User2);
         game.TickInto(4, GlobalVariables.SAVE_HOUR);
         Assert.Equal(Newer, FilesInSlot());
@@ -501,6 +508,16 @@ public sealed class HeldSavesTests
         game.Wait(0.5f);
         Assert.False(SaveDatabaseManager.Initialised);
         Assert.True(game.Shows(Question) && game.Shows(game.Database.Path) && game.Shows(Path.GetFileName(held)));
+    }
+
+    /// <summary>What the question tells that each file holds, on the line that begins with that file's own heading.</summary>
+    private static void AssertDescribed(HeadlessGame game, string inPlace, string held)
+    {
+        var lines = Assert.Single(game.VisibleTexts, text => text.Contains(Question, StringComparison.Ordinal)).Split('\n');
+        Assert.EndsWith($"): {inPlace}", LineOf("In the file in place (last written: "));
+        Assert.EndsWith($"): {held}", LineOf("In the game's saves (written beside it: "));
+
+        string LineOf(string heading) => Assert.Single(lines, line => line.StartsWith(heading, StringComparison.Ordinal));
     }
 
     private static void AssertPlayGoesOnFrom(HeadlessGame game, int day, string[] files)

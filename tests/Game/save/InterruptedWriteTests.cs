@@ -223,6 +223,25 @@ public sealed class InterruptedWriteTests
             _ => { },
             _ => { },
             [$"{Auto1} 1", $"next {Auto1}", $"tip {TipGroups.Upgrading}"]),
+        ["leaving for the main menu"] = new(
+            () =>
+            {
+                var game = HeadlessGame.InNewOutpost();
+                SaveOnDay(2, User1);
+                TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
+                return game;
+            },
+            game =>
+            {
+                game.Press("Pause");
+                game.Press("Main menu");
+                game.Press("Confirm");
+                WaitForTheQuestion(game);
+            },
+            "Keep it aside, save and leave", "Leave without saving",
+            game => game.WaitForScene(SceneField.Menu),
+            game => game.WaitForScene(SceneField.Menu),
+            [$"{User1} 2", $"{Auto1} 3", $"next {Auto1}"]),
         ["nothing, at a change of scene"] = new(
             () =>
             {
@@ -303,6 +322,7 @@ public sealed class InterruptedWriteTests
     [InlineData("keeping the world map", true)]
     [InlineData("mending the world map, where the game lacks several of its modifiers", true)]
     [InlineData("keeping the tips read", true)]
+    [InlineData("leaving for the main menu", true)]
     public void Closed_with_the_question_unanswered_the_game_keeps_beside_the_file_what_keeps_what_was_played(
         string stopped, bool isKept)
     {

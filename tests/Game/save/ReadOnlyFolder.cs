@@ -192,11 +192,10 @@ public sealed class ReadOnlyFolder : IDisposable
     {
         try
         {
+            // A file is asked about without being opened here: closing a descriptor of saves held open in this process would
+            // let go of every lock that SQLite holds on them.
             if (File.Exists(path))
-            {
-                new FileStream(path, FileMode.Open, FileAccess.Write).Dispose();
-                return true;
-            }
+                return OtherProgram.CanWrite(path);
 
             var probe = Path.Combine(path, "probe");
             File.WriteAllText(probe, "");
