@@ -5,7 +5,7 @@ namespace Verdigan.Save;
 public sealed partial class SaveDatabaseManager
 {
     /// <summary>The saves in the open file; by name where one cannot be read.</summary>
-    internal static IReadOnlyList<string> DescribeOpenSaves()
+    public static IReadOnlyList<string> DescribeOpenSaves()
     {
         var unreadable = new List<string>();
         var readable = new List<SaveFileModel>();
@@ -30,10 +30,13 @@ public sealed partial class SaveDatabaseManager
     public static IReadOnlyList<string>? DescribeSavesIn(string path) =>
         ClosedDatabase.Peek<SaveFileModel>(path) is { } saves ? [.. Describe(saves)] : null;
 
+    /// <summary>Game hours in the order in which they come, the small hours after the evening of their day.</summary>
+    private static readonly Comparer<DayHour> Later = Comparer<DayHour>.Create((one, other) => other.GetHoursUntil(one));
+
     private static IEnumerable<string> Describe(IEnumerable<SaveFileModel> saves) =>
         saves.GroupBy(save => save.OutpostCreationInfo.OutpostName).Select(outpost =>
         {
-            var newest = outpost.MaxBy(save => (save.TimeModel.Day, save.TimeModel.Hour))!.TimeModel;
+            var newest = outpost.Select(save => new DayHour(save.TimeModel.Day, save.TimeModel.Hour)).MaxBy(hour => hour, Later);
             return LocalisationManager.RetrieveString(
                 Texts.OutpostNewestSave,
                 new LocalisationManager.StringParams(outpost.Key, $"{newest.Hour:00}:00") { Num1 = newest.Day, Num2 = outpost.Count() });
