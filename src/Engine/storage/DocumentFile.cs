@@ -141,6 +141,40 @@ internal sealed partial class DocumentFile : IDisposable
         "SELECT class, key, CAST(body AS BLOB) FROM records ORDER BY rowid",
         row => (new RecordId(row.GetString(0), row.GetString(1)), (byte[])row.GetValue(2))) : [];
 
+    /// <summary>
+    /// Whether the file holds just these documents, each compared where SQLite holds it rather than copied out: the judgement
+    /// after every write reads them all, and copies of a long campaign's would weigh on each save.
+    /// </summary>
+    public bool HoldsJust(OrderedDictionary<RecordId, byte[]> expected)
+    {
+        if (!HasTable)
+            return expected.Count == 0;
+
+        var handle = connection.Handle!;
+        if (raw.sqlite3_prepare_v2(handle, "SELECT class, key, body FROM records", out var statement) is var prepared
+            and not raw.SQLITE_OK)
+            throw Failure(prepared);
+
+        using (statement)
+        {
+            var (count, stepped) = (0, 0);
+            while ((stepped = raw.sqlite3_step(statement)) == raw.SQLITE_ROW)
+            {
+                var id = new RecordId(raw.sqlite3_column_text(statement, 0).utf8_to_string(),
+                    raw.sqlite3_column_text(statement, 1).utf8_to_string());
+                if (!expected.TryGetValue(id, out var body) || !raw.sqlite3_column_blob(statement, 2).SequenceEqual(body))
+                    return false;
+
+                count++;
+            }
+
+            return stepped == raw.SQLITE_DONE ? count == expected.Count : throw Failure(stepped);
+        }
+
+        StorageException Failure(int answer) => SqliteFaults.Explain(
+            new SqliteException(raw.sqlite3_errmsg(handle).utf8_to_string(), answer, raw.sqlite3_extended_errcode(handle)), path);
+    }
+
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
     private bool HasTable => Run("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'records'") is > 0L;

@@ -195,15 +195,8 @@ public sealed partial class RecordStore : IDisposable
     }
 
     /// <summary>Whether a file read as it is on the disk holds just these documents, of this store's schema.</summary>
-    private Func<DocumentFile, bool> Holds(OrderedDictionary<RecordId, byte[]> expected) => onDisk =>
-    {
-        if (onDisk.SchemaVersion != schemaVersion)
-            return false;
-
-        var found = onDisk.Documents();
-        return found.Count == expected.Count
-            && found.TrueForAll(document => expected.TryGetValue(document.Id, out var body) && body.AsSpan().SequenceEqual(document.Body));
-    };
+    private Func<DocumentFile, bool> Holds(OrderedDictionary<RecordId, byte[]> expected) =>
+        onDisk => onDisk.SchemaVersion == schemaVersion && onDisk.HoldsJust(expected);
 
     /// <summary>
     /// SQLite keeps a file that it opened for reading only so for as long as it is open, so once the folder and the file can
