@@ -15,7 +15,8 @@ const string Usage = $"""
       churn                              save and prestige over and over, to be killed at it
       drive-on                           drive on from outpost to outpost by the buttons, to be killed at it
       hold-write FILE                    begin a change to a save database and hold it until input ends
-      take-saves FILE                    keep trying to take a save database until input ends, as a second copy would
+      take-saves FILE                    keep trying to take a save database until input ends, as a second copy would;
+                                         a line "pause" stops the tries and tells how often it took it, "go" resumes
 
     Every command takes --data-dir DIR (a temporary folder otherwise), --seed N, --size WxH
     and --ui-scale Smaller|Normal|Larger.

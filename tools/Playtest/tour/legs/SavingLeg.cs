@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Verdigan.Playtest;
 
 /// <summary>
@@ -51,9 +53,12 @@ public sealed class SavingLeg : TourLeg
 
         // A copy put back in the place of the saves, as a tool that syncs the folder may, is asked about before quitting.
         var database = Path.Combine(game.DataFolder, SaveDatabaseManager.FileName);
-        var copy = File.ReadAllBytes(database);
+        // Copied by another program: closing a descriptor of the file here would let go of the game's lock on it.
+        var copy = database + ".copy";
+        using (var copying = Process.Start("cp", [database, copy]))
+            copying.WaitForExit();
         File.Delete(database);
-        File.WriteAllBytes(database, copy);
+        File.Move(copy, database);
         GameLoop.AskToClose();
         tour.Picture("quit-replaced");
         game.Press("Stay");
