@@ -39,6 +39,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
     [InlineData("touch", null)]
     [InlineData("cp of a backup", StorageFault.AnotherFile)]
     [InlineData("cp of a larger backup", StorageFault.AnotherFile)]
+    [InlineData("cp of a backup one document short, in as many pages", StorageFault.AnotherFile)]
     [InlineData("cp of a copy taken after the last write", null)]
     [InlineData("cp of a copy taken after the last write, rewritten in larger pages", StorageFault.AnotherFile)]
     [InlineData("cp of a file that is not a database", StorageFault.DamagedWhileOpen)]
@@ -83,6 +84,12 @@ public sealed class FileUnderTheStoreTests : IDisposable
                     OtherProgram.Run("cp", inPlace, backup);
                     if (change.Contains("larger pages", StringComparison.Ordinal))
                         new SavedFile(backup).Run("PRAGMA page_size = 8192; VACUUM");
+                }
+                else if (change.Contains("as many pages", StringComparison.Ordinal))
+                {
+                    // Short only of a document that fits in a page that the file already has.
+                    OtherProgram.Run("cp", inPlace, backup);
+                    store.Write(() => store.Put(new Chest { Key = "elm" }));
                 }
                 else if (change.Contains("not a database", StringComparison.Ordinal))
                     File.WriteAllText(backup, new string('x', 3 * 4096));
