@@ -186,61 +186,22 @@ internal static class DatabaseFiles
     /// <summary>
     /// The documents of one class in a database that nothing holds open, read without writing to it, in the order in which
     /// they were first stored. One whose journal is hot, as a close cut short leaves it, is read as its opening would leave
-    /// it, from a copy of both that is rolled back and deleted. Null when the file cannot be read.
+    /// it (<see cref="AsItsOpeningFindsIt"/>). Null when the file cannot be read.
     /// </summary>
     public static List<byte[]>? Peek(string path, string className)
     {
-        if (!File.Exists(path))
-            return null;
-
         try
         {
-            return Read(ReadingThatMayNotWrite(path), className);
+            using var reading = DocumentFile.ToRead(path);
+            using var image = reading.ImageOnDisk();
+            return image.HasTable
+                ? [.. image.Documents().Where(document => document.Id.Class == className).Select(document => document.Body)]
+                : null;
         }
-        catch (SqliteException error) when (error.SqliteExtendedErrorCode == raw.SQLITE_READONLY_ROLLBACK)
-        {
-            return PeekRolledBack(path, className);
-        }
-        catch (SqliteException)
-        {
-            return null;
-        }
-    }
-
-    private static List<byte[]>? PeekRolledBack(string path, string className)
-    {
-        var folder = Directory.CreateTempSubdirectory("peek-");
-        try
-        {
-            var copy = Path.Combine(folder.FullName, Path.GetFileName(path));
-            foreach (var suffix in InOrderOfMoving.Where(suffix => File.Exists(path + suffix)))
-                File.Copy(path + suffix, copy + suffix);
-
-            return Read(new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = copy, Pooling = false }.ConnectionString),
-                className);
-        }
-        catch (Exception error) when (error is SqliteException or IOException or UnauthorizedAccessException)
+        catch (StorageException)
         {
             return null;
         }
-        finally
-        {
-            folder.Delete(recursive: true);
-        }
-    }
-
-    private static List<byte[]> Read(SqliteConnection unopened, string className)
-    {
-        using var connection = unopened;
-        connection.Open();
-        using var read = new SqliteCommand("SELECT CAST(body AS BLOB) FROM records WHERE class = $1 ORDER BY rowid", connection);
-        read.Parameters.AddWithValue("$1", className);
-        using var rows = read.ExecuteReader();
-        List<byte[]> bodies = [];
-        while (rows.Read())
-            bodies.Add((byte[])rows.GetValue(0));
-
-        return bodies;
     }
 
     /// <summary>A connection, not yet open, that SQLite lets neither write to the file nor roll back a journal into it.</summary>

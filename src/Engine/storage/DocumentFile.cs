@@ -177,7 +177,8 @@ internal sealed partial class DocumentFile : IDisposable
 
     public bool IsEmpty => Run("SELECT count(*) FROM sqlite_schema") is 0L;
 
-    private bool HasTable => Run("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'records'") is > 0L;
+    /// <summary>Whether the file has the table of documents.</summary>
+    public bool HasTable => Run("SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'records'") is > 0L;
 
     /// <summary>The size of the file's pages, and of the file in pages, as this connection takes them to be.</summary>
     public (long PageSize, long PageCount) Layout =>

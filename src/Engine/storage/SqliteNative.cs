@@ -52,9 +52,7 @@ internal static unsafe class SqliteNative
         if (fileSize(file, &length) is var sized and not raw.SQLITE_OK)
             throw new StorageException($"The size of the database could not be read (error {sized}).");
 
-        var bytes = sqlite3_malloc64((ulong)Math.Max(length, 1));
-        if (bytes == 0)
-            throw new StorageException($"There is no memory for a copy of the database ({length} bytes).");
+        var bytes = Allocate(length);
 
         // A file that shrinks meanwhile reads short, and the rest as zeros, which the judgement then finds damaged.
         const int Chunk = 1 << 20;
@@ -74,13 +72,15 @@ internal static unsafe class SqliteNative
     /// <summary>Bytes of this program's own as an image that <see cref="OpenInMemory"/> takes over.</summary>
     public static (nint Bytes, long Length) ImageOf(ReadOnlySpan<byte> bytes)
     {
-        var image = sqlite3_malloc64((ulong)Math.Max(bytes.Length, 1));
-        if (image == 0)
-            throw new StorageException($"There is no memory for a copy of the database ({bytes.Length} bytes).");
-
+        var image = Allocate(bytes.Length);
         bytes.CopyTo(new Span<byte>((void*)image, bytes.Length));
         return (image, bytes.Length);
     }
+
+    /// <summary>Memory of SQLite's own for an image, which SQLite frees as the database in memory closes.</summary>
+    private static nint Allocate(long length) => sqlite3_malloc64((ulong)Math.Max(length, 1)) is var memory and not 0
+        ? memory
+        : throw new StorageException($"There is no memory for a copy of the database ({length} bytes).");
 
     /// <summary>Writes an image read by <see cref="ReadWholeFile"/> to a new file, and frees it.</summary>
     public static void WriteImage((nint Bytes, long Length) image, string file)

@@ -200,12 +200,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
     public void The_check_at_closing_leaves_a_hot_journal_beside_the_file_and_the_file_as_they_were()
     {
         // Larger than SQLite's cache, so that a change cut short in a copy of the file leaves a journal that rolls it back.
-        using (var filling = Open())
-            filling.Write(() =>
-            {
-                foreach (var key in Enumerable.Range(0, 100))
-                    filling.Put(new Chest { Key = $"{key:000}", Items = [new Item { Name = new string('x', 1000) }] });
-            });
+        GrowWithChests(file.Path, count: 100);
 
         var copy = new SavedFile(Path.Combine(folder.FullName, "copy.db"));
         File.Copy(file.Path, copy.Path);
@@ -230,15 +225,10 @@ public sealed class FileUnderTheStoreTests : IDisposable
     public void A_write_that_finds_the_file_damaged_is_refused_and_so_is_every_later_one()
     {
         // Larger than SQLite's cache, so that the pages of the first documents are read from the disk again.
-        using (var filling = Open())
-            filling.Write(() =>
-            {
-                foreach (var key in Enumerable.Range(0, 6000))
-                    filling.Put(new Chest { Key = $"{key:0000}", Items = [new Item { Name = new string('x', 1000) }] });
-            });
+        GrowWithChests(file.Path, count: 6000);
 
         using var store = Open();
-        var first = Assert.IsType<Chest>(store.Find<Chest>("0000"));
+        var first = Assert.IsType<Chest>(store.Find<Chest>("grown 0000"));
         var refused = Assert.Throws<StorageException>(() => store.Write(() =>
         {
             OtherProgram.Run("dd", "if=/dev/zero", $"of={file.Path}", "bs=4096", "seek=2", "count=200", "conv=notrunc", "status=none");
@@ -283,7 +273,7 @@ public sealed class FileUnderTheStoreTests : IDisposable
         grown.Write(() =>
         {
             foreach (var key in Enumerable.Range(0, count))
-                grown.Put(new Chest { Key = $"grown {key}", Items = [new Item { Name = new string('x', 1000) }] });
+                grown.Put(new Chest { Key = $"grown {key:0000}", Items = [new Item { Name = new string('x', 1000) }] });
         });
     }
 

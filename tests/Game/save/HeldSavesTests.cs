@@ -205,6 +205,7 @@ public sealed class HeldSavesTests
     [InlineData("what the game held", "It has been kept as saves.damaged-")]
     [InlineData("the file in place", InPlaceDamaged)]
     [InlineData("the schema of the file in place", InPlaceDamaged)]
+    [InlineData("the file in place, as the journal left hot beside it rolls back", InPlaceDamaged)]
     [InlineData("neither, the file in place is gone", null)]
     public void A_damaged_or_missing_file_is_not_asked_about(string damaged, string? told)
     {
@@ -223,6 +224,8 @@ public sealed class HeldSavesTests
                 game.Database.Run(
                     "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = 'CREATE TABLE records (' WHERE name = 'records'");
             }
+            else if (damaged.EndsWith("rolls back", StringComparison.Ordinal))
+                game.Database.LeaveAHalfMadeChangeWithADamagedJournal();
             else
                 File.Delete(game.Database.Path);
         });

@@ -50,13 +50,7 @@ public sealed class InterruptedWriteTests
             },
             [$"{User1} 5", $"{Auto1} 3", $"next {Auto1}"]),
         ["deleting a save"] = new(
-            () =>
-            {
-                var game = HeadlessGame.InNewOutpost();
-                SaveOnDay(2, User1);
-                TimeController.Instance.SetDateTime(4, hour: 12, 0, executeListeners: false);
-                return game;
-            },
+            () => SavedOnDayTwoThenPlayedTo(day: 4),
             game =>
             {
                 game.Press("Pause");
@@ -224,13 +218,7 @@ public sealed class InterruptedWriteTests
             _ => { },
             [$"{Auto1} 1", $"next {Auto1}", $"tip {TipGroups.Upgrading}"]),
         ["leaving for the main menu"] = new(
-            () =>
-            {
-                var game = HeadlessGame.InNewOutpost();
-                SaveOnDay(2, User1);
-                TimeController.Instance.SetDateTime(3, hour: 12, 0, executeListeners: false);
-                return game;
-            },
+            () => SavedOnDayTwoThenPlayedTo(day: 3),
             game =>
             {
                 game.Press("Pause");
@@ -340,6 +328,15 @@ public sealed class InterruptedWriteTests
     }
 
     /// <summary>A write that met the file logs why it failed, and the question follows.</summary>
+    /// <summary>An outpost saved in the first slot on day 2, whose clock has since gone on to noon of a later day.</summary>
+    private static HeadlessGame SavedOnDayTwoThenPlayedTo(int day)
+    {
+        var game = HeadlessGame.InNewOutpost();
+        SaveOnDay(2, User1);
+        TimeController.Instance.SetDateTime(day, hour: 12, 0, executeListeners: false);
+        return game;
+    }
+
     private static void WaitForTheQuestion(HeadlessGame game)
     {
         game.Wait(0.5f);
